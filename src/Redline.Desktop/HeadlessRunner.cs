@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Globalization;
+using Redline.Platform;
+using Redline.Scenes;
+using Redline.State;
+
+namespace Redline.Desktop;
+
+/// Runs the game loop without a window, frame after frame as fast as it can, and reports what happened.
+internal sealed class HeadlessRunner(Options options, InputScript input, IPersistentStore store, TextWriter output)
+{
+    public const int DefaultSeed = 1;
+
+    public int Run()
+    {
+        ClassLevelValues.Reset();
+        var device = new HeadlessDevice();
+        var game = new Game(new GameServices(store, new SilentSoundDevice(), device, options.Seed ?? DefaultSeed), new GameScenes());
+        var loaded = false;
+        game.SceneStarted += scene =>
+        {
+            loaded = true;
+            output.WriteLine($"scene {scene.Index} {scene.Name} at {Time(game.Seconds)}");
+        };
+        game.PressRefused += (control, why) => output.WriteLine($"not pressed {control} at {Time(game.Seconds)}: {Reason(why)}");
+
+        game.Start();
+        var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
+        long allocated = 0, allocatedOutsideLoads = 0;
+        var clock = Stopwatch.StartNew();
+        for (long f = 0; f < frames && !device.QuitRequested; f++)
+        {
+            input.Due(game.Seconds, game.QueuePress);
+            loaded = false;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            if (!loaded) allocatedOutsideLoads += bytes;
+        }
+        clock.Stop();
+
+        output.WriteLine($"state {ClassLevelValues.Describe()}");
+        if (options.Stats)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"stats frames={game.Frames} wall_ms={clock.Elapsed.TotalMilliseconds:F1} alloc_bytes={allocated} alloc_bytes_outside_scene_loads={allocatedOutsideLoads}"));
+        return 0;
+    }
+
+    static string Time(double seconds) => seconds.ToString("F2", CultureInfo.InvariantCulture);
+
+    static string Reason(PressResult why) => why switch
+    {
+        PressResult.NoSuchControl => "no such control in this scene",
+        PressResult.NotShown => "not shown",
+        PressResult.NotInteractable => "not interactable",
+        _ => why.ToString(),
+    };
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Redline.Desktop;
+
+/// What the command line asked for.
+internal sealed record Options
+{
+    public bool Headless { get; init; }
+    public double? Seconds { get; init; }
+    public string? InputFile { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Stats { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage =
+        """
+        usage: redline [options]
+
+          (no options)        play in a window
+          --headless          run without a window, as fast as the machine allows
+          --seconds S         run S seconds of game time, then stop (needed with --headless)
+          --input FILE        press controls by name: lines "SECONDS CONTROL", time since program start
+          --data-dir DIR      keep the save (prefs.json) in DIR instead of the player's data folder
+          --seed N            fix the random source, so that a run can be repeated
+          --stats             end with a line of frames, wall milliseconds and bytes allocated in frames
+          --help              show this text
+
+        Headless runs print "scene INDEX NAME at SECONDS" at each scene start, "not pressed NAME at SECONDS: why"
+        for a control that could not be pressed, and a last line "state" with every class-level value.
+        """;
+
+    /// The options, or an error message for a flag it does not know or a value it cannot read.
+    public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{arg} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                o = arg switch
+                {
+                    "--headless" => o with { Headless = true },
+                    "--stats" => o with { Stats = true },
+                    "--help" or "-h" => o with { Help = true },
+                    "--seconds" => o with { Seconds = ParseSeconds(Value()) },
+                    "--input" => o with { InputFile = Value() },
+                    "--data-dir" => o with { DataDir = Value() },
+                    "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : throw new FormatException("--seed takes a whole number") },
+                    _ => throw new FormatException($"unknown option '{arg}'"),
+                };
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        if (o.Headless && o.Seconds is null && !o.Help) return (null, "--headless needs --seconds S");
+        return (o, null);
+    }
+
+    static double ParseSeconds(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0
+            ? s
+            : throw new FormatException($"--seconds takes a number of seconds, not '{text}'");
+}

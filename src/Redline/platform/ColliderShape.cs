@@ -1,0 +1,7 @@
+namespace Redline.Platform;
+
+public enum ColliderShape
+{
+    Box,
+    Circle,
+}

@@ -1,0 +1,53 @@
+namespace Redline.Platform;
+
+/// Operations waiting on the scene clock. Nothing cancels them; a scene load drops them all.
+public sealed class DelayedCalls
+{
+    /// Far below one frame: lets a call due at 3 s run in frame 180 whatever the rounding of the clock.
+    const double Tolerance = 1e-6;
+
+    readonly List<Pending> pending = new(64);
+    readonly SceneClock clock;
+    long scheduled;
+
+    internal DelayedCalls(SceneClock clock) => this.clock = clock;
+
+    public int Count => pending.Count;
+
+    public void Schedule(Action operation, float delaySeconds)
+    {
+        var call = new Pending(clock.Time + delaySeconds, scheduled++, operation);
+        var i = pending.Count;
+        while (i > 0 && pending[i - 1].After(call)) i--;
+        pending.Insert(i, call);
+    }
+
+    /// Runs the calls that are due, earliest first and ties in scheduling order.
+    /// A call scheduled while these run waits at least for the next step.
+    internal void RunDue()
+    {
+        var before = scheduled;
+        var now = clock.Time + Tolerance;
+        while (true)
+        {
+            var next = -1;
+            for (var i = 0; i < pending.Count && pending[i].Due <= now; i++)
+            {
+                if (pending[i].Order >= before) continue;
+                next = i;
+                break;
+            }
+            if (next < 0) return;
+            var call = pending[next];
+            pending.RemoveAt(next);
+            call.Operation();
+        }
+    }
+
+    internal void Clear() => pending.Clear();
+
+    readonly record struct Pending(double Due, long Order, Action Operation)
+    {
+        public bool After(Pending other) => Due > other.Due || (Due == other.Due && Order > other.Order);
+    }
+}

@@ -1,0 +1,152 @@
+namespace Redline.Platform;
+
+/// The running game: the loaded scene, its clock and delayed calls, and the fixed-step frame.
+public sealed class Game
+{
+    /// One frame of game time.
+    public const double StepSeconds = 1.0 / 60.0;
+
+    readonly ISceneCatalog catalog;
+    readonly ContactSystem contacts = new();
+    readonly Queue<string> presses = new();
+    readonly Dictionary<string, SoundClip> clips = new();
+    int? requestedScene;
+    int sources;
+
+    public Game(GameServices services, ISceneCatalog catalog)
+    {
+        this.catalog = catalog;
+        Store = services.Store;
+        Sound = services.Sound;
+        Device = services.Device;
+        Random = new GameRandom(services.Seed);
+        Calls = new DelayedCalls(Clock);
+        NumberText.Warm();
+    }
+
+    public IPersistentStore Store { get; }
+    public ISoundDevice Sound { get; }
+    public IDevice Device { get; }
+    public GameRandom Random { get; }
+    public SceneClock Clock { get; } = new();
+    public DelayedCalls Calls { get; }
+    public Scene Scene { get; private set; } = null!;
+
+    /// Frames run since the program started.
+    public long Frames { get; private set; }
+
+    /// Game time since the program started, whatever the clock rate.
+    public double Seconds => Frames * StepSeconds;
+
+    /// Told of every scene start, after the scene is built and before its scripts start.
+    public event Action<Scene>? SceneStarted;
+
+    /// Told of a press that hit no shown, interactable control.
+    public event Action<string, PressResult>? PressRefused;
+
+    /// Loads the first scene.
+    public void Start() => Load(0);
+
+    /// Presses a control by name at the beginning of the next frame, as a click on it would.
+    public void QueuePress(string control) => presses.Enqueue(control);
+
+    public void RequestLoad(int index)
+    {
+        if (index < 0 || index >= catalog.Count) throw new ArgumentOutOfRangeException(nameof(index), $"no scene {index}");
+        requestedScene = index;
+    }
+
+    public SoundClip LoadClip(string resourceName)
+    {
+        if (clips.TryGetValue(resourceName, out var clip)) return clip;
+        if (!Sound.HasClip(resourceName)) throw new InvalidOperationException($"no sound named '{resourceName}'");
+        clip = new SoundClip(resourceName);
+        clips[resourceName] = clip;
+        return clip;
+    }
+
+    /// One frame, in the order every part of the game relies on.
+    public void Step()
+    {
+        Frames++;
+
+        // 1. Controls pressed since the last frame.
+        while (presses.TryDequeue(out var control))
+        {
+            var result = PressNow(control);
+            if (result != PressResult.Pressed) PressRefused?.Invoke(control, result);
+        }
+
+        // 2. The scene clock; at rate 0 nothing below that hangs on it moves.
+        var dt = (float)Clock.Advance(StepSeconds);
+
+        // 3. Delayed calls that are due.
+        Calls.RunDue();
+
+        // 4. Every script on an active object: scripts shown for the first time start, then all step.
+        var scripts = Scene.Scripts;
+        for (var i = 0; i < scripts.Count; i++)
+        {
+            var s = scripts[i];
+            if (!s.Started && s.Owner.Active)
+            {
+                s.Started = true;
+                s.RunStart();
+            }
+        }
+        for (var i = 0; i < scripts.Count; i++)
+        {
+            var s = scripts[i];
+            if (s.Started && s.Owner.Active) s.RunStep();
+        }
+
+        // 5. Animations, which move the objects the contacts below look at.
+        var animators = Scene.Animators;
+        for (var i = 0; i < animators.Count; i++)
+            if (animators[i].Owner.Active) animators[i].Advance(dt);
+
+        // 6. Contacts that began in this frame.
+        contacts.Step(Scene);
+
+        // 7. A scene asked for in this frame replaces the current one.
+        if (requestedScene is int next)
+        {
+            requestedScene = null;
+            Load(next);
+        }
+    }
+
+    PressResult PressNow(string control)
+    {
+        if (!Scene.Controls.TryGetValue(control, out var button)) return PressResult.NoSuchControl;
+        if (!button.Owner.Active) return PressResult.NotShown;
+        if (!button.Interactable) return PressResult.NotInteractable;
+        button.Press();
+        return PressResult.Pressed;
+    }
+
+    void Load(int index)
+    {
+        if (Scene is not null)
+            foreach (var source in Scene.Sources)
+                source.Release();
+        Calls.Clear();
+        contacts.Clear();
+        Clock.Restart();
+
+        var scene = new Scene(this, index, catalog.NameOf(index));
+        catalog.Build(scene);
+        scene.SortScripts();
+        Scene = scene;
+        SceneStarted?.Invoke(scene);
+
+        foreach (var s in scene.Scripts)
+        {
+            if (!s.Owner.Active) continue;
+            s.Started = true;
+            s.RunStart();
+        }
+    }
+
+    internal int NextSourceId() => ++sources;
+}

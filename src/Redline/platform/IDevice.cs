@@ -1,0 +1,13 @@
+namespace Redline.Platform;
+
+/// What the game asks of the machine it runs on.
+public interface IDevice
+{
+    bool IsNetworkReachable { get; }
+
+    /// Opens the game's page in the store, where players rate it.
+    void OpenStorePage();
+
+    /// Ends the program after the current frame.
+    void Quit();
+}

@@ -1,0 +1,15 @@
+namespace Redline.Platform;
+
+/// Integers under text keys that outlive the program once saved.
+public interface IPersistentStore
+{
+    bool HasKey(string key);
+
+    /// The integer under the key, 0 when there is none.
+    int GetInt(string key);
+
+    void SetInt(string key, int value);
+
+    /// Makes every write so far durable.
+    void Save();
+}

@@ -1,0 +1,23 @@
+namespace Redline.Platform;
+
+/// Decimal texts of the numbers a frame writes, made once so that writing them allocates nothing.
+public static class NumberText
+{
+    const int Lowest = -1000;
+    const int Highest = 100_000;
+    static readonly string[] texts = Make();
+
+    public static string Of(int value) =>
+        value >= Lowest && value <= Highest ? texts[value - Lowest] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    static string[] Make()
+    {
+        var all = new string[Highest - Lowest + 1];
+        for (var i = 0; i < all.Length; i++)
+            all[i] = (i + Lowest).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return all;
+    }
+
+    /// Builds the table now, so that the first frame that shows a number does not pay for it.
+    public static void Warm() => _ = texts.Length;
+}

@@ -1,0 +1,10 @@
+namespace Redline.Platform;
+
+/// What became of a press of a control by name.
+public enum PressResult
+{
+    Pressed,
+    NoSuchControl,
+    NotShown,
+    NotInteractable,
+}

@@ -1,0 +1,93 @@
+namespace Redline.Platform;
+
+/// The objects of one loaded scene, with the components the frame visits.
+public sealed class Scene
+{
+    readonly List<SceneObject> objects = new(64);
+    readonly List<Script> scripts = new(16);
+    readonly List<Animator> animators = new(8);
+    readonly List<Collider> colliders = new(8);
+    readonly List<SoundSource> sources = new(4);
+    readonly Dictionary<string, Button> controls = new();
+    int nextColliderId;
+
+    internal Scene(Game game, int index, string name)
+    {
+        Game = game;
+        Index = index;
+        Name = name;
+    }
+
+    public Game Game { get; }
+    public int Index { get; }
+    public string Name { get; }
+
+    /// Every object in the order it was made: parents before children, later ones drawn on top.
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public IReadOnlyList<Script> Scripts => scripts;
+    public IReadOnlyDictionary<string, Button> Controls => controls;
+    internal List<Collider> Colliders => colliders;
+    internal List<Animator> Animators => animators;
+    internal List<SoundSource> Sources => sources;
+
+    public SceneObject Create(string name, SceneObject? parent = null, DrawSpace space = DrawSpace.World)
+    {
+        var o = new SceneObject(this, name, parent, parent?.Space ?? space);
+        objects.Add(o);
+        return o;
+    }
+
+    public SoundSource AddSoundSource(SceneObject owner) => owner.Add(new SoundSource(Game.Sound, Game.NextSourceId()));
+
+    /// The first active object of that name, or null.
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in objects)
+            if (o.Name == name && o.Active) return o;
+        return null;
+    }
+
+    /// The object of that name, shown or not.
+    public SceneObject? FindAny(string name)
+    {
+        foreach (var o in objects)
+            if (o.Name == name) return o;
+        return null;
+    }
+
+    internal void Register(Component component)
+    {
+        switch (component)
+        {
+            case Script s:
+                s.PrepareOperations();
+                scripts.Add(s);
+                break;
+            case Animator a:
+                animators.Add(a);
+                break;
+            case Collider c:
+                c.Id = nextColliderId++;
+                colliders.Add(c);
+                break;
+            case SoundSource src:
+                sources.Add(src);
+                break;
+            case Button b:
+                if (!controls.TryAdd(b.Owner.Name, b))
+                    throw new InvalidOperationException($"{Name} has two controls named '{b.Owner.Name}'");
+                break;
+        }
+    }
+
+    /// Fixes the order of every-frame steps once the scene is built.
+    internal void SortScripts()
+    {
+        var order = new List<Script>(scripts);
+        scripts.Clear();
+        scripts.AddRange(order.OrderBy(s => s.StepOrder));
+    }
+
+    public override string ToString() => Name;
+}

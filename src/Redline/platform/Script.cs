@@ -1,0 +1,85 @@
+using System.Reflection;
+
+namespace Redline.Platform;
+
+/// The base of every game script: started with its scene, stepped every frame, told of contacts.
+/// A script's public parameterless methods are its operations; controls and delayed calls run them.
+public abstract class Script : Component
+{
+    static readonly Dictionary<Type, MethodInfo[]> operationsByType = new();
+    Dictionary<string, Action>? operations;
+
+    internal bool Started { get; set; }
+
+    /// Scripts that raise shared flags step first (negative), those that lower them last (positive).
+    public virtual int StepOrder => 0;
+
+    protected Game Game => Owner.Scene.Game;
+
+    protected virtual void Start() { }
+    protected virtual void Step() { }
+    protected virtual void OnTriggerContact(SceneObject other) { }
+    protected virtual void OnCollisionContact(SceneObject other) { }
+
+    internal void RunStart() => Start();
+    internal void RunStep() => Step();
+    internal void RunTriggerContact(SceneObject other) => OnTriggerContact(other);
+    internal void RunCollisionContact(SceneObject other) => OnCollisionContact(other);
+
+    /// Finds an active object of the scene by name, as a script does when it starts.
+    protected SceneObject Find(string name) =>
+        Owner.Scene.Find(name) ?? throw new InvalidOperationException($"{GetType().Name} found no active object '{name}'");
+
+    protected Label FindLabel(string name) => Find(name).Get<Label>();
+
+    /// Runs the named operation of this script once, after the delay on the scene clock.
+    protected void Schedule(string operation, float delaySeconds) =>
+        Owner.Scene.Game.Calls.Schedule(Operation(operation), delaySeconds);
+
+    /// The scene is replaced after the current frame.
+    protected void LoadScene(int index) => Owner.Scene.Game.RequestLoad(index);
+
+    protected SoundClip LoadClip(string resourceName) => Owner.Scene.Game.LoadClip(resourceName);
+
+    protected IPersistentStore Store => Owner.Scene.Game.Store;
+
+    /// The operation's delegate, made once per script so that scheduling it in a frame allocates nothing.
+    public Action Operation(string name)
+    {
+        operations ??= MakeOperations();
+        return operations.TryGetValue(name, out var op)
+            ? op
+            : throw new InvalidOperationException($"{GetType().Name} has no operation '{name}'");
+    }
+
+    public bool HasOperation(string name)
+    {
+        operations ??= MakeOperations();
+        return operations.ContainsKey(name);
+    }
+
+    /// Called when the script joins its scene, outside any frame.
+    internal void PrepareOperations() => operations ??= MakeOperations();
+
+    Dictionary<string, Action> MakeOperations()
+    {
+        MethodInfo[] methods;
+        lock (operationsByType)
+        {
+            var type = GetType();
+            if (!operationsByType.TryGetValue(type, out methods!))
+            {
+                methods = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+                    .Where(m => m.ReturnType == typeof(void) && m.GetParameters().Length == 0
+                        && typeof(Script).IsAssignableFrom(m.DeclaringType) && m.DeclaringType != typeof(Script)
+                        && !m.IsSpecialName)
+                    .ToArray();
+                operationsByType[type] = methods;
+            }
+        }
+        var made = new Dictionary<string, Action>(methods.Length);
+        foreach (var m in methods)
+            made[m.Name] = m.CreateDelegate<Action>(this);
+        return made;
+    }
+}

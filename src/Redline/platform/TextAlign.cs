@@ -1,0 +1,8 @@
+namespace Redline.Platform;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

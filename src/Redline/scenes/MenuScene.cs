@@ -1,0 +1,236 @@
+using Redline.Menu;
+using Redline.Platform;
+
+namespace Redline.Scenes;
+
+/// The main menu: panels on the left, the showroom with the chosen vehicle on the right,
+/// and below it the garage of the vehicle kind being raced.
+internal static class MenuScene
+{
+    const float PanelX = 340;
+    const float ShowroomX = 990;
+
+    const string Rules =
+        "Race to the flag before your rival, and before the clock runs out.\n" +
+        "UP and DOWN change lanes; dodge the traffic, or spend a shield to pass through it.\n" +
+        "GO speeds you up. Touching traffic fills your boost tank: BOOST when it glows.\n" +
+        "Watch the rev needle: shift before it sits in the red for 7 seconds, or the engine cooks.\n" +
+        "Automatic shifts for you; Sequential has up and down; Manual has five gears.\n" +
+        "Win a level to open the next one. Coins on the road and prizes buy new rides.";
+
+    public static void Build(Scene scene)
+    {
+        var screen = scene.Group("Canvas");
+        scene.Picture("Background", screen, "MenuBackground", 640, 360, 1280, 720);
+        scene.Picture("Logo", screen, "Logo", PanelX, 62, 330, 110);
+
+        var menuObject = scene.Create("Menu", screen);
+        var menu = new MainMenuSript();
+        var labels = scene.Group("Labels", screen);
+        var chosenCar = scene.Create("ChosenCar", screen).Place(1180, 52, 150, 64);
+        chosenCar.Add(new SpriteView());
+        var choices = ChoiceLabels.Add(scene, labels, chosenCar);
+        var level = choices.Level;
+
+        BuildShowroom(scene, screen, choices);
+
+        menu.MenuPanel = BuildMainPanel(scene, screen, menu, level);
+        menu.ChoicePanel = BuildChoicePanel(scene, screen, menu, choices.Cars);
+        menu.RulesPanel = BuildTextPanel(scene, screen, "RulesPanel", "HOW TO RACE", Rules, "RulesBack", menu.ShowMain);
+        menu.StatsPanel = BuildTextPanel(scene, screen, "StatsPanel", "STATISTICS",
+            "Every level won moves you up a ladder.\nBikes and cars climb ladders of their own.", "StatsBack", menu.ShowMain);
+        menu.LevelPanel = BuildLevelPanel(scene, screen, "LevelPanel", "BIKE LEVELS", "Level", new MLevelCountScript(), level,
+            "LevelBack", menu.ShowChoice, menu.HideBikeCanvas);
+
+        menu.InCanvas = BuildBikeGarage(scene, screen, menu, choices.Bikes);
+        menu.InCanvas2 = BuildRiderGarage(scene, screen, menu, choices.Riders);
+        // The car levels sit inside the car canvas, so closing the canvas closes them too.
+        menu.InCanvasb = scene.Group("InCanvasb", screen, shown: false);
+        menu.LevelPanel2 = BuildLevelPanel(scene, menu.InCanvasb, "LevelPanel2", "CAR LEVELS", "CarLevel", new M2LevelCountScript(), level,
+            "CarLevelBack", menu.HideCarCanvas, menu.ShowChoice);
+        BuildCarGarage(scene, menu.InCanvasb, choices.Cars);
+
+        scene.AddSoundSource(menuObject);
+        menuObject.Add(menu);
+    }
+
+    static void BuildShowroom(Scene scene, SceneObject screen, ChoiceLabels choices)
+    {
+        var showroom = scene.Group("Showroom", screen);
+        scene.Picture("Stage", showroom, "Showroom", ShowroomX, 225, 480, 290);
+        var preview = scene.Picture("VehiclePreview", showroom, ArtNames.Bike(1), ShowroomX, 250, 400, 220);
+        var riders = Enumerable.Range(1, 13).Select(ArtNames.Rider).ToArray();
+        preview.Owner.Add(new ImageChangerScript
+        {
+            PCarText = choices.PCarText, PCarColText = choices.PCarColText,
+            Bike1 = ArtNames.Bike(1), Bike2 = ArtNames.Bike(2), Bike3 = ArtNames.Bike(3), Bike4 = ArtNames.Bike(4),
+            Bike5 = ArtNames.Bike(5), Bike6 = ArtNames.Bike(6), Bike7 = ArtNames.Bike(7), Bike8 = ArtNames.Bike(8),
+            Bike9 = ArtNames.Bike(9), Bike10 = ArtNames.Bike(10), Bike11 = ArtNames.Bike(11), Bike12 = ArtNames.Bike(12),
+            Bike13 = ArtNames.Bike(13),
+            Car1 = ArtNames.Car(1), Car2 = ArtNames.Car(2), Car3 = ArtNames.Car(3), Car4 = ArtNames.Car(4),
+            Car5 = ArtNames.Car(5), Car6 = ArtNames.Car(6), Car7 = ArtNames.Car(7), Car8 = ArtNames.Car(8),
+            Car9 = ArtNames.Car(9), Car10 = ArtNames.Car(10), Car11 = ArtNames.Car(11), Car12 = ArtNames.Car(12),
+        });
+        var rider = scene.Picture("RiderImage", showroom, riders[0], ShowroomX - 10, 190, 180, 180);
+        rider.Owner.Add(new ImageRiderChangerScript
+        {
+            Bike1 = riders[0], Bike2 = riders[1], Bike3 = riders[2], Bike4 = riders[3], Bike5 = riders[4],
+            Bike6 = riders[5], Bike7 = riders[6], Bike8 = riders[7], Bike9 = riders[8], Bike10 = riders[9],
+            Bike11 = riders[10], Bike12 = riders[11], Bike13 = riders[12],
+        });
+    }
+
+    static SceneObject BuildMainPanel(Scene scene, SceneObject screen, MainMenuSript menu, LevelScript level)
+    {
+        var panel = scene.Group("MenuPanel", screen);
+        scene.Picture("MenuPlate", panel, "Panel", PanelX, 400, 600, 560);
+        scene.Control("Play", panel, "PLAY", PanelX, 190, 380, 96, menu.ShowChoice);
+
+        scene.Text("GearsCaption", panel, "GEARS", PanelX, 278, 400, 34, 24, SceneBuilding.Amber, bold: true);
+        scene.Control("Automatic", panel, "Automatic", PanelX - 175, 326, 165, 56, menu.SetAuto, level.GearA);
+        scene.Control("Sequential", panel, "Sequential", PanelX, 326, 165, 56, menu.SetSequence, level.GearS);
+        scene.Control("Manual", panel, "Manual", PanelX + 175, 326, 165, 56, menu.SetManual, level.GearM);
+
+        scene.Text("SteeringCaption", panel, "STEERING", PanelX, 396, 400, 34, 24, SceneBuilding.Amber, bold: true);
+        scene.Control("Arrows", panel, "Arrows", PanelX - 90, 444, 165, 56, menu.SetArrows, level.SteerA);
+        scene.Control("Swipe", panel, "Swipe", PanelX + 90, 444, 165, 56, menu.SetSwipe, level.SteeerJ);
+
+        scene.Control("Stats", panel, "Stats", PanelX - 175, 530, 165, 56, menu.ShowStats);
+        scene.Control("Rules", panel, "Rules", PanelX, 530, 165, 56, menu.ShowRules);
+        scene.Control("Rate", panel, "Rate", PanelX + 175, 530, 165, 56, menu.RateGame);
+
+        var sound = scene.Control("Sound", panel, "", PanelX - 210, 624, 72, 72, menu.SwitchSound).Owner;
+        menu.SoundOn = scene.Picture("SoundOn", sound, "SoundOnIcon", 0, 0, 52, 52).Owner;
+        menu.SoundOff = scene.Picture("SoundOff", sound, "SoundOffIcon", 0, 0, 52, 52).Owner;
+        var music = scene.Control("Music", panel, "", PanelX - 120, 624, 72, 72, menu.SwitchMusic).Owner;
+        menu.MusicOn = scene.Picture("MusicOn", music, "MusicOnIcon", 0, 0, 52, 52).Owner;
+        menu.MusicOff = scene.Picture("MusicOff", music, "MusicOffIcon", 0, 0, 52, 52).Owner;
+        scene.Control("Quit", panel, "Quit", PanelX + 175, 624, 165, 56, menu.Quit);
+        return panel;
+    }
+
+    static SceneObject BuildChoicePanel(Scene scene, SceneObject screen, MainMenuSript menu, PCarScript cars)
+    {
+        var panel = scene.Group("ChoicePanel", screen, shown: false);
+        scene.Picture("ChoicePlate", panel, "Panel", PanelX, 400, 600, 560);
+        scene.Text("ChoiceTitle", panel, "CHOOSE YOUR RIDE", PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
+        var bike = scene.Control("Bike", panel, "", PanelX - 140, 350, 250, 220, menu.ShowLevel, menu.ShowBikeCanvas, cars.Pcar0).Owner;
+        scene.Picture("BikeIcon", bike, ArtNames.Bike(1), 0, -20, 210, 130);
+        scene.Text("BikeCaption", bike, "BIKE", 0, 80, 200, 40, 34, SceneBuilding.Ink, bold: true);
+        var car = scene.Control("Car", panel, "", PanelX + 140, 350, 250, 220, menu.ShowLevel2, cars.Pcar1).Owner;
+        scene.Picture("CarIcon", car, ArtNames.Car(1), 0, -20, 220, 110);
+        scene.Text("CarCaption", car, "CAR", 0, 80, 200, 40, 34, SceneBuilding.Ink, bold: true);
+        scene.Control("ChoiceBack", panel, "Back", PanelX, 600, 200, 60, menu.ShowMain);
+        return panel;
+    }
+
+    static SceneObject BuildTextPanel(Scene scene, SceneObject screen, string name, string title, string text,
+        string back, Action showMain)
+    {
+        var panel = scene.Group(name, screen, shown: false);
+        scene.Picture(name + "Plate", panel, "Panel", PanelX, 400, 600, 560);
+        scene.Text(name + "Title", panel, title, PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
+        scene.Text(name + "Text", panel, text, PanelX, 380, 540, 330, 22, SceneBuilding.Paper, align: TextAlign.Left);
+        scene.Control(back, panel, "Back", PanelX, 600, 200, 60, showMain);
+        return panel;
+    }
+
+    /// 24 level buttons, 6 to a row; each chooses its level and starts the race in one press.
+    static SceneObject BuildLevelPanel(Scene scene, SceneObject parent, string name, string title, string buttonPrefix,
+        LevelCountScript unlocker, LevelScript level, string back, params Action[] backOperations)
+    {
+        var panel = scene.Group(name, parent, shown: false);
+        scene.Picture(name + "Plate", panel, "Panel", PanelX, 400, 600, 560);
+        scene.Text(name + "Title", panel, title, PanelX, 160, 560, 60, 40, SceneBuilding.Paper, bold: true);
+        Action[] chooses =
+        [
+            level.Level1, level.Level2, level.Level3, level.Level4, level.Level5, level.Level6,
+            level.Level7, level.Level8, level.Level9, level.Level10, level.Level11, level.Level12,
+            level.Level13, level.Level14, level.Level15, level.Level16, level.Level17, level.Level18,
+            level.Level19, level.Level20, level.Level21, level.Level22, level.Level23, level.Level24,
+        ];
+        var buttons = new SceneObject[24];
+        for (var i = 0; i < 24; i++)
+        {
+            var (row, column) = Math.DivRem(i, 6);
+            var button = scene.Control(buttonPrefix + (i + 1), panel, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                PanelX - 225 + column * 90, 240 + row * 82, 76, 70, chooses[i], level.PlayGame);
+            button.Owner.Get<ImageView>().Picture = "LevelButton";
+            buttons[i] = button.Owner;
+        }
+        unlocker.Level2 = buttons[1]; unlocker.Level3 = buttons[2]; unlocker.Level4 = buttons[3];
+        unlocker.Level5 = buttons[4]; unlocker.Level6 = buttons[5]; unlocker.Level7 = buttons[6];
+        unlocker.Level8 = buttons[7]; unlocker.Level9 = buttons[8]; unlocker.Level10 = buttons[9];
+        unlocker.Level11 = buttons[10]; unlocker.Level12 = buttons[11]; unlocker.Level13 = buttons[12];
+        unlocker.Level14 = buttons[13]; unlocker.Level15 = buttons[14]; unlocker.Level16 = buttons[15];
+        unlocker.Level17 = buttons[16]; unlocker.Level18 = buttons[17]; unlocker.Level19 = buttons[18];
+        unlocker.Level20 = buttons[19]; unlocker.Level21 = buttons[20]; unlocker.Level22 = buttons[21];
+        unlocker.Level23 = buttons[22]; unlocker.Level24 = buttons[23];
+        panel.Add(unlocker);
+        scene.Control(back, panel, "Back", PanelX, 620, 200, 60, backOperations);
+        return panel;
+    }
+
+    static SceneObject BuildBikeGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeScript bikes)
+    {
+        var canvas = scene.Group("InCanvas", screen, shown: false);
+        scene.Text("BikesCaption", canvas, "PICK A BIKE", ShowroomX - 120, 395, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        scene.Control("Riders", canvas, "Riders", ShowroomX + 170, 395, 140, 44, menu.ShowBikeCanvas2);
+        Action[] choose =
+        [
+            bikes.ChooseB1, bikes.ChooseB2, bikes.ChooseB3, bikes.ChooseB4, bikes.ChooseB5, bikes.ChooseB6, bikes.ChooseB7,
+            bikes.ChooseB8, bikes.ChooseB9, bikes.ChooseB10, bikes.ChooseB11, bikes.ChooseB12, bikes.ChooseB13,
+        ];
+        ThumbnailGrid(scene, canvas, "ChooseBike", ArtNames.Bike, choose, 448);
+        return canvas;
+    }
+
+    static SceneObject BuildRiderGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeRiderScript riders)
+    {
+        var canvas = scene.Group("InCanvas2", screen, shown: false);
+        scene.Text("RidersCaption", canvas, "PICK A RIDER", ShowroomX - 120, 562, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        scene.Control("RidersDone", canvas, "Done", ShowroomX + 170, 562, 140, 44, menu.HideBikeCanvas2);
+        Action[] choose =
+        [
+            riders.ChooseB1, riders.ChooseB2, riders.ChooseB3, riders.ChooseB4, riders.ChooseB5, riders.ChooseB6, riders.ChooseB7,
+            riders.ChooseB8, riders.ChooseB9, riders.ChooseB10, riders.ChooseB11, riders.ChooseB12, riders.ChooseB13,
+        ];
+        ThumbnailGrid(scene, canvas, "ChooseRider", ArtNames.Rider, choose, 614);
+        return canvas;
+    }
+
+    static void BuildCarGarage(Scene scene, SceneObject canvas, PCarScript cars)
+    {
+        scene.Text("CarsCaption", canvas, "PICK A CAR", ShowroomX - 120, 395, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        Action[] choose =
+        [
+            cars.Pcar1, cars.Pcar2, cars.Pcar3, cars.Pcar4, cars.Pcar5, cars.Pcar6,
+            cars.Pcar7, cars.Pcar8, cars.Pcar9, cars.Pcar10, cars.Pcar11, cars.Pcar12,
+        ];
+        ThumbnailGrid(scene, canvas, "ChooseCar", ArtNames.Car, choose, 448);
+
+        scene.Text("PaintCaption", canvas, "PAINT", ShowroomX - 120, 562, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        var swatch = scene.Picture("Swatch", canvas, "Swatch", ShowroomX + 170, 562, 44, 44);
+        swatch.Owner.Add(new CarColorImageScript());
+        Action[] paint = [cars.Pcol1, cars.Pcol2, cars.Pcol3, cars.Pcol4, cars.Pcol5, cars.Pcol6, cars.Pcol7, cars.Pcol8, cars.Pcol9, cars.Pcol10];
+        for (var i = 0; i < paint.Length; i++)
+        {
+            var colour = scene.Control("Colour" + (i + 1), canvas, "", ShowroomX - 216 + i * 48, 622, 42, 42, paint[i]).Owner;
+            var face = colour.Get<ImageView>();
+            face.Picture = "Swatch";
+            face.Tint = CarColours.OfSprite(i + 1, CarColours.Grey);
+        }
+    }
+
+    /// Two rows of thumbnails under the showroom, seven to a row.
+    static void ThumbnailGrid(Scene scene, SceneObject canvas, string prefix, Func<int, string> picture, Action[] choose, float top)
+    {
+        for (var i = 0; i < choose.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, 7);
+            var button = scene.Control(prefix + (i + 1), canvas, "", ShowroomX - 204 + column * 68, top + row * 56, 62, 50, choose[i]).Owner;
+            button.Get<ImageView>().Picture = "Thumb";
+            scene.Picture(prefix + (i + 1) + "Picture", button, picture(i + 1), 0, 0, 56, 40);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Redline.Platform;
+
+namespace Redline.Scenes;
+
+/// The small vocabulary the scene data is written in. Screen positions are the centres of
+/// rectangles on the 1280 x 720 reference screen; world positions are in scene units.
+internal static class SceneBuilding
+{
+    public static readonly Rgba Ink = new(0.08f, 0.07f, 0.12f);
+    public static readonly Rgba Paper = new(1f, 0.97f, 0.92f);
+    public static readonly Rgba Redline = new(0.93f, 0.16f, 0.2f);
+    public static readonly Rgba Amber = new(1f, 0.72f, 0.12f);
+
+    /// A group of screen objects; it draws nothing itself.
+    public static SceneObject Group(this Scene scene, string name, SceneObject? parent = null, bool shown = true)
+    {
+        var o = scene.Create(name, parent, DrawSpace.Screen);
+        o.SetActive(shown);
+        return o;
+    }
+
+    public static SceneObject Place(this SceneObject o, float x, float y, float w, float h)
+    {
+        o.LocalPosition = new Vector2(x, y);
+        o.Size = new Vector2(w, h);
+        return o;
+    }
+
+    public static ImageView Picture(this Scene scene, string name, SceneObject parent, string picture,
+        float x, float y, float w, float h, Rgba? tint = null)
+    {
+        var o = scene.Create(name, parent).Place(x, y, w, h);
+        return o.Add(new ImageView { Picture = picture, Tint = tint ?? Rgba.White });
+    }
+
+    public static Label Text(this Scene scene, string name, SceneObject parent, string text,
+        float x, float y, float w, float h, float size, Rgba? colour = null, bool bold = false, TextAlign align = TextAlign.Center)
+    {
+        var o = scene.Create(name, parent).Place(x, y, w, h);
+        return o.Add(new Label { Text = text, FontSize = size, Color = colour ?? Paper, Bold = bold, Align = align });
+    }
+
+    /// A pressable plate with a caption; a press runs the operations in the order given.
+    public static Button Control(this Scene scene, string name, SceneObject parent, string caption,
+        float x, float y, float w, float h, params Action[] operations)
+    {
+        var o = scene.Create(name, parent).Place(x, y, w, h);
+        o.Add(new ImageView { Picture = "Button" });
+        if (caption.Length > 0)
+            o.Add(new Label { Text = caption, FontSize = MathF.Min(h * 0.45f, 30f), Color = Ink, Bold = true });
+        return o.Add(new Button().OnPress(operations));
+    }
+
+    /// A label that carries a value between scripts and is never drawn.
+    public static Label SharedLabel(this Scene scene, string name, SceneObject parent, string designText) =>
+        scene.Text(name, parent, designText, 0, 0, 0, 0, 1, Rgba.Clear);
+
+    public static SpriteView Sprite(this Scene scene, string name, SceneObject? parent, string picture,
+        float x, float y, float w, float h)
+    {
+        var o = scene.Create(name, parent, DrawSpace.World);
+        o.LocalPosition = new Vector2(x, y);
+        o.Size = new Vector2(w, h);
+        return o.Add(new SpriteView { Picture = picture });
+    }
+}

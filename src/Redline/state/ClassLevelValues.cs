@@ -1,0 +1,59 @@
+using System.Reflection;
+using Redline.Ads;
+using Redline.Economy;
+using Redline.Menu;
+
+namespace Redline.State;
+
+/// Every class-level value of the game, in one list: what a fresh program starts from, and what a run reports.
+public static class ClassLevelValues
+{
+    static readonly Entry[] all = Make();
+
+    public static IEnumerable<(string Name, int Value)> Current => all.Select(e => (e.Field.Name, (int)e.Field.GetValue(null)!));
+
+    /// Back to the values of program start, as before anything is loaded from the store.
+    public static void Reset()
+    {
+        foreach (var e in all)
+            e.Field.SetValue(null, e.Initial);
+    }
+
+    /// The whole list as "Name=value" pairs separated by spaces.
+    public static string Describe() => string.Join(' ', Current.Select(v => $"{v.Name}={v.Value}"));
+
+    static Entry[] Make()
+    {
+        var list = new List<Entry>
+        {
+            new(typeof(LevelScript), nameof(LevelScript.LvlInt), 0),
+            new(typeof(LevelScript), nameof(LevelScript.Gear), 0),
+            new(typeof(LevelScript), nameof(LevelScript.Steer), 0),
+            new(typeof(LevelScript), nameof(LevelScript.Loss), 0),
+            new(typeof(LevelScript), nameof(LevelScript.LvlCount), 0),
+            new(typeof(LevelScript), nameof(LevelScript.LvlCount2), 0),
+            new(typeof(MainMenuSript), nameof(MainMenuSript.SoundInt), 0),
+            new(typeof(MainMenuSript), nameof(MainMenuSript.MusicInt), 0),
+            new(typeof(PCarScript), nameof(PCarScript.PCarInt), 0),
+            new(typeof(PCarScript), nameof(PCarScript.PCarCol), 5),
+            new(typeof(BikeScript), nameof(BikeScript.Bike), 1),
+            new(typeof(BikeRiderScript), nameof(BikeRiderScript.BikeRider), 1),
+            new(typeof(CoinScript), nameof(CoinScript.CoinInt), 0),
+            new(typeof(CoinScript), nameof(CoinScript.ShieldInt), 1),
+            new(typeof(CoinScript), nameof(CoinScript.Unlocked), 0),
+        };
+        foreach (var key in CoinScript.OwnershipKeys)
+            list.Add(new(typeof(CoinScript), key, 0));
+        list.Add(new(typeof(AdManagerScript), nameof(AdManagerScript.Rand), 0));
+        return list.ToArray();
+    }
+
+    readonly record struct Entry(FieldInfo Field, int Initial)
+    {
+        public Entry(Type owner, string name, int initial)
+            : this(owner.GetField(name, BindingFlags.Public | BindingFlags.Static)
+                ?? throw new InvalidOperationException($"{owner.Name} has no class-level value {name}"), initial)
+        {
+        }
+    }
+}
