@@ -1,0 +1,52 @@
+using Redline.Platform;
+
+namespace Redline.Desktop;
+
+/// The command line: reads the options and runs what they ask for. Returns the exit code.
+internal static class Cli
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var (options, error) = Options.Parse(args);
+        if (options is null)
+        {
+            errors.WriteLine($"redline: {error} (see --help)");
+            return 2;
+        }
+        if (options.Help)
+        {
+            output.Write(Options.Usage);
+            return 0;
+        }
+        if (!options.Headless)
+        {
+            errors.WriteLine("redline: this build has no window yet; run it with --headless --seconds S");
+            return 1;
+        }
+
+        var input = InputScript.Empty;
+        if (options.InputFile is { } file)
+        {
+            string[] lines;
+            try
+            {
+                lines = File.ReadAllLines(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"redline: cannot read {file}: {e.Message}");
+                return 2;
+            }
+            var (script, inputError) = InputScript.Parse(file, lines);
+            if (script is null)
+            {
+                errors.WriteLine($"redline: {inputError}");
+                return 2;
+            }
+            input = script;
+        }
+
+        var store = new JsonFileStore(DataFolder.Resolve(options.DataDir), errors);
+        return new HeadlessRunner(options, input, store, output).Run();
+    }
+}

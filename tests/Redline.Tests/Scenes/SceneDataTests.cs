@@ -1,0 +1,87 @@
+using System.Reflection;
+using Redline.Platform;
+using Redline.Scenes;
+using Redline.State;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Scenes;
+
+/// The scene data against what its scripts expect of it.
+public class SceneDataTests
+{
+    /// Every ladder open, so that every level button can be pressed.
+    static readonly Dictionary<string, int> Progressed = new() { ["LvlCount"] = 23, ["LvlCount2"] = 23 };
+
+    public static TheoryData<int> AllScenes => [0, 1, 2, 3, 4];
+
+    [Theory, MemberData(nameof(AllScenes))]
+    public void Every_script_finds_what_it_looks_up_and_every_picture_and_sound_exists(int index)
+    {
+        // Lookups, clips and operations fail loudly at start; showing every object starts the scripts that wait hidden.
+        var h = GameHarness.In(index, Progressed);
+        foreach (var o in h.Scene.Objects) o.SetActive(true);
+        h.Frames(2);
+
+        var pictures = new HashSet<string>(ArtNames.Pictures);
+        foreach (var o in h.Scene.Objects)
+        {
+            foreach (var c in o.Components)
+            {
+                var picture = c switch { ImageView i => i.Picture, SpriteView s => s.Picture, _ => null };
+                if (picture is not null) Assert.True(pictures.Contains(picture), $"{o.Name} shows unknown picture '{picture}'");
+            }
+        }
+        foreach (var script in h.Scene.Scripts)
+        {
+            foreach (var f in script.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(string)))
+            {
+                var value = (string)f.GetValue(script)!;
+                Assert.True(pictures.Contains(value), $"{script.GetType().Name}.{f.Name} names unknown picture '{value}'");
+            }
+            foreach (var f in script.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string)))
+                Assert.True(f.GetValue(script) is not null, $"{script.GetType().Name}.{f.Name} is not set by the scene");
+        }
+    }
+
+    [Theory, MemberData(nameof(AllScenes))]
+    public void Every_control_can_be_reached_and_pressed(int index)
+    {
+        var controls = GameHarness.In(index, Progressed).Scene.Controls.Keys.ToHashSet();
+        var reached = Explore(index);
+        Assert.Empty(controls.Except(reached).Order());
+    }
+
+    [Fact]
+    public void Objects_looked_up_at_start_are_shown_when_their_scene_starts()
+    {
+        // The menu's gear and steering buttons and the race's countdown are found by name, so must start shown.
+        Assert.All(new[] { "Sequential", "Automatic", "Manual", "Arrows", "Swipe", "RiderImage", "LevelText", "PCarText", "PCarColText", "BikeText", "BikeRiderText" },
+            name => Assert.True(GameHarness.In(SceneIndex.MenuScene).Game.Scene.Find(name) is not null, name));
+        var race = GameHarness.In(SceneIndex.RaceScene);
+        Assert.All(new[] { "TimeText", "CountText", "CountImage", "LevelText" }, name => Assert.NotNull(race.Object(name)));
+    }
+
+    /// Presses every control that can be pressed, breadth first, up to four presses deep;
+    /// returns every control that was shown and interactable at some point.
+    static HashSet<string> Explore(int index)
+    {
+        var reached = new HashSet<string>();
+        var seen = new HashSet<string>();
+        var paths = new Queue<string[]>();
+        paths.Enqueue([]);
+        while (paths.TryDequeue(out var path))
+        {
+            var h = GameHarness.In(index, Progressed);
+            foreach (var press in path) h.Press(press);
+            if (h.Scene.Index != index) continue;
+            var usable = h.Scene.Controls.Values.Where(b => b.Owner.Active && b.Interactable).Select(b => b.Owner.Name).Order().ToList();
+            if (!seen.Add(string.Join(' ', usable))) continue;
+            foreach (var control in usable)
+            {
+                reached.Add(control);
+                if (path.Length < 4) paths.Enqueue([.. path, control]);
+            }
+        }
+        return reached;
+    }
+}

@@ -1,0 +1,71 @@
+using Redline.Platform;
+using Redline.Scenes;
+using Redline.State;
+
+namespace Redline.Tests.Support;
+
+/// The whole game on recording ports and an in-memory store, started from fresh class-level values.
+public sealed class GameHarness
+{
+    public GameHarness(IReadOnlyDictionary<string, int>? stored = null, int seed = 1)
+    {
+        ClassLevelValues.Reset();
+        Store = new InMemoryStore(stored);
+        Game = new Game(new GameServices(Store, Sound, Device, seed), new GameScenes());
+        Game.PressRefused += (control, why) => Refused.Add($"{control}: {why}");
+        Game.Start();
+    }
+
+    public Game Game { get; }
+    public InMemoryStore Store { get; }
+    public RecordingSoundDevice Sound { get; } = new();
+    public RecordingDevice Device { get; } = new();
+    public List<string> Refused { get; } = [];
+    public Scene Scene => Game.Scene;
+
+    /// A harness whose game has just loaded the given scene (after the start screen's first frame).
+    public static GameHarness In(int sceneIndex, IReadOnlyDictionary<string, int>? stored = null)
+    {
+        var h = new GameHarness(stored);
+        if (sceneIndex != SceneIndex.StartScene) h.Load(sceneIndex);
+        return h;
+    }
+
+    public void Load(int sceneIndex)
+    {
+        Game.RequestLoad(sceneIndex);
+        Game.Step();
+    }
+
+    /// Presses a control and runs the frame it lands in; fails the test when the press is refused.
+    public void Press(string control)
+    {
+        var before = Refused.Count;
+        Game.QueuePress(control);
+        Game.Step();
+        if (Refused.Count > before) throw new InvalidOperationException($"not pressed {Refused[^1]}");
+    }
+
+    public PressResult TryPress(string control)
+    {
+        var before = Refused.Count;
+        Game.QueuePress(control);
+        Game.Step();
+        return Refused.Count > before ? Enum.Parse<PressResult>(Refused[^1].Split(": ")[1]) : PressResult.Pressed;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Game.Step();
+    }
+
+    /// Runs whole frames of game time.
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / Game.StepSeconds));
+
+    public SceneObject Object(string name) => Scene.FindAny(name) ?? throw new InvalidOperationException($"no object '{name}' in {Scene.Name}");
+    public Label Label(string name) => Object(name).Get<Label>();
+    public Button Control(string name) => Scene.Controls[name];
+    public T Script<T>() where T : Script => Scene.Scripts.OfType<T>().Single();
+
+    public bool Usable(string control) => Control(control).Owner.Active && Control(control).Interactable;
+}
