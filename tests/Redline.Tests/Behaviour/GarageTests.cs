@@ -1,0 +1,113 @@
+using Redline.Menu;
+using Redline.Platform;
+using Redline.State;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Behaviour;
+
+public class GarageTests
+{
+    static GameHarness Menu()
+    {
+        var h = GameHarness.In(SceneIndex.MenuScene);
+        h.Frames(1);
+        return h;
+    }
+
+    static ImageView Preview(GameHarness h) => h.Object("VehiclePreview").Get<ImageView>();
+    static SpriteView CarSprite(GameHarness h) => h.Object("ChosenCar").Get<SpriteView>();
+
+    [Fact]
+    public void A_fresh_start_shows_bike_1_with_rider_1_darkened_and_a_grey_swatch()
+    {
+        var h = Menu();
+        Assert.Equal(("0", "5", "1", "1"), (h.Label("PCarText").Text, h.Label("PCarColText").Text, h.Label("BikeText").Text, h.Label("BikeRiderText").Text));
+        Assert.Equal(("Bike1", CarColours.Grey), (Preview(h).Picture, Preview(h).Tint));
+        Assert.True(h.Object("RiderImage").Active);
+        Assert.Equal("Rider1", h.Object("RiderImage").Get<ImageView>().Picture);
+        Assert.Equal("Blank", CarSprite(h).Picture);
+
+        h.Press("Play");
+        h.Press("Car");
+        Assert.Equal(new Rgba(0.5f, 0.5f, 0.5f), h.Object("Swatch").Get<ImageView>().Tint);
+    }
+
+    [Fact]
+    public void A_car_in_a_colour_shows_on_the_car_sprite_the_preview_and_the_swatch()
+    {
+        var h = Menu();
+        h.Press("Play");
+        h.Press("Car");
+        h.Press("ChooseCar7");
+        h.Press("Colour3");
+
+        Assert.Equal(("7", "3"), (h.Label("PCarText").Text, h.Label("PCarColText").Text));
+        Assert.Equal(("Car7", new Rgba(0.2f, 1f, 0.2f)), (CarSprite(h).Picture, CarSprite(h).Tint));
+        Assert.Equal(("Car7", new Rgba(0.2f, 0.5f, 0.2f)), (Preview(h).Picture, Preview(h).Tint));
+        Assert.Equal(new Rgba(0.2f, 1f, 0.2f), h.Object("Swatch").Get<ImageView>().Tint);
+        Assert.False(h.Object("RiderImage").ActiveSelf);
+
+        h.Press("Colour6");
+        Assert.Equal(Rgba.White, CarSprite(h).Tint);
+    }
+
+    [Fact]
+    public void Choosing_a_bike_keeps_a_chosen_car_until_the_bike_panel_is_taken()
+    {
+        var h = Menu();
+        var garage = h.Script<BikeScript>();
+        h.Script<PCarScript>().Pcar7();
+        garage.ChooseB4();
+        h.Frames(1);
+        Assert.Equal(("7", "4"), (h.Label("PCarText").Text, h.Label("BikeText").Text));
+
+        h.Press("Play");
+        h.Press("Bike");
+        h.Press("ChooseBike4");
+        h.Press("Riders");
+        h.Press("ChooseRider9");
+        Assert.Equal("0", h.Label("PCarText").Text);
+        Assert.Equal(("Bike4", "Rider9"), (Preview(h).Picture, h.Object("RiderImage").Get<ImageView>().Picture));
+    }
+
+    [Theory]
+    [InlineData("", "", "", "Bike1", "Rider1")]
+    [InlineData("01", "13", "x", "Bike1", "Rider13")]
+    [InlineData("14", "0", "11", "Bike1", "Rider1")]
+    public void Texts_that_are_not_exact_numbers_fall_back_to_the_first_pictures(string bike, string rider, string colour, string bikePicture, string riderPicture)
+    {
+        var h = Menu();
+        var preview = h.Object("VehiclePreview").Get<ImageChangerScript>();
+        var riderPreview = h.Object("RiderImage").Get<ImageRiderChangerScript>();
+        h.Object("Choices").SetActive(false); // stop the writers so the texts stay as set
+        h.Script<PCarScript>().Owner.SetActive(false);
+
+        preview.BikeText.Text = bike;
+        riderPreview.BikeText.Text = rider;
+        preview.PCarColText.Text = colour;
+        h.Frames(1);
+        Assert.Equal((bikePicture, riderPicture), (Preview(h).Picture, h.Object("RiderImage").Get<ImageView>().Picture));
+
+        preview.PCarText.Text = "twelve";
+        h.Frames(1);
+        Assert.Equal(("Car1", CarColours.Grey), (Preview(h).Picture, Preview(h).Tint));
+    }
+
+    [Fact]
+    public void Choices_outlive_scene_loads_but_not_a_restart_of_the_program()
+    {
+        var h = Menu();
+        h.Press("Play");
+        h.Press("Car");
+        h.Press("ChooseCar3");
+        h.Press("Colour8");
+        h.Load(SceneIndex.DefeatScene);
+        h.Frames(1);
+        Assert.Equal(("3", "8"), (h.Label("PCarText").Text, h.Label("PCarColText").Text));
+
+        var restarted = new GameHarness(h.Store.Values);
+        restarted.Load(SceneIndex.MenuScene);
+        restarted.Frames(1);
+        Assert.Equal(("0", "5"), (restarted.Label("PCarText").Text, restarted.Label("PCarColText").Text));
+    }
+}
