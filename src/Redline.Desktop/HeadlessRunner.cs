@@ -22,7 +22,8 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
             loaded = true;
             output.WriteLine($"scene {scene.Index} {scene.Name} at {Time(game.Seconds)}");
         };
-        game.PressRefused += (control, why) => output.WriteLine($"not pressed {control} at {Time(game.Seconds)}: {Reason(why)}");
+        // Presses land first thing in a frame, so they are told at the time that frame began.
+        game.PressRefused += (control, why) => output.WriteLine($"not pressed {control} at {Time(game.Seconds - Game.StepSeconds)}: {Reason(why)}");
 
         game.Start();
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);

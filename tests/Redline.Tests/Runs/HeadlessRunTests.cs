@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Redline.Desktop;
+
+namespace Redline.Tests.Runs;
+
+/// Whole runs of the command line, as a player's tool would make them, on a real data folder.
+public sealed class HeadlessRunTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("redline-run-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    string Data => Path.Combine(folder, "data");
+
+    (int Code, string Out, string Err) Run(string inputLines, params string[] args)
+    {
+        var all = new List<string>(args);
+        if (inputLines.Length > 0)
+        {
+            var input = Path.Combine(folder, $"input{Guid.NewGuid():N}.txt");
+            File.WriteAllText(input, inputLines);
+            all.AddRange(["--input", input]);
+        }
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = Cli.Run(all, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    static double SceneAt(string output, int index) =>
+        double.Parse(Regex.Match(output, $@"^scene {index} \w+ at ([\d.]+)$", RegexOptions.Multiline).Groups[1].Value, CultureInfo.InvariantCulture);
+
+    static string State(string output) => output.Split('\n').Single(l => l.StartsWith("state ")).Trim();
+
+    [Fact]
+    public void A_level_19_race_starts_from_the_menu_and_is_lost_on_time()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "prefs.json"), """{"LvlCount": 23}""");
+
+        var (code, output, errors) = Run("1.5 Play\n1.7 Bike\n1.9 Level19\n", "--headless", "--seconds", "30", "--data-dir", Data);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", errors);
+        Assert.StartsWith("scene 0 StartScene at 0.00\nscene 1 MenuScene at 1.00\n", output.ReplaceLineEndings("\n"));
+        Assert.InRange(SceneAt(output, 2), 1.9, 1.95);
+        Assert.InRange(SceneAt(output, 3), 24.5, 26.5);
+        Assert.Contains(" Loss=0 ", State(output));
+        Assert.StartsWith("state LvlInt=19 ", State(output));
+    }
+
+    [Fact]
+    public void A_choice_survives_a_restart_of_the_program_and_the_level_does_not()
+    {
+        var first = Run("1.5 Manual\n1.6 Swipe\n1.7 Play\n1.8 Car\n1.9 CarLevel1\n", "--headless", "--seconds", "3", "--data-dir", Data);
+        Assert.Contains(" Gear=2 Steer=1 ", State(first.Out));
+        Assert.Contains(" PCarInt=1 ", State(first.Out));
+
+        var second = Run("", "--headless", "--seconds", "2", "--data-dir", Data);
+        Assert.StartsWith("state LvlInt=0 Gear=2 Steer=1 ", State(second.Out));
+        Assert.Contains(" PCarInt=0 ", State(second.Out));
+    }
+
+    [Fact]
+    public void A_damaged_save_is_kept_aside_and_the_game_starts_from_defaults()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "prefs.json"), """{"LvlCount": 23, "Gear": """);
+
+        var (code, output, errors) = Run("", "--headless", "--seconds", "2", "--data-dir", Data);
+
+        Assert.Equal(0, code);
+        Assert.Contains("scene 1 MenuScene", output);
+        Assert.Contains(" LvlCount=0 ", State(output));
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var kept = Directory.GetFiles(Data, "prefs.damaged-*.json");
+        Assert.Equal("""{"LvlCount": 23, "Gear": """, File.ReadAllText(Assert.Single(kept)));
+        Assert.True(File.Exists(Path.Combine(Data, "prefs.json")));
+    }
+
+    [Fact]
+    public void Controls_that_cannot_be_pressed_are_reported_and_skipped()
+    {
+        var (code, output, _) = Run("0.5 Play\n1.5 Level3\n1.6 Play\n1.7 Bike\n1.8 Level3\n1.9 Level1\n", "--headless", "--seconds", "2.5", "--data-dir", Data);
+
+        Assert.Equal(0, code);
+        Assert.Contains("not pressed Play at 0.50: no such control in this scene\n", output.ReplaceLineEndings("\n"));
+        Assert.Contains("not pressed Level3 at 1.50: not shown\n", output.ReplaceLineEndings("\n"));
+        Assert.Contains("not pressed Level3 at 1.80: not interactable\n", output.ReplaceLineEndings("\n"));
+        Assert.Contains("scene 2 RaceScene", output);
+    }
+
+    [Theory]
+    [InlineData("--fast")]
+    [InlineData("--headless")]
+    [InlineData("--headless --seconds soon")]
+    [InlineData("--headless --seconds -1")]
+    [InlineData("--seed x --headless --seconds 1")]
+    [InlineData("--headless --seconds 1 --data-dir")]
+    public void A_bad_command_line_is_one_clear_line_and_exit_code_2(string args)
+    {
+        var (code, output, errors) = Run("", args.Split(' '));
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Matches(@"^redline: .+ \(see --help\)\n$", errors.ReplaceLineEndings("\n"));
+    }
+
+    [Theory]
+    [InlineData("1.5\n")]
+    [InlineData("soon Play\n")]
+    [InlineData("1.5 Play Bike\n")]
+    [InlineData("-1 Play\n")]
+    [InlineData("NaN Play\n")]
+    public void A_malformed_input_line_is_named_and_exits_with_code_2(string input)
+    {
+        var (code, output, errors) = Run("# a comment\n\n" + input, "--headless", "--seconds", "1", "--data-dir", Data);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Matches(@"^redline: .+input\w+\.txt:3: expected 'SECONDS CONTROL', got '.+'\n$", errors.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void The_same_seed_and_input_give_the_same_output_byte_for_byte()
+    {
+        const string input = "1.5 Play\n1.7 Bike\n1.9 Level1\n1.95 Level2\n";
+        var a = Run(input, "--headless", "--seconds", "90", "--seed", "7", "--data-dir", Data);
+        var b = Run(input, "--headless", "--seconds", "90", "--seed", "7", "--data-dir", Data);
+        Assert.Equal(a.Out, b.Out);
+        Assert.Contains("scene 3 DefeatScene", a.Out);
+    }
+
+    [Fact]
+    public void Quit_ends_the_run_and_stats_report_frames_time_and_allocations()
+    {
+        var (code, output, _) = Run("1.5 Quit\n", "--headless", "--seconds", "60", "--stats", "--data-dir", Data);
+        Assert.Equal(0, code);
+        Assert.Matches(@"stats frames=91 wall_ms=[\d.]+ alloc_bytes=\d+ alloc_bytes_outside_scene_loads=\d+\n$", output.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var (code, output, _) = Run("", "--help");
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--headless", "--seconds", "--input", "--data-dir", "--seed", "--stats", "--help" })
+            Assert.Contains(option, output);
+    }
+}
