@@ -104,13 +104,15 @@ public sealed class JsonFileStore : IPersistentStore
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return "damaged: not a JSON object";
             foreach (var p in doc.RootElement.EnumerateObject())
             {
+                // The key is escaped so a line break in it cannot split the log line.
                 if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v))
-                    return $"damaged: \"{p.Name}\" is not an integer";
+                    return $"damaged: \"{JsonEncodedText.Encode(p.Name)}\" is not an integer";
                 values[p.Name] = v;
             }
             return null;
         }
-        catch (JsonException)
+        // A key that cannot become a string (bad UTF-8, half a surrogate pair) throws InvalidOperationException.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return "damaged: not valid JSON";
         }
