@@ -100,7 +100,9 @@ public sealed class JsonFileStore : IPersistentStore
     {
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            ReadOnlyMemory<byte> text = bytes;
+            if (text.Span.StartsWith("\uFEFF"u8)) text = text[3..];
+            using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return "damaged: not a JSON object";
             foreach (var p in doc.RootElement.EnumerateObject())
             {

@@ -61,10 +61,13 @@ public sealed class SaveAndLoadTests : IDisposable
         Assert.Empty(log.ToString());
     }
 
-    [Fact]
-    public void A_hand_written_file_loads()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hand_written_file_loads(bool byteOrderMark)
     {
-        File.WriteAllText(Prefs, "  {\"volume\":80,\n\t\"laps\" : -3 }\n");
+        // Some editors start a UTF-8 file with a byte order mark; it is still the player's save.
+        File.WriteAllText(Prefs, "  {\"volume\":80,\n\t\"laps\" : -3 }\n", new System.Text.UTF8Encoding(byteOrderMark));
 
         var store = Open();
 
