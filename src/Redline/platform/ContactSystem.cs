@@ -114,9 +114,10 @@ internal sealed class ContactSystem
         var (centre, radius) = WorldCircle(circle);
         Span<Vector2> quad = stackalloc Vector2[4];
         WorldQuad(box, quad);
-        var inside = true;
         var nearest = float.MaxValue;
         var winding = Cross(quad[1] - quad[0], quad[2] - quad[1]);
+        // A box squashed to a line or a point has no inside; only its edges can touch.
+        var inside = winding != 0f;
         for (var i = 0; i < 4; i++)
         {
             var a = quad[i];
