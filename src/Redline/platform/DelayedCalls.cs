@@ -9,6 +9,7 @@ public sealed class DelayedCalls
     readonly List<Pending> pending = new(64);
     readonly SceneClock clock;
     long scheduled;
+    long scheduledBeforeFrame;
 
     internal DelayedCalls(SceneClock clock) => this.clock = clock;
 
@@ -16,17 +17,21 @@ public sealed class DelayedCalls
 
     public void Schedule(Action operation, float delaySeconds)
     {
-        var call = new Pending(clock.Time + delaySeconds, scheduled++, operation);
+        // Through decimal a delay of 9.72f counts as 9.72 s, not 9.7200003 s, so long whole-frame delays stay on their frame.
+        var call = new Pending(clock.Time + (double)(decimal)delaySeconds, scheduled++, operation);
         var i = pending.Count;
         while (i > 0 && pending[i - 1].After(call)) i--;
         pending.Insert(i, call);
     }
 
+    /// Marks the calls scheduled from here on as this frame's: none of them runs before the next frame,
+    /// whether a control press, a due call or a script scheduled it.
+    internal void BeginFrame() => scheduledBeforeFrame = scheduled;
+
     /// Runs the calls that are due, earliest first and ties in scheduling order.
-    /// A call scheduled while these run waits at least for the next step.
     internal void RunDue()
     {
-        var before = scheduled;
+        var before = scheduledBeforeFrame;
         var now = clock.Time + Tolerance;
         while (true)
         {

@@ -69,6 +69,7 @@ public sealed class Game
     public void Step()
     {
         Frames++;
+        Calls.BeginFrame();
 
         // 1. Controls pressed since the last frame.
         while (presses.TryDequeue(out var control))

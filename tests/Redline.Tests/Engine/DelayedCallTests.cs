@@ -46,6 +46,35 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
+    public void A_short_delay_scheduled_by_a_control_press_runs_in_the_next_frame_not_the_press_frame()
+    {
+        var log = new Log();
+        var game = TestScenes.Start(null, scene =>
+        {
+            var probe = scene.Create("P").Add(new Probe(log, "p") { Quiet = true });
+            scene.Create("Go", null, DrawSpace.Screen).Add(new Button().OnPress(() => probe.Later(nameof(Probe.One), 0.001f)));
+        });
+        game.Run(5);
+        game.QueuePress("Go");
+        game.Step();
+        Assert.Empty(log.FramesOf("One p"));
+        game.Step();
+        Assert.Equal([7L], log.FramesOf("One p"));
+    }
+
+    [Theory]
+    [InlineData(33.3f, 1998)]
+    [InlineData(100.1f, 6006)]
+    [InlineData(250.05f, 15003)]
+    public void A_long_delay_that_is_a_whole_number_of_frames_lands_on_its_frame(float delay, int frame)
+    {
+        var (game, probe, log) = OneProbe();
+        probe.Later(nameof(Probe.One), delay);
+        game.Run(frame + 2);
+        Assert.Equal([(long)frame], log.FramesOf("One p"));
+    }
+
+    [Fact]
     public void Rate_zero_holds_a_pending_call_without_bringing_it_nearer()
     {
         var (game, probe, log) = OneProbe();
