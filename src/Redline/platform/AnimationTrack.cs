@@ -18,8 +18,6 @@ public sealed class AnimationTrack
         this.values = values;
     }
 
-    public float EndTime => times[^1];
-
     /// Component k (0 or 1) of the value at time t, holding the first and last keys outside them.
     public float Sample(float t, int k)
     {

@@ -19,8 +19,6 @@ public sealed class Animator : Component
         return this;
     }
 
-    public bool HasState(string name) => states.ContainsKey(name);
-
     /// The state already playing goes on where it is; another state starts from its beginning.
     public void Play(string state)
     {

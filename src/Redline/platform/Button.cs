@@ -6,7 +6,6 @@ public sealed class Button : Component
     readonly List<Action> operations = new(2);
 
     public bool Interactable { get; set; } = true;
-    public IReadOnlyList<Action> Operations => operations;
 
     public Button OnPress(params Action[] bound)
     {

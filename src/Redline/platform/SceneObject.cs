@@ -6,7 +6,6 @@ namespace Redline.Platform;
 public sealed class SceneObject
 {
     readonly List<Component> components = new(2);
-    readonly List<SceneObject> children = new(0);
     bool activeSelf = true;
 
     internal SceneObject(Scene scene, string name, SceneObject? parent, DrawSpace space)
@@ -15,14 +14,12 @@ public sealed class SceneObject
         Name = name;
         Parent = parent;
         Space = space;
-        parent?.children.Add(this);
     }
 
     public Scene Scene { get; }
     public string Name { get; }
     public string Tag { get; set; } = "";
     public SceneObject? Parent { get; }
-    public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
     internal List<Component> ComponentList => components;
     public DrawSpace Space { get; }

@@ -52,12 +52,6 @@ public abstract class Script : Component
             : throw new InvalidOperationException($"{GetType().Name} has no operation '{name}'");
     }
 
-    public bool HasOperation(string name)
-    {
-        operations ??= MakeOperations();
-        return operations.ContainsKey(name);
-    }
-
     /// Called when the script joins its scene, outside any frame.
     internal void PrepareOperations() => operations ??= MakeOperations();
 

@@ -5,5 +5,4 @@ public sealed class SpriteView : Component
 {
     public string Picture { get; set; } = "";
     public Rgba Tint { get; set; } = Rgba.White;
-    public bool FlipX { get; set; }
 }
