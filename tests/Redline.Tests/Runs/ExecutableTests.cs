@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Redline.Tests.Runs;
+
+/// The real executable, started as a player's shell would start it.
+public sealed class ExecutableTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("redline-exe-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    static (int Code, string[] Out, string Err) Redline(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(60_000), "redline did not finish");
+        return (process.ExitCode, output.Result.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.Result.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void A_headless_run_prints_its_scenes_and_state_and_a_bad_flag_exits_with_2()
+    {
+        var run = Redline("--headless", "--seconds", "2", "--data-dir", data);
+        Assert.Equal(0, run.Code);
+        Assert.Equal(["scene 0 StartScene at 0.00", "scene 1 MenuScene at 1.00"], run.Out[..2]);
+        Assert.StartsWith("state LvlInt=0 ", Assert.Single(run.Out[2..]));
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")));
+
+        var bad = Redline("--turbo");
+        Assert.Equal((2, 0), (bad.Code, bad.Out.Length));
+        Assert.Equal("redline: unknown option '--turbo' (see --help)\n", bad.Err);
+    }
+}
