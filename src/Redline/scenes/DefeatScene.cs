@@ -9,7 +9,6 @@ internal static class DefeatScene
     public static void Build(Scene scene)
     {
         var over = new GameOverScript();
-        ResultScreen.Build(scene, "DefeatBackground", "RACE LOST", SceneBuilding.Redline, over.ToMenu, over.ToRestart, out var controller);
-        controller.Add(over);
+        ResultScreen.Build(scene, "DefeatBackground", "RACE LOST", SceneBuilding.Redline, over.ToMenu, over.ToRestart).Add(over);
     }
 }

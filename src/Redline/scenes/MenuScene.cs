@@ -171,31 +171,28 @@ internal static class MenuScene
         return panel;
     }
 
-    static SceneObject BuildBikeGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeScript bikes)
-    {
-        var canvas = scene.Group("InCanvas", screen, shown: false);
-        scene.Text("BikesCaption", canvas, "PICK A BIKE", ShowroomX - 120, 395, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
-        scene.Control("Riders", canvas, "Riders", ShowroomX + 170, 395, 140, 44, menu.ShowBikeCanvas2);
-        Action[] choose =
+    static SceneObject BuildBikeGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeScript bikes) =>
+        BuildPicker(scene, screen, "InCanvas", "PICK A BIKE", 395, "Riders", "Riders", menu.ShowBikeCanvas2, "ChooseBike", ArtNames.Bike,
         [
             bikes.ChooseB1, bikes.ChooseB2, bikes.ChooseB3, bikes.ChooseB4, bikes.ChooseB5, bikes.ChooseB6, bikes.ChooseB7,
             bikes.ChooseB8, bikes.ChooseB9, bikes.ChooseB10, bikes.ChooseB11, bikes.ChooseB12, bikes.ChooseB13,
-        ];
-        ThumbnailGrid(scene, canvas, "ChooseBike", ArtNames.Bike, choose, 448);
-        return canvas;
-    }
+        ]);
 
-    static SceneObject BuildRiderGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeRiderScript riders)
-    {
-        var canvas = scene.Group("InCanvas2", screen, shown: false);
-        scene.Text("RidersCaption", canvas, "PICK A RIDER", ShowroomX - 120, 562, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
-        scene.Control("RidersDone", canvas, "Done", ShowroomX + 170, 562, 140, 44, menu.HideBikeCanvas2);
-        Action[] choose =
+    static SceneObject BuildRiderGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeRiderScript riders) =>
+        BuildPicker(scene, screen, "InCanvas2", "PICK A RIDER", 562, "RidersDone", "Done", menu.HideBikeCanvas2, "ChooseRider", ArtNames.Rider,
         [
             riders.ChooseB1, riders.ChooseB2, riders.ChooseB3, riders.ChooseB4, riders.ChooseB5, riders.ChooseB6, riders.ChooseB7,
             riders.ChooseB8, riders.ChooseB9, riders.ChooseB10, riders.ChooseB11, riders.ChooseB12, riders.ChooseB13,
-        ];
-        ThumbnailGrid(scene, canvas, "ChooseRider", ArtNames.Rider, choose, 614);
+        ]);
+
+    /// A canvas under the showroom: a caption with a tab control beside it, and thumbnails to choose from.
+    static SceneObject BuildPicker(Scene scene, SceneObject screen, string name, string caption, float y,
+        string tab, string tabCaption, Action tabOperation, string prefix, Func<int, string> picture, Action[] choose)
+    {
+        var canvas = scene.Group(name, screen, shown: false);
+        scene.Text(name + "Caption", canvas, caption, ShowroomX - 120, y, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        scene.Control(tab, canvas, tabCaption, ShowroomX + 170, y, 140, 44, tabOperation);
+        ThumbnailGrid(scene, canvas, prefix, picture, choose, y + 53);
         return canvas;
     }
 

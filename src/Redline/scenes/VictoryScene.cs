@@ -9,7 +9,6 @@ internal static class VictoryScene
     public static void Build(Scene scene)
     {
         var won = new GameWonScript();
-        ResultScreen.Build(scene, "VictoryBackground", "YOU WIN!", SceneBuilding.Amber, won.ToMenu, won.ToRestart, out var controller);
-        controller.Add(won);
+        ResultScreen.Build(scene, "VictoryBackground", "YOU WIN!", SceneBuilding.Amber, won.ToMenu, won.ToRestart).Add(won);
     }
 }

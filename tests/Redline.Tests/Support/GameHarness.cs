@@ -12,7 +12,7 @@ public sealed class GameHarness
         ClassLevelValues.Reset();
         Store = new InMemoryStore(stored);
         Game = new Game(new GameServices(Store, Sound, Device, seed), new GameScenes());
-        Game.PressRefused += (control, why) => Refused.Add($"{control}: {why}");
+        Game.PressRefused += (control, why) => Refused.Add((control, why));
         Game.Start();
     }
 
@@ -20,7 +20,7 @@ public sealed class GameHarness
     public InMemoryStore Store { get; }
     public RecordingSoundDevice Sound { get; } = new();
     public RecordingDevice Device { get; } = new();
-    public List<string> Refused { get; } = [];
+    public List<(string Control, PressResult Why)> Refused { get; } = [];
     public Scene Scene => Game.Scene;
 
     /// A harness whose game has just loaded the given scene (after the start screen's first frame).
@@ -43,7 +43,7 @@ public sealed class GameHarness
         var before = Refused.Count;
         Game.QueuePress(control);
         Game.Step();
-        if (Refused.Count > before) throw new InvalidOperationException($"not pressed {Refused[^1]}");
+        if (Refused.Count > before) throw new InvalidOperationException($"not pressed {Refused[^1].Control}: {Refused[^1].Why}");
     }
 
     public PressResult TryPress(string control)
@@ -51,7 +51,7 @@ public sealed class GameHarness
         var before = Refused.Count;
         Game.QueuePress(control);
         Game.Step();
-        return Refused.Count > before ? Enum.Parse<PressResult>(Refused[^1].Split(": ")[1]) : PressResult.Pressed;
+        return Refused.Count > before ? Refused[^1].Why : PressResult.Pressed;
     }
 
     public void Frames(int count)
