@@ -7,6 +7,9 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// The face shown instead of the picture while the control cannot be pressed; empty for a greyed face.
+    public string LockedPicture { get; set; } = "";
+
     public Button OnPress(params Action[] bound)
     {
         operations.AddRange(bound);

@@ -10,4 +10,7 @@ public sealed class ImageView : Component
     public float FillAmount { get; set; } = 1f;
 
     public FillMethod Fill { get; set; } = FillMethod.None;
+
+    /// Fits the picture inside the object's box without stretching it.
+    public bool PreserveAspect { get; set; }
 }

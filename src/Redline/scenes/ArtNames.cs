@@ -10,13 +10,17 @@ public static class ArtNames
     public static string Rider(int n) => $"Rider{n}";
     public static string Car(int n) => $"Car{n}";
 
+    /// A rider's helmeted head, for the rider thumbnails.
+    public static string RiderFace(int n) => $"RiderFace{n}";
+
     public static readonly IReadOnlyList<string> Pictures =
     [
-        Blank, "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "LevelButton", "Thumb", "Swatch",
+        Blank, "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "LevelButton", "LevelButtonLocked", "Thumb", "Swatch",
         "SoundOnIcon", "SoundOffIcon", "MusicOnIcon", "MusicOffIcon", "Showroom",
         "Sky", "Road", "Countdown", "HudPlate", "DefeatBackground", "VictoryBackground",
         .. Enumerable.Range(1, 13).Select(Bike),
         .. Enumerable.Range(1, 13).Select(Rider),
+        .. Enumerable.Range(1, 13).Select(RiderFace),
         .. Enumerable.Range(1, 12).Select(Car),
     ];
 

@@ -59,6 +59,7 @@ internal static class MenuScene
         var showroom = scene.Group("Showroom", screen);
         scene.Picture("Stage", showroom, "Showroom", ShowroomX, 225, 480, 290);
         var preview = scene.Picture("VehiclePreview", showroom, ArtNames.Bike(1), ShowroomX, 250, 400, 220);
+        preview.PreserveAspect = true;
         var riders = Enumerable.Range(1, 13).Select(ArtNames.Rider).ToArray();
         preview.Owner.Add(new ImageChangerScript
         {
@@ -71,7 +72,9 @@ internal static class MenuScene
             Car5 = ArtNames.Car(5), Car6 = ArtNames.Car(6), Car7 = ArtNames.Car(7), Car8 = ArtNames.Car(8),
             Car9 = ArtNames.Car(9), Car10 = ArtNames.Car(10), Car11 = ArtNames.Car(11), Car12 = ArtNames.Car(12),
         });
-        var rider = scene.Picture("RiderImage", showroom, riders[0], ShowroomX - 10, 190, 180, 180);
+        // Riders are drawn in the same frame as the bikes, so that one sits on the other.
+        var rider = scene.Picture("RiderImage", showroom, riders[0], ShowroomX, 250, 400, 220);
+        rider.PreserveAspect = true;
         rider.Owner.Add(new ImageRiderChangerScript
         {
             Bike1 = riders[0], Bike2 = riders[1], Bike3 = riders[2], Bike4 = riders[3], Bike5 = riders[4],
@@ -115,10 +118,11 @@ internal static class MenuScene
         scene.Picture("ChoicePlate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text("ChoiceTitle", panel, "CHOOSE YOUR RIDE", PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
         var bike = scene.Control("Bike", panel, "", PanelX - 140, 350, 250, 220, menu.ShowLevel, menu.ShowBikeCanvas, cars.Pcar0).Owner;
-        scene.Picture("BikeIcon", bike, ArtNames.Bike(1), 0, -20, 210, 130);
+        scene.Picture("BikeIcon", bike, ArtNames.Bike(1), 0, -20, 210, 130).PreserveAspect = true;
+        scene.Picture("BikeIconRider", bike, ArtNames.Rider(1), 0, -20, 210, 130).PreserveAspect = true;
         scene.Text("BikeCaption", bike, "BIKE", 0, 80, 200, 40, 34, SceneBuilding.Ink, bold: true);
         var car = scene.Control("Car", panel, "", PanelX + 140, 350, 250, 220, menu.ShowLevel2, cars.Pcar1).Owner;
-        scene.Picture("CarIcon", car, ArtNames.Car(1), 0, -20, 220, 110);
+        scene.Picture("CarIcon", car, ArtNames.Car(1), 0, -20, 220, 110, CarColours.OfSprite(7, CarColours.Grey)).PreserveAspect = true;
         scene.Text("CarCaption", car, "CAR", 0, 80, 200, 40, 34, SceneBuilding.Ink, bold: true);
         scene.Control("ChoiceBack", panel, "Back", PanelX, 600, 200, 60, menu.ShowMain);
         return panel;
@@ -156,6 +160,7 @@ internal static class MenuScene
             var button = scene.Control(buttonPrefix + (i + 1), panel, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 PanelX - 225 + column * 90, 240 + row * 82, 76, 70, chooses[i], level.PlayGame);
             button.Owner.Get<ImageView>().Picture = "LevelButton";
+            button.LockedPicture = "LevelButtonLocked";
             buttons[i] = button.Owner;
         }
         unlocker.Level2 = buttons[1]; unlocker.Level3 = buttons[2]; unlocker.Level4 = buttons[3];
@@ -179,7 +184,7 @@ internal static class MenuScene
         ]);
 
     static SceneObject BuildRiderGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeRiderScript riders) =>
-        BuildPicker(scene, screen, "InCanvas2", "PICK A RIDER", 562, "RidersDone", "Done", menu.HideBikeCanvas2, "ChooseRider", ArtNames.Rider,
+        BuildPicker(scene, screen, "InCanvas2", "PICK A RIDER", 562, "RidersDone", "Done", menu.HideBikeCanvas2, "ChooseRider", ArtNames.RiderFace,
         [
             riders.ChooseB1, riders.ChooseB2, riders.ChooseB3, riders.ChooseB4, riders.ChooseB5, riders.ChooseB6, riders.ChooseB7,
             riders.ChooseB8, riders.ChooseB9, riders.ChooseB10, riders.ChooseB11, riders.ChooseB12, riders.ChooseB13,
@@ -227,7 +232,7 @@ internal static class MenuScene
             var (row, column) = Math.DivRem(i, 7);
             var button = scene.Control(prefix + (i + 1), canvas, "", ShowroomX - 204 + column * 68, top + row * 56, 62, 50, choose[i]).Owner;
             button.Get<ImageView>().Picture = "Thumb";
-            scene.Picture(prefix + (i + 1) + "Picture", button, picture(i + 1), 0, 0, 56, 40);
+            scene.Picture(prefix + (i + 1) + "Picture", button, picture(i + 1), 0, 0, 56, 40).PreserveAspect = true;
         }
     }
 }
