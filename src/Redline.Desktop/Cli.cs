@@ -1,3 +1,4 @@
+using Redline.Desktop.Window;
 using Redline.Platform;
 
 namespace Redline.Desktop;
@@ -18,12 +19,6 @@ internal static class Cli
             output.Write(Options.Usage);
             return 0;
         }
-        if (!options.Headless)
-        {
-            errors.WriteLine("redline: this build has no window yet; run it with --headless --seconds S");
-            return 1;
-        }
-
         var input = InputScript.Empty;
         if (options.InputFile is { } file)
         {
@@ -47,6 +42,8 @@ internal static class Cli
         }
 
         var store = new JsonFileStore(DataFolder.Resolve(options.DataDir), errors);
-        return new HeadlessRunner(options, input, store, output).Run();
+        return options.Headless
+            ? new HeadlessRunner(options, input, store, output).Run()
+            : new WindowRunner(options, input, store, output, errors).Run();
     }
 }

@@ -8,6 +8,7 @@ internal sealed record Options
     public bool Headless { get; init; }
     public double? Seconds { get; init; }
     public string? InputFile { get; init; }
+    public string? Screenshot { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public bool Stats { get; init; }
@@ -19,7 +20,8 @@ internal sealed record Options
 
           (no options)        play in a window
           --headless          run without a window, as fast as the machine allows
-          --seconds S         run S seconds of game time, then stop (needed with --headless)
+          --seconds S         run S seconds of game time, then stop (needed with --headless and --screenshot)
+          --screenshot FILE   in the window, write the frame at the end of --seconds S to FILE (a .png) and exit
           --input FILE        press controls by name: lines "SECONDS CONTROL", time since program start
           --data-dir DIR      keep the save (prefs.json) in DIR instead of the player's data folder
           --seed N            fix the random source, so that a run can be repeated
@@ -51,6 +53,7 @@ internal sealed record Options
                     "--help" or "-h" => o with { Help = true },
                     "--seconds" => o with { Seconds = ParseSeconds(Value()) },
                     "--input" => o with { InputFile = Value() },
+                    "--screenshot" => o with { Screenshot = Value() },
                     "--data-dir" => o with { DataDir = Value() },
                     "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : throw new FormatException("--seed takes a whole number") },
                     _ => throw new FormatException($"unknown option '{arg}'"),
@@ -61,7 +64,14 @@ internal sealed record Options
                 return (null, e.Message);
             }
         }
-        if (o.Headless && o.Seconds is null && !o.Help) return (null, "--headless needs --seconds S");
+        if (o.Help) return (o, null);
+        if (o.Headless && o.Seconds is null) return (null, "--headless needs --seconds S");
+        if (o.Screenshot is { } shot)
+        {
+            if (o.Headless) return (null, "--screenshot needs the window; leave out --headless");
+            if (o.Seconds is null) return (null, "--screenshot needs --seconds S");
+            if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return (null, "--screenshot writes a PNG: give a file name ending in .png");
+        }
         return (o, null);
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Redline.Platform;
 
 /// The running game: the loaded scene, its clock and delayed calls, and the fixed-step frame.
@@ -8,7 +10,7 @@ public sealed class Game
 
     readonly ISceneCatalog catalog;
     readonly ContactSystem contacts = new();
-    readonly Queue<string> presses = new();
+    readonly Queue<(string? Control, Vector2 Point)> presses = new();
     readonly Dictionary<string, SoundClip> clips = new();
     int? requestedScene;
     int sources;
@@ -48,7 +50,11 @@ public sealed class Game
     public void Start() => Load(0);
 
     /// Presses a control by name at the beginning of the next frame, as a click on it would.
-    public void QueuePress(string control) => presses.Enqueue(control);
+    public void QueuePress(string control) => presses.Enqueue((control, default));
+
+    /// A click or tap at a point of the 1280 x 720 screen, taken at the beginning of the next frame.
+    /// It presses the topmost control under the point if that control is shown and interactable.
+    public void QueuePointerPress(Vector2 screenPoint) => presses.Enqueue((null, screenPoint));
 
     public void RequestLoad(int index)
     {
@@ -72,8 +78,13 @@ public sealed class Game
         Calls.BeginFrame();
 
         // 1. Controls pressed since the last frame.
-        while (presses.TryDequeue(out var control))
+        while (presses.TryDequeue(out var press))
         {
+            if (press.Control is not { } control)
+            {
+                if (Scene.ControlAt(press.Point) is { Interactable: true } hit) hit.Press();
+                continue;
+            }
             var result = PressNow(control);
             if (result != PressResult.Pressed) PressRefused?.Invoke(control, result);
         }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Redline.Platform;
 
 /// The objects of one loaded scene, with the components the frame visits.
@@ -53,6 +55,23 @@ public sealed class Scene
     {
         foreach (var o in objects)
             if (o.Name == name) return o;
+        return null;
+    }
+
+    /// The control a pointer at this screen point would press: the topmost shown picture or control
+    /// under it, or its nearest parent that is a control. A picture that is not part of a control takes
+    /// the press for itself, so nothing drawn underneath can be pressed through it.
+    public Button? ControlAt(Vector2 screenPoint)
+    {
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var o = objects[i];
+            if (o.Space != DrawSpace.Screen || !o.Active || !o.Contains(screenPoint)) continue;
+            if (o.Find<Button>() is null && o.Find<ImageView>() is null) continue;
+            for (var c = o; c is not null; c = c.Parent)
+                if (c.Find<Button>() is { } button) return button;
+            return null;
+        }
         return null;
     }
 

@@ -66,6 +66,14 @@ public sealed class SceneObject
 
     public Vector2 WorldPosition => Vector2.Transform(Vector2.Zero, WorldMatrix);
 
+    /// Whether a point of the object's space lies inside its box (its size, turned and scaled as it is drawn).
+    public bool Contains(Vector2 point)
+    {
+        if (Size.X <= 0 || Size.Y <= 0 || !Matrix3x2.Invert(WorldMatrix, out var toLocal)) return false;
+        var local = Vector2.Transform(point, toLocal);
+        return MathF.Abs(local.X) <= Size.X / 2 && MathF.Abs(local.Y) <= Size.Y / 2;
+    }
+
     public T Add<T>(T component) where T : Component
     {
         component.Attach(this);

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Redline.Desktop.Window;
+
+/// The faces the game's text is drawn in: the system's sans-serif, regular and bold, found through
+/// fontconfig, rasterised at the exact pixel size each label needs so that text stays crisp at any window
+/// size. Without a usable font file the built-in bitmap font stands in.
+internal sealed class FontBook : IDisposable
+{
+    static readonly string[] KnownRegular =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSans.ttf",
+    ];
+
+    static readonly string[] KnownBold =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
+    ];
+
+    static readonly int[] Codepoints = MakeCodepoints();
+
+    readonly byte[]? regular, bold;
+    readonly Dictionary<int, Font> loaded = new();
+
+    FontBook(byte[]? regular, byte[]? bold)
+    {
+        this.regular = regular;
+        this.bold = bold ?? regular;
+    }
+
+    /// Whether a real font was found; otherwise the bitmap font is used.
+    public bool HasTrueType => regular is not null;
+
+    public string Description { get; private init; } = "";
+
+    /// Looks the faces up; safe to run before the window exists.
+    public static FontBook Find()
+    {
+        var regularPath = Usable(FontConfig("sans-serif")) ?? KnownRegular.FirstOrDefault(File.Exists);
+        var boldPath = Usable(FontConfig("sans-serif:bold")) ?? KnownBold.FirstOrDefault(File.Exists) ?? regularPath;
+        var book = new FontBook(Read(regularPath), Read(boldPath))
+        {
+            Description = regularPath is null ? "built-in bitmap font" : $"{regularPath}, {boldPath}",
+        };
+        return book;
+    }
+
+    /// The face at a pixel size, loaded on first use.
+    public unsafe Font Get(bool isBold, int pixels)
+    {
+        var key = pixels * 2 + (isBold ? 1 : 0);
+        if (loaded.TryGetValue(key, out var font)) return font;
+        var data = isBold ? bold : regular;
+        if (data is null)
+        {
+            font = Raylib.GetFontDefault();
+        }
+        else
+        {
+            fixed (byte* bytes = data)
+            fixed (int* codepoints = Codepoints)
+            fixed (byte* type = ".ttf\0"u8)
+                font = Raylib.LoadFontFromMemory((sbyte*)type, bytes, data.Length, pixels, codepoints, Codepoints.Length);
+            if (font.GlyphCount == 0) font = Raylib.GetFontDefault();
+            else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+        loaded[key] = font;
+        return font;
+    }
+
+    /// Sizes not used for a while pile up as the window is resized; they are dropped then.
+    public void Forget()
+    {
+        var fallback = Raylib.GetFontDefault();
+        foreach (var font in loaded.Values)
+            if (font.Texture.Id != fallback.Texture.Id) Raylib.UnloadFont(font);
+        loaded.Clear();
+    }
+
+    public void Dispose() => Forget();
+
+    static string? FontConfig(string pattern)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add("%{file}");
+            start.ArgumentList.Add(pattern);
+            using var process = Process.Start(start);
+            if (process is null) return null;
+            var path = process.StandardOutput.ReadToEnd().Trim();
+            return process.WaitForExit(2000) && process.ExitCode == 0 ? path : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+
+    /// Only outline fonts that the rasteriser reads; fontconfig may also answer with bitmap or collection files.
+    static string? Usable(string? path) =>
+        path is not null && File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+            ? path
+            : null;
+
+    static byte[]? Read(string? path)
+    {
+        if (path is null) return null;
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static int[] MakeCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2191, 0x2193, 0x2190, 0x2192]);
+        return [.. list];
+    }
+}

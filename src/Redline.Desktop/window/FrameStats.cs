@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Redline.Platform;
+
+namespace Redline.Desktop.Window;
+
+/// Times and allocations of the window's steps and drawing, for --stats.
+internal sealed class FrameStats
+{
+    long stepTicks, drawTicks, steps;
+
+    public long Drawn { get; private set; }
+    public long StepBytes { get; private set; }
+    public long DrawBytes { get; private set; }
+
+    public double LogicMicrosPerStep => steps == 0 ? 0 : stepTicks * 1e6 / Stopwatch.Frequency / steps;
+    public double DrawMicrosPerFrame => Drawn == 0 ? 0 : drawTicks * 1e6 / Stopwatch.Frequency / Drawn;
+
+    public void Step(Game game)
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        game.Step();
+        stepTicks += Stopwatch.GetTimestamp() - start;
+        StepBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        steps++;
+    }
+
+    /// One drawn frame; the time counts our drawing and the hand-over to the graphics card, not the wait for the screen.
+    public void Draw(Renderer renderer, Scene scene, Letterbox box, ControlLooks looks)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        renderer.Draw(scene, box, looks);
+        drawTicks += Stopwatch.GetTimestamp() - start;
+        DrawBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Drawn++;
+        Raylib.EndDrawing();
+    }
+}

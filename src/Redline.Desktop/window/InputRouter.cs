@@ -1,0 +1,210 @@
+using System.Numerics;
+using Raylib_cs;
+using Redline.Platform;
+
+namespace Redline.Desktop.Window;
+
+/// Turns the mouse, the keyboard and a gamepad into presses of on-screen controls. Every press goes
+/// through the same door as a click: at the control's centre, so a control that is hidden, covered or
+/// not interactable is never pressed by a key either.
+internal sealed class InputRouter
+{
+    const int Pad = 0;
+    const float StickDeadZone = 0.35f;
+
+    VirtualJoystick? dragged;
+    Button? held;
+    Button? focused;
+    bool showFocus;
+    float stickRepeat;
+    Vector2 lastMouse;
+
+    public ControlLooks Looks { get; private set; }
+
+    /// Reads this frame's input and queues the presses for the game's next step.
+    public void Read(Game game, Letterbox box, float frameSeconds)
+    {
+        var scene = game.Scene;
+        if (focused is not null && (!ReferenceEquals(focused.Owner.Scene, scene) || !Usable(focused))) focused = null;
+        if (held is not null && !ReferenceEquals(held.Owner.Scene, scene)) held = null;
+        if (dragged is not null && !ReferenceEquals(dragged.Owner.Scene, scene)) dragged = null;
+
+        var mouse = Raylib.GetMousePosition();
+        if (Vector2.DistanceSquared(mouse, lastMouse) > 4f) showFocus = false;
+        lastMouse = mouse;
+        var point = box.ToReference(mouse);
+        var inside = point.X >= 0 && point.Y >= 0 && point.X <= Letterbox.ReferenceWidth && point.Y <= Letterbox.ReferenceHeight;
+        var hovered = inside ? scene.ControlAt(point) : null;
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && inside)
+        {
+            dragged = JoystickAt(scene, point);
+            held = dragged is null ? hovered : null;
+        }
+        if (dragged is not null)
+        {
+            if (Raylib.IsMouseButtonDown(MouseButton.Left) && dragged.Owner.Active) Steer(dragged, point);
+            else
+            {
+                dragged.Release();
+                dragged = null;
+            }
+        }
+        if (held is not null && Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (ReferenceEquals(held, hovered)) game.QueuePointerPress(point);
+            held = null;
+        }
+
+        ReadKeys(game, scene);
+        if (Raylib.IsGamepadAvailable(Pad)) ReadPad(game, scene, frameSeconds);
+
+        Looks = new ControlLooks(hovered, held, showFocus ? focused : null);
+    }
+
+    void ReadKeys(Game game, Scene scene)
+    {
+        foreach (var (key, controls) in KeyMap.Keys)
+            if (Raylib.IsKeyPressed(key) && !PressFirst(game, scene, controls))
+                Navigate(key, scene);
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) UseFocus(game, scene);
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+            MoveFocusInOrder(scene, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? -1 : 1);
+        if (Raylib.IsKeyPressed(KeyboardKey.Left)) MoveFocus(scene, new Vector2(-1, 0));
+        if (Raylib.IsKeyPressed(KeyboardKey.Right)) MoveFocus(scene, new Vector2(1, 0));
+    }
+
+    void Navigate(KeyboardKey key, Scene scene)
+    {
+        if (key == KeyboardKey.Up) MoveFocus(scene, new Vector2(0, -1));
+        else if (key == KeyboardKey.Down) MoveFocus(scene, new Vector2(0, 1));
+    }
+
+    void ReadPad(Game game, Scene scene, float frameSeconds)
+    {
+        foreach (var (button, controls) in KeyMap.Pad)
+        {
+            if (!Raylib.IsGamepadButtonPressed(Pad, button) || PressFirst(game, scene, controls)) continue;
+            if (button == GamepadButton.LeftFaceUp) MoveFocus(scene, new Vector2(0, -1));
+            else if (button == GamepadButton.LeftFaceDown) MoveFocus(scene, new Vector2(0, 1));
+        }
+        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftFaceLeft)) MoveFocus(scene, new Vector2(-1, 0));
+        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftFaceRight)) MoveFocus(scene, new Vector2(1, 0));
+        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown) && !PressFirst(game, scene, ["Go"])) UseFocus(game, scene);
+
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        if (FirstJoystick(scene) is { } joystick)
+        {
+            if (dragged is null) joystick.Move(-stick.Y, stick.X);
+            return;
+        }
+        // Without an on-screen stick the gamepad's stick walks the focus, repeating while held.
+        stickRepeat -= frameSeconds;
+        if (stick.Length() < StickDeadZone)
+        {
+            stickRepeat = 0f;
+            return;
+        }
+        if (stickRepeat > 0f) return;
+        stickRepeat = 0.25f;
+        MoveFocus(scene, MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0) : new Vector2(0, MathF.Sign(stick.Y)));
+    }
+
+    /// Presses the first of the named controls that a click at its centre would press; false if none.
+    static bool PressFirst(Game game, Scene scene, string[] controls)
+    {
+        foreach (var name in controls)
+        {
+            if (!scene.Controls.TryGetValue(name, out var button) || !Usable(button)) continue;
+            game.QueuePointerPress(button.Owner.WorldPosition);
+            return true;
+        }
+        return false;
+    }
+
+    void UseFocus(Game game, Scene scene)
+    {
+        if (focused is not null && Usable(focused))
+        {
+            game.QueuePointerPress(focused.Owner.WorldPosition);
+            return;
+        }
+        MoveFocusInOrder(scene, 1);
+    }
+
+    /// Shown, interactable, on screen and not covered by anything drawn over its centre.
+    static bool Usable(Button b) =>
+        b.Interactable && b.Owner.Active && b.Owner.Space == DrawSpace.Screen && ReferenceEquals(b.Owner.Scene.ControlAt(b.Owner.WorldPosition), b);
+
+    void MoveFocusInOrder(Scene scene, int step)
+    {
+        showFocus = true;
+        var usable = new List<Button>();
+        foreach (var b in scene.Controls.Values)
+            if (Usable(b)) usable.Add(b);
+        if (usable.Count == 0) return;
+        usable.Sort((a, b) => Order(a).CompareTo(Order(b)));
+        var at = focused is null ? -1 : usable.IndexOf(focused);
+        focused = usable[((at < 0 ? (step > 0 ? -1 : 0) : at) + step + usable.Count) % usable.Count];
+    }
+
+    /// Reading order on screen: rows from the top, then left to right.
+    static float Order(Button b)
+    {
+        var p = b.Owner.WorldPosition;
+        return MathF.Round(p.Y / 24f) * 10000f + p.X;
+    }
+
+    /// The nearest usable control in the direction asked, favouring those straight ahead.
+    void MoveFocus(Scene scene, Vector2 direction)
+    {
+        showFocus = true;
+        if (focused is null)
+        {
+            MoveFocusInOrder(scene, 1);
+            return;
+        }
+        var from = focused.Owner.WorldPosition;
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in scene.Controls.Values)
+        {
+            if (ReferenceEquals(b, focused) || !Usable(b)) continue;
+            var d = b.Owner.WorldPosition - from;
+            var ahead = Vector2.Dot(d, direction);
+            if (ahead <= 1f) continue;
+            var aside = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            var score = ahead + aside * 2.5f;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = b;
+            }
+        }
+        if (best is not null) focused = best;
+    }
+
+    static VirtualJoystick? JoystickAt(Scene scene, Vector2 point)
+    {
+        foreach (var o in scene.Objects)
+            if (o.Active && o.Find<VirtualJoystick>() is { } stick && o.Contains(point)) return stick;
+        return null;
+    }
+
+    static VirtualJoystick? FirstJoystick(Scene scene)
+    {
+        foreach (var o in scene.Objects)
+            if (o.Active && o.Find<VirtualJoystick>() is { } stick) return stick;
+        return null;
+    }
+
+    /// The stick's axes follow the pointer's offset from its centre, up positive, a full tilt at its rim.
+    static void Steer(VirtualJoystick stick, Vector2 point)
+    {
+        var o = stick.Owner;
+        var radius = MathF.Max(1f, MathF.Min(o.Size.X, o.Size.Y) / 2f);
+        var offset = (point - o.WorldPosition) / radius;
+        if (offset.Length() > 1f) offset = Vector2.Normalize(offset);
+        stick.Move(-offset.Y, offset.X);
+    }
+}

@@ -1,0 +1,320 @@
+using System.Numerics;
+using Raylib_cs;
+using Redline.Art;
+using Redline.Platform;
+
+namespace Redline.Desktop.Window;
+
+/// Draws a scene: first the race view's world objects, then the screen objects over them, each group in the
+/// order its objects were made, so that children draw over their parents. Only shown objects are drawn.
+internal sealed class Renderer(TextureBook textures, FontBook fonts)
+{
+    const int Triangles = 4;
+    const float TextSpacing = 0f;
+    static readonly Rgba Amber = new(1f, 0.72f, 0.12f);
+
+    readonly Dictionary<Label, TextLayout> layouts = new();
+    readonly float[] fanAngles = new float[8];
+    Scene? scene;
+
+    /// Textured quads and text lines drawn in the last frame, to compare with a bare drawing loop.
+    public int Quads { get; private set; }
+    public int TextLines { get; private set; }
+
+    public void Draw(Scene current, Letterbox box, ControlLooks looks)
+    {
+        if (!ReferenceEquals(scene, current))
+        {
+            scene = current;
+            layouts.Clear();
+        }
+        Quads = 0;
+        TextLines = 0;
+        Raylib.BeginScissorMode((int)MathF.Round(box.Offset.X), (int)MathF.Round(box.Offset.Y), (int)MathF.Round(box.Width), (int)MathF.Round(box.Height));
+        var objects = current.Objects;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var space = pass == 0 ? DrawSpace.World : DrawSpace.Screen;
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var o = objects[i];
+                if (o.Space == space && o.Active) DrawObject(o, box, looks);
+            }
+        }
+        if (looks.Focused is { } focused && focused.Owner.Active) DrawFocus(focused, box);
+        Raylib.EndScissorMode();
+    }
+
+    void DrawObject(SceneObject o, Letterbox box, ControlLooks looks)
+    {
+        var components = o.Components;
+        for (var c = 0; c < components.Count; c++)
+        {
+            switch (components[c])
+            {
+                case ImageView image:
+                    DrawImage(o, image, box, looks);
+                    break;
+                case SpriteView sprite:
+                    DrawPicture(o, sprite.Picture, sprite.Tint, 1f, FillMethod.None, false, box, Look.Normal);
+                    break;
+                case Label label:
+                    DrawLabel(o, label, box, looks);
+                    break;
+                case VirtualJoystick stick:
+                    DrawJoystick(o, stick, box);
+                    break;
+            }
+        }
+    }
+
+    enum Look { Normal, Hovered, Held, Locked }
+
+    static Look LookOf(SceneObject o, ControlLooks looks, out Button? control)
+    {
+        control = null;
+        for (var c = o; c is not null; c = c.Parent)
+        {
+            if (c.Find<Button>() is not { } b) continue;
+            control = b;
+            if (!b.Interactable) return Look.Locked;
+            if (ReferenceEquals(b, looks.Held) && ReferenceEquals(b, looks.Hovered)) return Look.Held;
+            if (ReferenceEquals(b, looks.Hovered)) return Look.Hovered;
+            return Look.Normal;
+        }
+        return Look.Normal;
+    }
+
+    void DrawImage(SceneObject o, ImageView image, Letterbox box, ControlLooks looks)
+    {
+        var look = LookOf(o, looks, out var control);
+        var picture = image.Picture;
+        // A locked control with a face of its own shows that face in full colour.
+        if (look == Look.Locked && control is not null && ReferenceEquals(control.Owner, o) && control.LockedPicture.Length > 0)
+        {
+            picture = control.LockedPicture;
+            look = Look.Normal;
+        }
+        DrawPicture(o, picture, image.Tint, image.FillAmount, image.Fill, image.PreserveAspect, box, look, control);
+    }
+
+    /// The object's box on the window: centre, size and clockwise turn in degrees as raylib takes them.
+    static void Place(SceneObject o, Letterbox box, out Vector2 centre, out Vector2 size, out float degrees)
+    {
+        var m = o.WorldMatrix;
+        var scale = new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+        var turn = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+        var position = new Vector2(m.M31, m.M32);
+        if (o.Space == DrawSpace.World)
+        {
+            centre = box.ToWindow(Letterbox.WorldToReference(position));
+            size = o.Size * scale * (Letterbox.PixelsPerUnit * box.Scale);
+            // The race view's y axis points up, so a turn that is counter-clockwise there stays so on screen.
+            degrees = -turn;
+        }
+        else
+        {
+            centre = box.ToWindow(position);
+            size = o.Size * scale * box.Scale;
+            degrees = turn;
+        }
+    }
+
+    /// Pressing a control shrinks it a little and hovering grows it, with everything it carries.
+    static void Press(Look look, Button? control, Letterbox box, ref Vector2 centre, ref Vector2 size)
+    {
+        if (control is null || look is not (Look.Hovered or Look.Held)) return;
+        var factor = look == Look.Held ? 0.94f : 1.05f;
+        Place(control.Owner, box, out var pivot, out _, out _);
+        centre = pivot + (centre - pivot) * factor;
+        size *= factor;
+    }
+
+    static float OpacityOf(SceneObject o)
+    {
+        var opacity = 1f;
+        for (var c = o; c is not null; c = c.Parent) opacity *= c.Opacity;
+        return opacity;
+    }
+
+    static Color Shade(Rgba tint, float opacity, Look look)
+    {
+        var (r, g, b, a) = (tint.R, tint.G, tint.B, tint.A * opacity);
+        switch (look)
+        {
+            case Look.Held:
+                r *= 0.8f; g *= 0.8f; b *= 0.8f;
+                break;
+            case Look.Locked:
+                // Greyed and see-through: plainly not pressable.
+                var grey = (r * 0.3f + g * 0.59f + b * 0.11f) * 0.55f;
+                r = g = b = grey;
+                a *= 0.7f;
+                break;
+        }
+        return new Color(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
+    }
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    void DrawPicture(SceneObject o, string picture, Rgba tint, float fill, FillMethod method, bool preserveAspect,
+        Letterbox box, Look look, Button? control = null)
+    {
+        if (picture.Length == 0 || !textures.TryGet(picture, out var texture, out var border)) return;
+        var colour = Shade(tint, OpacityOf(o), look);
+        if (colour.A == 0) return;
+        Place(o, box, out var centre, out var size, out var degrees);
+        Press(look, control, box, ref centre, ref size);
+        if (size.X <= 0 || size.Y <= 0) return;
+        if (preserveAspect)
+        {
+            var fit = MathF.Min(size.X / texture.Width, size.Y / texture.Height);
+            size = new Vector2(texture.Width * fit, texture.Height * fit);
+        }
+        fill = Math.Clamp(fill, 0f, 1f);
+        Quads++;
+        if (border > 0)
+        {
+            DrawSliced(texture, border, centre, size, degrees, box.Scale, colour);
+            return;
+        }
+        switch (method)
+        {
+            case FillMethod.Horizontal when fill < 1f:
+                if (fill <= 0f) return;
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width * fill, texture.Height),
+                    new Rectangle(centre.X, centre.Y, size.X * fill, size.Y), size / 2f, degrees, colour);
+                break;
+            case FillMethod.Radial when fill < 1f:
+                if (fill <= 0f) return;
+                DrawRadial(texture, centre, size, degrees, fill, colour);
+                break;
+            default:
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+                    new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2f, degrees, colour);
+                break;
+        }
+    }
+
+    /// Nine slices whose corners are drawn at the picture's density on the reference screen, whatever the box.
+    static void DrawSliced(Texture2D texture, int border, Vector2 centre, Vector2 size, float degrees, float windowScale, Color colour)
+    {
+        var k = windowScale / PictureRecipe.SliceDensity;
+        var patch = new NPatchInfo
+        {
+            Source = new Rectangle(0, 0, texture.Width, texture.Height),
+            Left = border, Top = border, Right = border, Bottom = border,
+            Layout = NPatchLayout.NinePatch,
+        };
+        var w = size.X / k;
+        var h = size.Y / k;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0);
+        Rlgl.Rotatef(degrees, 0, 0, 1);
+        Rlgl.Scalef(k, k, 1);
+        Raylib.DrawTextureNPatch(texture, patch, new Rectangle(-w / 2f, -h / 2f, w, h), Vector2.Zero, 0f, colour);
+        Rlgl.PopMatrix();
+    }
+
+    /// The part of the picture swept clockwise from the top by the fill amount, as a fan of triangles whose
+    /// outer points follow the picture's edge exactly (its corners are points of the fan).
+    void DrawRadial(Texture2D texture, Vector2 centre, Vector2 size, float degrees, float fill, Color colour)
+    {
+        var half = size / 2f;
+        var end = fill * MathF.Tau;
+        var corner = MathF.Atan2(half.X, half.Y);
+        var count = 0;
+        fanAngles[count++] = 0f;
+        foreach (var a in (ReadOnlySpan<float>)[corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner])
+            if (a < end) fanAngles[count++] = a;
+        fanAngles[count++] = end;
+
+        var turn = degrees * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(turn);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(Triangles);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (var i = 0; i + 1 < count; i++)
+        {
+            Vertex(Vector2.Zero);
+            // Counter-clockwise on screen for the batch, so the later angle comes first.
+            Vertex(EdgePoint(fanAngles[i + 1], half));
+            Vertex(EdgePoint(fanAngles[i], half));
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(Vector2 local)
+        {
+            Rlgl.TexCoord2f(0.5f + local.X / size.X, 0.5f + local.Y / size.Y);
+            Rlgl.Vertex2f(centre.X + local.X * cos - local.Y * sin, centre.Y + local.X * sin + local.Y * cos);
+        }
+    }
+
+    /// Where a ray from the centre, at an angle clockwise from straight up, leaves the box.
+    static Vector2 EdgePoint(float angle, Vector2 half)
+    {
+        var (sin, cos) = MathF.SinCos(angle);
+        var dir = new Vector2(sin, -cos);
+        var t = MathF.Min(dir.X != 0 ? half.X / MathF.Abs(dir.X) : float.MaxValue, dir.Y != 0 ? half.Y / MathF.Abs(dir.Y) : float.MaxValue);
+        return dir * t;
+    }
+
+    void DrawLabel(SceneObject o, Label label, Letterbox box, ControlLooks looks)
+    {
+        var text = label.Text;
+        if (text.Length == 0 || label.Color.A <= 0f || label.FontSize <= 0f) return;
+        var look = LookOf(o, looks, out var control);
+        var colour = Shade(label.Color, OpacityOf(o), look);
+        if (colour.A == 0) return;
+        Place(o, box, out var centre, out var size, out _);
+        Press(look, control, box, ref centre, ref size);
+        var unit = o.Space == DrawSpace.World ? Letterbox.PixelsPerUnit * box.Scale : box.Scale;
+        var m = o.WorldMatrix;
+        var pixels = Math.Clamp((int)MathF.Round(label.FontSize * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) * unit), 4, 512);
+        if (look is Look.Hovered or Look.Held) pixels = Math.Max(4, (int)MathF.Round(pixels * (look == Look.Held ? 0.94f : 1.05f)));
+
+        if (!layouts.TryGetValue(label, out var layout))
+        {
+            layout = new TextLayout();
+            layouts[label] = layout;
+        }
+        if (!layout.IsFor(text, pixels, size.X, label.Bold))
+            layout.Build(text, pixels, size.X, label.Bold, fonts.Get(label.Bold, pixels), TextSpacing);
+
+        var lineHeight = pixels * 1.18f;
+        var top = centre.Y - layout.LineCount * lineHeight / 2f + (lineHeight - pixels) / 2f;
+        var left = centre.X - size.X / 2f;
+        for (var line = 0; line < layout.LineCount; line++)
+        {
+            var x = TextLayout.AlignedX(label.Align, left, size.X, layout.WidthOf(line));
+            // Whole pixels keep the glyphs as sharp as they were rasterised.
+            layout.DrawLine(line, new Vector2(MathF.Round(x), MathF.Round(top + line * lineHeight)), TextSpacing, colour);
+            TextLines++;
+        }
+    }
+
+    static void DrawJoystick(SceneObject o, VirtualJoystick stick, Letterbox box)
+    {
+        Place(o, box, out var centre, out var size, out _);
+        var radius = MathF.Min(size.X, size.Y) / 2f;
+        if (radius <= 0) return;
+        var alpha = OpacityOf(o);
+        Raylib.DrawCircleV(centre, radius, new Color((byte)20, (byte)18, (byte)31, ToByte(0.45f * alpha)));
+        Raylib.DrawRing(centre, radius * 0.92f, radius, 0, 360, 48, new Color((byte)255, (byte)248, (byte)235, ToByte(0.8f * alpha)));
+        var knob = centre + new Vector2(stick.Horizontal, -stick.Vertical) * (radius * 0.55f);
+        Raylib.DrawCircleV(knob, radius * 0.42f, new Color((byte)237, (byte)41, (byte)51, ToByte(0.95f * alpha)));
+        Raylib.DrawRing(knob, radius * 0.38f, radius * 0.42f, 0, 360, 40, new Color((byte)20, (byte)18, (byte)31, ToByte(alpha)));
+    }
+
+    static void DrawFocus(Button focused, Letterbox box)
+    {
+        Place(focused.Owner, box, out var centre, out var size, out _);
+        if (size.X <= 0 || size.Y <= 0) return;
+        var pad = 5f * box.Scale;
+        var rect = new Rectangle(centre.X - size.X / 2f - pad, centre.Y - size.Y / 2f - pad, size.X + 2 * pad, size.Y + 2 * pad);
+        var roundness = MathF.Min(1f, 24f * box.Scale / MathF.Min(rect.Width, rect.Height));
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 8, MathF.Max(2f, 4f * box.Scale),
+            new Color(ToByte(Amber.R), ToByte(Amber.G), ToByte(Amber.B), (byte)255));
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text;
+using Raylib_cs;
+using Redline.Platform;
+
+namespace Redline.Desktop.Window;
+
+/// One label's text broken into lines that fit its box, kept as UTF-8 with each line ended by a zero
+/// byte, so drawing it again costs no work and no allocation until the text, size or box changes.
+internal sealed unsafe class TextLayout
+{
+    byte[] bytes = new byte[64];
+    int[] starts = new int[4];
+    float[] widths = new float[4];
+    string? text;
+    int pixels;
+    float boxWidth;
+    bool bold;
+
+    public int LineCount { get; private set; }
+
+    public Font Font { get; private set; }
+
+    public bool IsFor(string text, int pixels, float boxWidth, bool bold) =>
+        ReferenceEquals(this.text, text) && this.pixels == pixels && this.boxWidth == boxWidth && this.bold == bold;
+
+    public void Build(string text, int pixels, float boxWidth, bool bold, Font font, float spacing)
+    {
+        this.text = text;
+        this.pixels = pixels;
+        this.boxWidth = boxWidth;
+        this.bold = bold;
+        Font = font;
+        var length = Encoding.UTF8.GetByteCount(text);
+        if (bytes.Length < length + 1) bytes = new byte[length + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        bytes[length] = 0;
+        LineCount = 0;
+
+        fixed (byte* p = bytes)
+        {
+            var lineStart = 0;
+            while (true)
+            {
+                var hardEnd = lineStart;
+                while (hardEnd < length && bytes[hardEnd] != (byte)'\n') hardEnd++;
+                lineStart = WrapParagraph(p, lineStart, hardEnd, font, spacing);
+                if (hardEnd >= length) break;
+                lineStart = hardEnd + 1;
+            }
+        }
+    }
+
+    /// Greedy wrapping at spaces: as many words on a line as fit the box; a single long word overflows.
+    int WrapParagraph(byte* p, int start, int end, Font font, float spacing)
+    {
+        var lineStart = start;
+        while (true)
+        {
+            var saved = p[end];
+            p[end] = 0;
+            var whole = Measure(p + lineStart, font, spacing);
+            p[end] = saved;
+            if (whole <= boxWidth || boxWidth <= 0)
+            {
+                AddLine(p, lineStart, end, whole);
+                return end;
+            }
+            var breakAt = -1;
+            var breakWidth = 0f;
+            for (var i = lineStart + 1; i < end; i++)
+            {
+                if (p[i] != (byte)' ') continue;
+                p[i] = 0;
+                var w = Measure(p + lineStart, font, spacing);
+                p[i] = (byte)' ';
+                if (w > boxWidth && breakAt >= 0) break;
+                breakAt = i;
+                breakWidth = w;
+                if (w > boxWidth) break;
+            }
+            if (breakAt < 0)
+            {
+                AddLine(p, lineStart, end, whole);
+                return end;
+            }
+            AddLine(p, lineStart, breakAt, breakWidth);
+            lineStart = breakAt + 1;
+        }
+    }
+
+    void AddLine(byte* p, int start, int end, float width)
+    {
+        if (LineCount == starts.Length)
+        {
+            Array.Resize(ref starts, starts.Length * 2);
+            Array.Resize(ref widths, widths.Length * 2);
+        }
+        p[end] = 0;
+        starts[LineCount] = start;
+        widths[LineCount] = width;
+        LineCount++;
+    }
+
+    float Measure(byte* s, Font font, float spacing) => Raylib.MeasureTextEx(font, (sbyte*)s, pixels, spacing).X;
+
+    public float WidthOf(int line) => widths[line];
+
+    /// Draws one line with its top-left corner at the given window point.
+    public void DrawLine(int line, System.Numerics.Vector2 at, float spacing, Color colour)
+    {
+        fixed (byte* p = bytes)
+            Raylib.DrawTextEx(Font, (sbyte*)(p + starts[line]), at, pixels, spacing, colour);
+    }
+
+    public static float AlignedX(TextAlign align, float left, float boxWidth, float lineWidth) => align switch
+    {
+        TextAlign.Left => left,
+        TextAlign.Right => left + boxWidth - lineWidth,
+        _ => left + (boxWidth - lineWidth) / 2f,
+    };
+}
