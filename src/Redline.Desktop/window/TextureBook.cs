@@ -10,31 +10,26 @@ internal sealed class TextureBook : IDisposable
 
     public int Count => textures.Count;
 
-    /// Uploads a drawn picture. Mipmaps keep small thumbnails of big pictures smooth.
-    public unsafe void Add(Picture picture)
+    /// Uploads a drawn picture with its smaller versions. Plates stretched in nine slices are never drawn
+    /// much smaller than made, and their smaller versions would blur the seams, so they go without.
+    public unsafe void Add(MipChain chain)
     {
+        var picture = chain.Picture;
+        var sliced = picture.Border > 0;
         Texture2D texture;
-        fixed (byte* pixels = picture.Pixels)
+        fixed (byte* pixels = chain.Levels)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = picture.Width,
                 Height = picture.Height,
-                Mipmaps = 1,
+                Mipmaps = sliced ? 1 : chain.Count,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        if (picture.Border == 0 && picture.Width > 4)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
+        Raylib.SetTextureFilter(texture, sliced ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         if (textures.Remove(picture.Name, out var old)) Raylib.UnloadTexture(old.Texture);
         textures[picture.Name] = (texture, picture.Border);

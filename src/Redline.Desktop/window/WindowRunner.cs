@@ -27,7 +27,7 @@ internal sealed class WindowRunner(Options options, InputScript input, IPersiste
             errors.WriteLine("redline: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run it on a desktop, or use --headless --seconds S");
             return 1;
         }
-        var art = ArtLoading.Start(FirstPictures);
+        var art = ArtLoading.Start(FirstPictures, ArtCache.ForThisBuild());
         var fontSearch = Task.Run(FontBook.Find);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -46,28 +46,36 @@ internal sealed class WindowRunner(Options options, InputScript input, IPersiste
 
         var textures = new TextureBook();
         var fonts = fontSearch.GetAwaiter().GetResult();
-        art.UploadPictures(textures);
-        var (sound, speakers) = OpenSound(art);
-        var device = new DesktopDevice(errors);
-        var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
-
-        ClassLevelValues.Reset();
-        var game = new Game(new GameServices(store, sound, device, seed), new GameScenes());
-        double? firstMenuFrame = null;
-        game.Start();
-        var renderer = new Renderer(textures, fonts);
-        var router = new InputRouter();
-        var stats = new FrameStats();
-        var startup = launched.Elapsed.TotalMilliseconds;
-
+        var sound = new DeferredSoundDevice(Redline.Art.SoundBook.Names);
+        RaylibSoundDevice? speakers = null;
         try
         {
-            var code = options.Screenshot is { } file
-                ? RunToScreenshot(game, renderer, stats, file)
-                : Play(game, renderer, router, stats, device, ref firstMenuFrame, launched);
+            art.Upload(textures, FirstPictures.Length, 0);
+            void OpenSpeakers()
+            {
+                if (sound.IsAttached) return;
+                speakers = OpenSound(art);
+                sound.Attach(speakers ?? (ISoundDevice)new SilentSoundDevice());
+            }
+
+            var device = new DesktopDevice(errors);
+            var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
+            ClassLevelValues.Reset();
+            var game = new Game(new GameServices(store, sound, device, seed), new GameScenes());
+            // The title screen needs only its own pictures; every later screen finds all of them, and the speakers open.
+            game.SceneStarted += scene =>
+            {
+                if (scene.Index == SceneIndex.StartScene) return;
+                art.UploadAll(textures);
+                OpenSpeakers();
+            };
+            game.Start();
+            var loop = new Loop(game, new Renderer(textures, fonts), new FrameStats(), art, textures, OpenSpeakers, launched);
+
+            var code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
             if (options.Stats)
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"stats frames={game.Frames} drawn={stats.Drawn} startup_ms={startup:F0} first_menu_frame_ms={(firstMenuFrame is { } m ? m.ToString("F0", CultureInfo.InvariantCulture) : "none")} logic_us_per_step={stats.LogicMicrosPerStep:F1} draw_us_per_frame={stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={stats.StepBytes} alloc_bytes_in_drawing={stats.DrawBytes}"));
+                    $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes}"));
             return code;
         }
         finally
@@ -81,22 +89,44 @@ internal sealed class WindowRunner(Options options, InputScript input, IPersiste
         }
     }
 
-    (ISoundDevice Sound, RaylibSoundDevice? Speakers) OpenSound(ArtLoading art)
+    /// What every drawn frame shares, in play and in a screenshot run.
+    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, Action openSpeakers, Stopwatch launched)
+    {
+        public Game Game => game;
+        public FrameStats Stats => stats;
+        public double FirstFrameMs { get; private set; } = -1;
+        public double FirstMenuFrameMs { get; private set; } = -1;
+
+        public void Draw(ControlLooks looks)
+        {
+            stats.Draw(renderer, game.Scene, Box, looks);
+            if (FirstFrameMs < 0) FirstFrameMs = launched.Elapsed.TotalMilliseconds;
+            if (FirstMenuFrameMs < 0 && game.Scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = launched.Elapsed.TotalMilliseconds;
+            // The rest of the art arrives between the title screen's frames.
+            if (!art.AllUploaded) art.Upload(textures, 0, 4);
+            else if (art.SoundsReady) openSpeakers();
+        }
+
+        public static Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    RaylibSoundDevice? OpenSound(ArtLoading art)
     {
         QuietNativeErrors.While(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             errors.WriteLine("redline: no sound device found; playing without sound");
-            var silent = new SilentSoundDevice();
-            return (silent, null);
+            return null;
         }
         var speakers = new RaylibSoundDevice();
         foreach (var wave in art.Sounds()) speakers.Add(wave);
-        return (speakers, speakers);
+        return speakers;
     }
 
-    int Play(Game game, Renderer renderer, InputRouter router, FrameStats stats, DesktopDevice device, ref double? firstMenuFrame, Stopwatch launched)
+    int Play(Loop loop, DesktopDevice device)
     {
+        var game = loop.Game;
+        var router = new InputRouter();
         var accumulator = 0.0;
         var last = Stopwatch.GetTimestamp();
         var end = options.Seconds;
@@ -108,37 +138,34 @@ internal sealed class WindowRunner(Options options, InputScript input, IPersiste
             last = now;
             accumulator += Math.Min(real, 0.25);
 
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            router.Read(game, box, (float)real);
+            router.Read(game, Loop.Box, (float)real);
             var steps = 0;
             while (accumulator >= Game.StepSeconds && steps < MaxStepsPerFrame)
             {
                 input.Due(game.Seconds, game.QueuePress);
-                stats.Step(game);
+                loop.Stats.Step(game);
                 accumulator -= Game.StepSeconds;
                 steps++;
             }
             if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, Game.StepSeconds);
-
-            stats.Draw(renderer, game.Scene, box, router.Looks);
-            if (firstMenuFrame is null && game.Scene.Index == SceneIndex.MenuScene) firstMenuFrame = launched.Elapsed.TotalMilliseconds;
+            loop.Draw(router.Looks);
         }
         return 0;
     }
 
-    int RunToScreenshot(Game game, Renderer renderer, FrameStats stats, string file)
+    int RunToScreenshot(Loop loop, string file)
     {
+        var game = loop.Game;
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
         for (long f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
         {
             input.Due(game.Seconds, game.QueuePress);
-            stats.Step(game);
-            if (f % ScreenshotDrawEvery == 0) stats.Draw(renderer, game.Scene, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), default);
+            loop.Stats.Step(game);
+            if (f % ScreenshotDrawEvery == 0) loop.Draw(default);
         }
         // Drawn twice so that both buffers hold the last frame, whichever one the screen is read from.
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        stats.Draw(renderer, game.Scene, box, default);
-        stats.Draw(renderer, game.Scene, box, default);
+        loop.Draw(default);
+        loop.Draw(default);
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -1,0 +1,89 @@
+using System.Buffers.Binary;
+using Redline.Art;
+
+namespace Redline.Desktop.Window;
+
+/// Drawn pictures kept on disk between runs, so that a start after the first reads them instead of
+/// drawing them again. The folder is named after the build of the art, so new art never meets old files.
+/// The cache is only a shortcut: a file that is missing, short or unreadable is drawn afresh.
+internal sealed class ArtCache(string? folder)
+{
+    const int HeaderBytes = 12;
+
+    public static ArtCache ForThisBuild()
+    {
+        var root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
+        {
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            if (string.IsNullOrEmpty(home)) return new ArtCache(null);
+            root = Path.Combine(home, ".cache");
+        }
+        var version = typeof(PictureBook).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+        return new ArtCache(Path.Combine(root, "redline", "art-" + version));
+    }
+
+    public Picture Get(string name)
+    {
+        if (folder is not null && TryRead(Path.Combine(folder, name + ".rgba"), name) is { } cached) return cached;
+        var picture = PictureBook.Draw(name);
+        if (folder is not null) TryWrite(picture);
+        return picture;
+    }
+
+    /// Drops the folders of earlier builds of the art.
+    public void Tidy()
+    {
+        if (folder is null || Path.GetDirectoryName(folder) is not { } parent || !Directory.Exists(parent)) return;
+        try
+        {
+            foreach (var old in Directory.EnumerateDirectories(parent, "art-*"))
+                if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
+                    Directory.Delete(old, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    static Picture? TryRead(string path, string name)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length < HeaderBytes) return null;
+            var width = BinaryPrimitives.ReadInt32LittleEndian(bytes);
+            var height = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
+            var border = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
+            if (width <= 0 || height <= 0 || (long)width * height * 4 != bytes.Length - HeaderBytes) return null;
+            return new Picture(name, width, height, bytes[HeaderBytes..], border);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    void TryWrite(Picture picture)
+    {
+        var path = Path.Combine(folder!, picture.Name + ".rgba");
+        var temporary = path + "." + Environment.ProcessId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder!);
+            using (var file = File.Create(temporary))
+            {
+                Span<byte> header = stackalloc byte[HeaderBytes];
+                BinaryPrimitives.WriteInt32LittleEndian(header, picture.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], picture.Height);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], picture.Border);
+                file.Write(header);
+                file.Write(picture.Pixels);
+            }
+            // Renamed into place whole, so a reader never sees half a picture.
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temporary); } catch (Exception inner) when (inner is IOException or UnauthorizedAccessException) { }
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using Redline.Platform;
+
+namespace Redline.Desktop.Window;
+
+/// Stands in for the speakers until they are open, so that the first screen can be drawn without waiting
+/// for the sound card. Sounds asked for before then are not played; the title screen plays none.
+internal sealed class DeferredSoundDevice(IReadOnlyCollection<string> clipNames) : ISoundDevice
+{
+    readonly HashSet<string> names = [.. clipNames];
+    ISoundDevice? target;
+
+    public bool IsAttached => target is not null;
+
+    public void Attach(ISoundDevice device) => target = device;
+
+    public bool HasClip(string name) => target?.HasClip(name) ?? names.Contains(name);
+    public void PlayOneShot(int source, string clip) => target?.PlayOneShot(source, clip);
+    public void Stop(int source) => target?.Stop(source);
+    public void Pause(int source) => target?.Pause(source);
+    public void Resume(int source) => target?.Resume(source);
+    public void Release(int source) => target?.Release(source);
+}
