@@ -132,10 +132,28 @@ internal static class Kit
         var start = Mid(points[n - 1], points[0]);
         path.MoveTo(start);
         for (var i = 0; i < n; i++)
-            path.ArcTo(points[i], Mid(points[i], points[(i + 1) % n]), radius);
+        {
+            var prev = points[(i - 1 + n) % n];
+            var next = points[(i + 1) % n];
+            path.ArcTo(points[i], Mid(points[i], next), Fit(radius, prev, points[i], next));
+        }
         path.LineTo(start);
         path.Close();
         return path.Detach();
+    }
+
+    /// Shrinks a corner radius so the rounding stays within half of each edge: short edges would loop otherwise.
+    static float Fit(float radius, SKPoint prev, SKPoint corner, SKPoint next)
+    {
+        var a = prev - corner;
+        var b = next - corner;
+        var la = a.Length;
+        var lb = b.Length;
+        if (la < 1e-3f || lb < 1e-3f)
+            return 0;
+        var cos = Math.Clamp((a.X * b.X + a.Y * b.Y) / (la * lb), -1f, 1f);
+        var half = MathF.Acos(cos) / 2;
+        return MathF.Min(radius, MathF.Min(la, lb) / 2 * MathF.Tan(half));
     }
 
     /// A closed smooth outline through the points (Catmull-Rom turned into cubic pieces).
