@@ -4,6 +4,13 @@ namespace Redline.Art.Sounds;
 public static class SoundRecipes
 {
     public static IEnumerable<SoundRecipe> All =>
-        new[] { "Alarm", "CARSTART", "HIGHWAYSOUND", "Helico", "OPENCARDOOR", "CLOSECARDOOR", "SOUNDTRACK" }
-            .Select(n => new SoundRecipe(n, () => new float[SoundWave.SampleRate / 10]));
+    [
+        new("Alarm", Beeps.Alarm),
+        new("CARSTART", EngineStart.Make),
+        new("HIGHWAYSOUND", Ambience.Highway),
+        new("Helico", Ambience.Helicopter),
+        new("OPENCARDOOR", Doors.Open),
+        new("CLOSECARDOOR", Doors.Close),
+        new("SOUNDTRACK", Soundtrack.Make),
+    ];
 }

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Redline.Art.Vehicles;
 
 /// The 13 bikes, 13 riders and 12 cars.
@@ -7,9 +5,9 @@ public static class VehiclePictures
 {
     public static IEnumerable<PictureRecipe> Recipes =>
     [
-        .. Enumerable.Range(1, 13).Select(n => new PictureRecipe($"Bike{n}", 64, 64, c => c.Clear(SKColors.Orange))),
-        .. Enumerable.Range(1, 13).Select(n => new PictureRecipe($"Rider{n}", 64, 64, c => c.Clear(SKColors.Cyan))),
-        .. Enumerable.Range(1, 13).Select(n => new PictureRecipe($"RiderFace{n}", 64, 64, c => c.Clear(SKColors.Cyan))),
-        .. Enumerable.Range(1, 12).Select(n => new PictureRecipe($"Car{n}", 64, 64, c => c.Clear(SKColors.White))),
+        .. BikeDesigns.All.Select((b, i) => new PictureRecipe($"Bike{i + 1}", Mount.Width, Mount.Height, c => BikeDrawer.Draw(c, b))),
+        .. RiderDesigns.All.Select((r, i) => new PictureRecipe($"Rider{i + 1}", Mount.Width, Mount.Height, c => RiderDrawer.Draw(c, r))),
+        .. RiderDesigns.All.Select((r, i) => new PictureRecipe($"RiderFace{i + 1}", 160, 128, c => RiderDrawer.Portrait(c, r))),
+        .. CarDesigns.All.Select((d, i) => new PictureRecipe($"Car{i + 1}", CarDrawer.Width, CarDrawer.Height, c => CarDrawer.Draw(c, d))),
     ];
 }
