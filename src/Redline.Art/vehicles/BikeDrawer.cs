@@ -221,8 +221,8 @@ internal sealed class BikeDrawer(SKCanvas c, BikeDesign d)
         Engine(new SKRect(392, 226, 540, 334), 4);
         if (hyper)
         {
-            Can(P(300, 226), P(150, 196), 26, Amber);
-            Can(P(300, 244), P(160, 216), 22, Amber);
+            Can(P(300, 226), P(150, 196), 26, Chrome);
+            Can(P(300, 244), P(160, 216), 22, Chrome);
         }
         else
             Can(P(350, 280), P(255, 246), 40, Chrome);

@@ -18,7 +18,7 @@ internal static class RiderDrawer
         var ankle = Mount.Peg + P(-24, -14);
         var wrist = Mount.Grip + P(-6, -2);
         var knee = Joint(hip, ankle, 134, 112, true);
-        var elbow = Joint(shoulder, wrist, 84, 78, false);
+        var elbow = Joint(shoulder, wrist, 68, 62, false);
         var head = shoulder + P(56, -28);
 
         Limb(c, hip, knee, 46 * b, d.Suit, d.Trim);
