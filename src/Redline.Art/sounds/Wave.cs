@@ -21,25 +21,22 @@ internal static class Wave
         return m <= 0.7f ? x : MathF.CopySign(0.7f + 0.3f * MathF.Tanh((m - 0.7f) / 0.3f), x);
     }
 
-    /// No DC, the loudest sample at <paramref name="peak"/>, and faded ends so starting or stopping never clicks.
+    /// No DC, faded ends so starting or stopping never clicks, and the loudest sample at <paramref name="peak"/>.
     public static float[] Finish(float[] s, float peak, double fadeIn, double fadeOut)
     {
         var mean = s.Average();
         var dc = new OnePole(8);
+        var inN = Math.Max(1, Samples(fadeIn));
+        var outN = Math.Max(1, Samples(fadeOut));
         var max = 0f;
         for (var i = 0; i < s.Length; i++)
         {
-            s[i] = dc.High(s[i] - mean);
+            var edge = Math.Min(1f, Math.Min((i + 0.5f) / inN, (s.Length - i - 0.5f) / outN));
+            s[i] = dc.High(s[i] - mean) * (edge < 1 ? MathF.Sin(0.5f * MathF.PI * edge) : 1);
             max = Math.Max(max, MathF.Abs(s[i]));
         }
         var gain = max > 0 ? peak / max : 0;
-        var inN = Math.Max(1, Samples(fadeIn));
-        var outN = Math.Max(1, Samples(fadeOut));
-        for (var i = 0; i < s.Length; i++)
-        {
-            var edge = Math.Min(1f, Math.Min((i + 0.5f) / inN, (s.Length - i - 0.5f) / outN));
-            s[i] *= edge < 1 ? gain * MathF.Sin(0.5f * MathF.PI * edge) : gain;
-        }
+        for (var i = 0; i < s.Length; i++) s[i] *= gain;
         return s;
     }
 }

@@ -1,0 +1,36 @@
+using Redline.Art;
+
+namespace Redline.Tests.Art;
+
+public sealed class SoundRecipesTests
+{
+    // The loops are restarted by the game on a fixed period, so their lengths are exact.
+    public static TheoryData<string, int, int> Sounds => new()
+    {
+        { "Alarm", Samples(0.3), Samples(0.4) },
+        { "CARSTART", Samples(1.4), Samples(1.8) },
+        { "HIGHWAYSOUND", 445410, 445410 },
+        { "Helico", 428652, 428652 },
+        { "OPENCARDOOR", Samples(0.5), Samples(0.7) },
+        { "CLOSECARDOOR", Samples(0.5), Samples(0.7) },
+        { "SOUNDTRACK", Samples(60), Samples(100) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void A_sound_is_repeatable_of_its_length_audible_unclipped_and_quiet_at_both_ends(string name, int minLength, int maxLength)
+    {
+        var samples = SoundBook.Make(name).Samples;
+        Assert.Equal(samples, SoundBook.Make(name).Samples);
+        Assert.InRange(samples.Length, minLength, maxLength);
+
+        var level = samples.Select(s => s / 32767.0).ToArray();
+        Assert.InRange(level.Max(Math.Abs), 0.7, 0.95);
+        Assert.InRange(Math.Sqrt(level.Average(x => x * x)), 0.02, 0.5);
+        Assert.InRange(level.Average(), -0.005, 0.005);
+        Assert.InRange(Math.Abs(level[0]), 0, 0.01);
+        Assert.InRange(Math.Abs(level[^1]), 0, 0.01);
+    }
+
+    static int Samples(double seconds) => (int)(seconds * SoundWave.SampleRate);
+}
