@@ -77,7 +77,8 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         {
             if (c.Find<Button>() is not { } b) continue;
             control = b;
-            if (!b.Interactable) return Look.Locked;
+            // A control with a face of its own for that state shows it in full colour, caption and all.
+            if (!b.Interactable) return b.LockedPicture.Length > 0 ? Look.Normal : Look.Locked;
             if (ReferenceEquals(b, looks.Held) && ReferenceEquals(b, looks.Hovered)) return Look.Held;
             if (ReferenceEquals(b, looks.Hovered)) return Look.Hovered;
             return Look.Normal;
@@ -89,12 +90,8 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     {
         var look = LookOf(o, looks, out var control);
         var picture = image.Picture;
-        // A locked control with a face of its own shows that face in full colour.
-        if (look == Look.Locked && control is not null && ReferenceEquals(control.Owner, o) && control.LockedPicture.Length > 0)
-        {
+        if (control is { Interactable: false } && ReferenceEquals(control.Owner, o) && control.LockedPicture.Length > 0)
             picture = control.LockedPicture;
-            look = Look.Normal;
-        }
         DrawPicture(o, picture, image.Tint, image.FillAmount, image.Fill, image.PreserveAspect, box, look, control);
     }
 
