@@ -4,7 +4,12 @@ set -uo pipefail
 cd "$(dirname "$0")"
 results="out/test-results"
 rm -rf "$results"
-dotnet test Redline.sln -c Release --logger "trx;LogFileName=results.trx" --results-directory "$results" "$@"
+run=(dotnet test Redline.sln -c Release --logger "trx;LogFileName=results.trx" --results-directory "$results" "$@")
+# The window tests draw in a real window: without a display they get a virtual one.
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
+    run=(xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}")
+fi
+"${run[@]}"
 code=$?
 trx="$results/results.trx"
 if [ ! -f "$trx" ]; then

@@ -9,9 +9,12 @@ public sealed class ExecutableTests : IDisposable
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
-    static (int Code, string[] Out, string Err) Redline(params string[] args)
+    static (int Code, string[] Out, string Err) Redline(params string[] args) => Run(null, args);
+
+    static (int Code, string[] Out, string Err) Run(Action<ProcessStartInfo>? prepare, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        prepare?.Invoke(start);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
@@ -33,5 +36,17 @@ public sealed class ExecutableTests : IDisposable
         var bad = Redline("--turbo");
         Assert.Equal((2, 0), (bad.Code, bad.Out.Length));
         Assert.Equal("redline: unknown option '--turbo' (see --help)\n", bad.Err);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_says_so_in_one_line_and_exits_with_1()
+    {
+        var run = Run(start =>
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }, "--data-dir", data);
+        Assert.Equal((1, 0), (run.Code, run.Out.Length));
+        Assert.StartsWith("redline: no display", Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

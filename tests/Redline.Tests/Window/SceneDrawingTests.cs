@@ -1,0 +1,136 @@
+using Raylib_cs;
+using Redline.Desktop.Window;
+using Redline.Platform;
+using Redline.Scenes;
+using Redline.State;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Window;
+
+/// Every scene drawn in a real window: a picture full of colour, not a blank or a single fill, and a
+/// steady frame drawn without allocating.
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public sealed class SceneDrawingTests(WindowFixture window)
+{
+    static Game MenuGame()
+    {
+        ClassLevelValues.Reset();
+        var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), new RecordingDevice(), 1), new GameScenes());
+        game.Start();
+        return game;
+    }
+
+    Renderer NewRenderer() => new(window.Textures, window.Fonts);
+
+    static (int Colours, double Commonest) Look()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var counts = new Dictionary<int, int>();
+            unsafe
+            {
+                var pixels = (int*)image.Data;
+                var total = image.Width * image.Height;
+                for (var i = 0; i < total; i++)
+                    counts[pixels[i]] = counts.GetValueOrDefault(pixels[i]) + 1;
+                return (counts.Count, counts.Values.Max() / (double)total);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    static void Frame(Renderer renderer, Scene scene, ControlLooks looks = default)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        renderer.Draw(scene, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), looks);
+        Raylib.EndDrawing();
+    }
+
+    [Theory]
+    [InlineData(SceneIndex.StartScene)]
+    [InlineData(SceneIndex.MenuScene)]
+    [InlineData(SceneIndex.RaceScene)]
+    [InlineData(SceneIndex.DefeatScene)]
+    [InlineData(SceneIndex.VictoryScene)]
+    public void Each_scene_draws_a_full_picture(int index)
+    {
+        var game = MenuGame();
+        game.RequestLoad(index);
+        game.Step();
+        Assert.Equal(index, game.Scene.Index);
+        var renderer = NewRenderer();
+        Frame(renderer, game.Scene);
+        Frame(renderer, game.Scene);
+        var (colours, commonest) = Look();
+        Assert.True(colours > 500, $"{game.Scene.Name} has only {colours} colours");
+        Assert.True(commonest < 0.5, $"{game.Scene.Name} is {commonest:P0} one colour");
+        Assert.True(renderer.Quads >= 2 && renderer.TextLines > 0, $"{game.Scene.Name}: {renderer.Quads} pictures, {renderer.TextLines} lines of text");
+    }
+
+    [Fact]
+    public void A_steady_menu_or_race_frame_is_drawn_without_allocating()
+    {
+        foreach (var index in (int[])[SceneIndex.MenuScene, SceneIndex.RaceScene])
+        {
+            var game = MenuGame();
+            game.RequestLoad(index);
+            game.Step();
+            var renderer = NewRenderer();
+            for (var i = 0; i < 3; i++) Frame(renderer, game.Scene);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 30; i++)
+            {
+                game.Step();
+                Frame(renderer, game.Scene);
+            }
+            // The race's clock label changes once a second: its number texts are made in advance.
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    [Fact]
+    public void Hidden_objects_are_not_drawn_and_a_hovered_control_is_drawn_differently()
+    {
+        var game = MenuGame();
+        game.RequestLoad(SceneIndex.MenuScene);
+        game.Step();
+        var renderer = NewRenderer();
+        Frame(renderer, game.Scene);
+        var shown = renderer.Quads;
+        game.Scene.FindAny("MenuPanel")!.SetActive(false);
+        Frame(renderer, game.Scene);
+        Assert.True(renderer.Quads < shown - 10, $"{shown} pictures before hiding the panel, {renderer.Quads} after");
+
+        game.Scene.FindAny("MenuPanel")!.SetActive(true);
+        var play = game.Scene.Controls["Play"];
+        Frame(renderer, game.Scene);
+        Frame(renderer, game.Scene);
+        var plain = Pixel(play);
+        Frame(renderer, game.Scene, new ControlLooks(play, play, null));
+        Frame(renderer, game.Scene, new ControlLooks(play, play, null));
+        Assert.NotEqual(plain, Pixel(play));
+    }
+
+    /// The colour at a point just inside the control's top edge, where it grows or shrinks when pointed at.
+    static int Pixel(Button control)
+    {
+        var p = control.Owner.WorldPosition;
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var at = box.ToWindow(new System.Numerics.Vector2(p.X, p.Y - control.Owner.Size.Y / 2f + 3f));
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            unsafe { return ((int*)image.Data)[(int)at.Y * image.Width + (int)at.X]; }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

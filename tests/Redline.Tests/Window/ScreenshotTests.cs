@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Redline.Tests.Window;
+
+/// The real executable in a window, as a player starts it: the screenshots a new player would take.
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public sealed class ScreenshotTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("redline-shot-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    (int Code, string Out, string Err) Redline(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(Path.Combine(folder, "save"));
+        // A cache of its own, so the run draws its art as a first start does.
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(120_000), "redline did not finish");
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    public static TheoryData<string, string, string> Shots => new()
+    {
+        { "2", "", "scene 1 MenuScene" },
+        { "3.5", "1.5 Play\n1.7 Bike\n1.9 Level1\n", "scene 2 RaceScene" },
+        // The level-1 clock runs out: 1.9 s in the menu, 3 s of countdown, 80 s of race.
+        { "86", "1.5 Play\n1.7 Bike\n1.9 Level1\n", "scene 3 DefeatScene" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shots))]
+    public void A_screenshot_shows_the_drawn_scene(string seconds, string input, string scene)
+    {
+        var shot = Path.Combine(folder, "shot.png");
+        var args = new List<string> { "--screenshot", shot, "--seconds", seconds };
+        if (input.Length > 0)
+        {
+            File.WriteAllText(Path.Combine(folder, "input.txt"), input);
+            args.AddRange(["--input", Path.Combine(folder, "input.txt")]);
+        }
+        var run = Redline([.. args]);
+        Assert.True(run.Code == 0, run.Err);
+        Assert.Contains($"of {scene}", run.Out);
+
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.NotNull(bitmap);
+        Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 3)
+            for (var x = 0; x < bitmap.Width; x += 3)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 500, $"{scene} shows only {colours.Count} colours");
+    }
+
+    [Fact]
+    public void A_screenshot_needs_seconds_and_a_png_name()
+    {
+        Assert.Equal(2, Redline("--screenshot", Path.Combine(folder, "a.png")).Code);
+        var wrong = Redline("--screenshot", Path.Combine(folder, "a.jpg"), "--seconds", "1");
+        Assert.Equal(2, wrong.Code);
+        Assert.Contains(".png", wrong.Err);
+    }
+}
