@@ -37,18 +37,13 @@ internal static class Backdrops
 
     static void Sun(SKCanvas c, SKPoint centre, float r)
     {
-        using var disc = Circle(centre, r);
         c.Save();
-        c.ClipPath(disc, antialias: true);
-        using var face = Vertical(centre.Y - r, centre.Y + r * 0.3f, [new SKColor(0xFF, 0xE4, 0x7A), Amber, new SKColor(0xFF, 0x6A, 0x2E), Red], [0, 0.35f, 0.7f, 1]);
-        c.DrawRect(centre.X - r, centre.Y - r, 2 * r, 2 * r, face);
-        // Bands cut out of its lower half, widening towards the horizon.
-        using var cut = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        // Bands cut across its lower half, widening towards the horizon, let the sky show through.
         for (var i = 0; i < 6; i++)
-        {
-            var y = centre.Y - r * 0.05f + i * r * 0.16f;
-            c.DrawRect(centre.X - r, y, 2 * r, 4 + i * 3.2f, cut);
-        }
+            c.ClipRect(new SKRect(centre.X - r, centre.Y - r * 0.5f + i * r * 0.1f, centre.X + r, centre.Y - r * 0.5f + i * r * 0.1f + 4 + i * 2.6f), SKClipOperation.Difference, antialias: true);
+        using var disc = Circle(centre, r);
+        using var face = Vertical(centre.Y - r, centre.Y + r * 0.3f, [new SKColor(0xFF, 0xE4, 0x7A), Amber, new SKColor(0xFF, 0x6A, 0x2E), Red], [0, 0.35f, 0.7f, 1]);
+        c.DrawPath(disc, face);
         c.Restore();
     }
 
@@ -141,10 +136,11 @@ internal static class Backdrops
             using var p = Polygon(new(x + 360, 0), new(x + 560, 0), new(x + 200, h), new(x, h));
             c.DrawPath(p, band);
         }
-        using var redStripe = Fill(Red.Alpha(0.55f));
-        using var amberStripe = Fill(Amber.Alpha(0.4f));
-        using var r1 = Polygon(new(w - 520, 0), new(w - 490, 0), new(w - 850, h), new(w - 880, h));
-        using var r2 = Polygon(new(w - 470, 0), new(w - 458, 0), new(w - 818, h), new(w - 830, h));
+        // The brand stripes come in from the top right and fade out well above the skyline.
+        using var redStripe = Vertical(0, h * 0.6f, [Red.Alpha(0.7f), Red.Alpha(0)]);
+        using var amberStripe = Vertical(0, h * 0.55f, [Amber.Alpha(0.55f), Amber.Alpha(0)]);
+        using var r1 = Polygon(new(w - 330, 0), new(w - 290, 0), new(w - 520, h * 0.6f), new(w - 560, h * 0.6f));
+        using var r2 = Polygon(new(w - 270, 0), new(w - 254, 0), new(w - 465, h * 0.55f), new(w - 481, h * 0.55f));
         c.DrawPath(r1, redStripe);
         c.DrawPath(r2, amberStripe);
 
@@ -176,17 +172,30 @@ internal static class Backdrops
     /// A spotlit turntable; the edges fade out so it sits on any backdrop.
     public static void Showroom(SKCanvas c, int w, int h)
     {
-        var centre = new SKPoint(w / 2f, h * 0.45f);
-        using var back = Radial(centre, w * 0.55f, [Dusk.Alpha(0.95f), Night.Alpha(0.8f), Night.Alpha(0)], [0, 0.6f, 1]);
-        c.DrawRect(0, 0, w, h, back);
+        // The backdrop is an ellipse that has faded out before it reaches any edge.
+        var centre = new SKPoint(w / 2f, h / 2f);
+        using var back = Radial(centre, w / 2f, [Dusk.Alpha(0.95f), Night.Alpha(0.8f), Night.Alpha(0)], [0, 0.55f, 1]);
+        c.Save();
+        c.Scale(1, (float)h / w, centre.X, centre.Y);
+        c.DrawCircle(centre, w / 2f, back);
+        c.Restore();
 
-        using var beam = Linear(new SKPoint(0, 0), new SKPoint(0, h * 0.85f), [Paper.Alpha(0.28f), Paper.Alpha(0.06f)]);
+        using var beam = Linear(new SKPoint(0, 0), new SKPoint(0, h * 0.85f), [Paper.Alpha(0), Paper.Alpha(0.26f), Paper.Alpha(0.05f)], [0, 0.12f, 1]);
         using var cone = Polygon(new(w * 0.42f, 0), new(w * 0.58f, 0), new(w * 0.9f, h * 0.85f), new(w * 0.1f, h * 0.85f));
         c.DrawPath(cone, beam);
 
         var table = new SKRect(w * 0.07f, h * 0.74f, w * 0.93f, h * 0.95f);
-        using var side = Shape(b => b.AddOval(new SKRect(table.Left, table.MidY, table.Right, table.Bottom + 14)));
-        using var sideFill = Vertical(table.MidY, table.Bottom + 14, [new SKColor(0x3A, 0x40, 0x70), new SKColor(0x16, 0x18, 0x30)]);
+        const float thickness = 22;
+        using var side = Shape(b =>
+        {
+            b.MoveTo(table.Left, table.MidY);
+            b.LineTo(table.Left, table.MidY + thickness);
+            b.ArcTo(new SKRect(table.Left, table.Top + thickness, table.Right, table.Bottom + thickness), 180, -180, false);
+            b.LineTo(table.Right, table.MidY);
+            b.Close();
+        });
+        using var sideFill = Linear(new SKPoint(table.Left, 0), new SKPoint(table.Right, 0),
+            [new SKColor(0x16, 0x18, 0x30), new SKColor(0x4A, 0x50, 0x86), new SKColor(0x16, 0x18, 0x30)]);
         Inked(c, side, sideFill, 7);
         using var top = Shape(b => b.AddOval(table));
         using var topFill = Radial(new SKPoint(table.MidX, table.MidY - 6), table.Width * 0.5f,
@@ -199,6 +208,8 @@ internal static class Backdrops
         using var ring = Shape(b => b.AddOval(new SKRect(table.Left + 40, table.Top + 12, table.Right - 40, table.Bottom - 12)));
         using var ringPaint = Stroke(Teal.Alpha(0.6f), 3);
         c.DrawPath(ring, ringPaint);
+        using var rimLight = Stroke(Amber.Alpha(0.8f), 4);
+        c.DrawArc(new SKRect(table.Left + 6, table.Top + 6, table.Right - 6, table.Bottom - 6), 25, 130, false, rimLight);
         using var edge = Outline(7);
         c.DrawPath(top, edge);
         using var pool = Glow(new SKPoint(table.MidX, table.MidY), table.Width * 0.42f, Paper, 0.45f);
@@ -207,7 +218,7 @@ internal static class Backdrops
         c.Scale(1, table.Height / table.Width * 1.6f, table.MidX, table.MidY);
         c.DrawCircle(table.MidX, table.MidY, table.Width * 0.42f, pool);
         c.Restore();
-        using var lamp = Glow(new SKPoint(w / 2f, 0), w * 0.2f, Paper, 0.5f);
-        c.DrawCircle(w / 2f, 0, w * 0.2f, lamp);
+        using var lamp = Glow(new SKPoint(w / 2f, 40), 38, Paper, 0.7f);
+        c.DrawCircle(w / 2f, 40, 38, lamp);
     }
 }

@@ -33,22 +33,51 @@ internal static class Palette
 
     public static SKPaint Outline(float width) => Stroke(Ink, width);
 
-    public static SKPaint Vertical(float top, float bottom, SKColor[] colors, float[]? stops = null) => new()
-    {
-        IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colors, stops, SKShaderTileMode.Clamp),
-    };
+    // Gradients are baked into small images and drawn as image fills: this Skia build shades true gradients
+    // pixel by pixel, dozens of times slower than it copies image samples over a full screen.
+    public static SKPaint Vertical(float top, float bottom, SKColor[] colors, float[]? stops = null) =>
+        Linear(new SKPoint(0, top), new SKPoint(0, bottom), colors, stops);
 
-    public static SKPaint Linear(SKPoint from, SKPoint to, SKColor[] colors, float[]? stops = null) => new()
+    public static SKPaint Linear(SKPoint from, SKPoint to, SKColor[] colors, float[]? stops = null)
     {
-        IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(from, to, colors, stops, SKShaderTileMode.Clamp),
-    };
+        const int steps = 256;
+        using var strip = Baked(1, steps, SKShader.CreateLinearGradient(new SKPoint(0, 0.5f), new SKPoint(0, steps - 0.5f), colors, stops, SKShaderTileMode.Clamp));
+        var length = SKPoint.Distance(from, to);
+        var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) - MathF.PI / 2;
+        var place = SKMatrix.CreateScale(1, length / steps)
+            .PostConcat(SKMatrix.CreateRotation(angle))
+            .PostConcat(SKMatrix.CreateTranslation(from.X, from.Y));
+        return ImageFill(strip, place);
+    }
 
-    public static SKPaint Radial(SKPoint centre, float radius, SKColor[] colors, float[]? stops = null) => new()
+    public static SKPaint Radial(SKPoint centre, float radius, SKColor[] colors, float[]? stops = null)
+    {
+        var size = (int)Math.Clamp(radius, 16, 256);
+        var half = size / 2f;
+        using var disc = Baked(size, size, SKShader.CreateRadialGradient(new SKPoint(half, half), half, colors, stops, SKShaderTileMode.Clamp));
+        var place = SKMatrix.CreateTranslation(-half, -half)
+            .PostConcat(SKMatrix.CreateScale(radius / half, radius / half))
+            .PostConcat(SKMatrix.CreateTranslation(centre.X, centre.Y));
+        return ImageFill(disc, place);
+    }
+
+    static SKImage Baked(int w, int h, SKShader shader)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Shader = shader })
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawRect(0, 0, w, h, paint);
+        }
+        shader.Dispose();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    static SKPaint ImageFill(SKImage image, SKMatrix place) => new()
     {
         IsAntialias = true,
-        Shader = SKShader.CreateRadialGradient(centre, radius, colors, stops, SKShaderTileMode.Clamp),
+        Shader = SKShader.CreateImage(image, SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), place),
     };
 
     /// A glow that fades to nothing: the colour at the centre, transparent at the radius.

@@ -166,8 +166,12 @@ internal static class RaceView
         using var disc = Radial(new SKPoint(centre.X, centre.Y - face * 0.3f), face * 1.3f, [new SKColor(0xF5, 0x45, 0x4C), Red, DeepRed], [0, 0.45f, 1]);
         c.DrawCircle(centre, face, disc);
 
-        // Tachometer ticks over 270 degrees, the last stretch in red like the redline of a rev counter.
+        // Tachometer ticks over 270 degrees, the last stretch on red like the redline of a rev counter.
         const int ticks = 40;
+        using var redline = Stroke(Red, 30);
+        redline.StrokeCap = SKStrokeCap.Butt;
+        var zone = r - 36;
+        c.DrawArc(new SKRect(centre.X - zone, centre.Y - zone, centre.X + zone, centre.Y + zone), 45 - 270f * 7 / ticks, 270f * 7 / ticks, false, redline);
         for (var i = 0; i <= ticks; i++)
         {
             var angle = (135 + 270f * i / ticks) * MathF.PI / 180;
@@ -175,7 +179,7 @@ internal static class RaceView
             var outer = r - 20;
             var inner = outer - (major ? 32 : 18);
             var dir = new SKPoint(MathF.Cos(angle), MathF.Sin(angle));
-            using var tick = Stroke(i >= ticks - 7 ? DeepRed : Ink, major ? 8 : 4.5f);
+            using var tick = Stroke(Ink, major ? 8 : 4.5f);
             c.DrawLine(centre.X + dir.X * inner, centre.Y + dir.Y * inner, centre.X + dir.X * outer, centre.Y + dir.Y * outer, tick);
         }
         using var gloss = Shape(b => b.AddArc(new SKRect(centre.X - face + 22, centre.Y - face + 22, centre.X + face - 22, centre.Y + face - 22), 200, 80));

@@ -12,14 +12,14 @@ internal static class ResultBackdrops
     {
         using var air = Vertical(0, h, [new SKColor(0x12, 0x0C, 0x18), new SKColor(0x3A, 0x10, 0x1C), new SKColor(0x22, 0x0E, 0x1A)], [0, 0.62f, 1]);
         c.DrawRect(0, 0, w, h, air);
-        var dial = new SKPoint(w / 2f, h * 0.62f);
+        var dial = new SKPoint(w / 2f, h * 0.53f);
         using var heat = Glow(dial, 760, Red, 0.45f);
         c.DrawRect(0, 0, w, h, heat);
-        Dial(c, dial, 470);
+        Dial(c, dial, 390);
         var random = new Random(17);
         Smoke(c, dial, random);
 
-        var road = h * 0.78f;
+        var road = h * 0.8f;
         using var wet = Vertical(road, h, [new SKColor(0x2A, 0x14, 0x22), new SKColor(0x14, 0x0E, 0x18)]);
         c.DrawRect(0, road, w, h - road, wet);
         using var kerb = Fill(Ink);
@@ -30,8 +30,9 @@ internal static class ResultBackdrops
             c.DrawCircle(x, road - 40, 70, lamp);
             using var core = Fill(new SKColor(0xFF, 0x5A, 0x5A));
             c.DrawCircle(x, road - 40, 12, core);
-            using var smear = Linear(new SKPoint(x, road), new SKPoint(x, h), [Red.Alpha(0.55f), Red.Alpha(0)]);
-            c.DrawRect(x - 14, road + 4, 28, h - road, smear);
+            using var smear = Linear(new SKPoint(x, road), new SKPoint(x, h), [Red.Alpha(0.6f), Red.Alpha(0)]);
+            using var reflection = Polygon(new(x - 16, road + 4), new(x + 16, road + 4), new(x + 5, h), new(x - 5, h));
+            c.DrawPath(reflection, smear);
         }
         using var rain = Stroke(new SKColor(0xC8, 0xB8, 0xD8).Alpha(0.22f), 2.5f);
         for (var i = 0; i < 260; i++)
@@ -55,23 +56,28 @@ internal static class ResultBackdrops
         c.DrawCircle(centre, r, ink);
         using var face = Radial(centre, r, [new SKColor(0x4A, 0x16, 0x22), new SKColor(0x28, 0x0E, 0x18)]);
         c.DrawCircle(centre, r - 30, face);
-        using var zone = Stroke(Red.Alpha(0.85f), 34);
+        using var zone = Stroke(Red, 14);
         zone.StrokeCap = SKStrokeCap.Butt;
-        c.DrawArc(new SKRect(centre.X - r + 70, centre.Y - r + 70, centre.X + r - 70, centre.Y + r - 70), 0, 45, false, zone);
+        c.DrawArc(new SKRect(centre.X - r + 40, centre.Y - r + 40, centre.X + r - 40, centre.Y + r - 40), 0, 45, false, zone);
         for (var i = 0; i <= 36; i++)
         {
             var angle = (135 + 270f * i / 36) * MathF.PI / 180;
             var major = i % 4 == 0;
             var dir = new SKPoint(MathF.Cos(angle), MathF.Sin(angle));
-            var outer = r - 48;
-            var inner = outer - (major ? 60 : 30);
+            var outer = r - 52;
+            var inner = outer - (major ? 54 : 28);
             using var tick = Stroke(i >= 32 ? Red : new SKColor(0xB8, 0x8A, 0x96), major ? 10 : 5);
             c.DrawLine(centre.X + dir.X * inner, centre.Y + dir.Y * inner, centre.X + dir.X * outer, centre.Y + dir.Y * outer, tick);
         }
-        // The needle pinned past the end of the scale, bent where it hit the stop.
-        var pinned = 30 * MathF.PI / 180;
-        var tip = new SKPoint(centre.X + MathF.Cos(pinned) * (r - 60), centre.Y + MathF.Sin(pinned) * (r - 60));
-        using var needle = Polygon(new(centre.X - 14, centre.Y - 10), tip, new(centre.X + 10, centre.Y + 16));
+        // The needle pinned against the end of the scale.
+        var pinned = 42 * MathF.PI / 180;
+        var along = new SKPoint(MathF.Cos(pinned), MathF.Sin(pinned));
+        var across = new SKPoint(-along.Y * 18, along.X * 18);
+        using var needle = Polygon(
+            new(centre.X + along.X * (r - 70), centre.Y + along.Y * (r - 70)),
+            new(centre.X + across.X, centre.Y + across.Y),
+            new(centre.X - along.X * 70, centre.Y - along.Y * 70),
+            new(centre.X - across.X, centre.Y - across.Y));
         using var needleFill = Fill(Amber);
         Inked(c, needle, needleFill, 8);
         using var hub = Fill(Ink);
@@ -94,10 +100,10 @@ internal static class ResultBackdrops
         for (var i = 0; i < 16; i++)
         {
             var t = i / 15f;
-            var x = from.X + 260 + t * 280 + (float)random.NextDouble() * 90;
-            var y = from.Y - 120 - t * 520;
+            var x = from.X + 250 + t * 300 + (float)random.NextDouble() * 90;
+            var y = from.Y + 180 - t * 640;
             var r = 60 + t * 130;
-            using var puff = Glow(new SKPoint(x, y), r, new SKColor(0x8A, 0x7A, 0x88), 0.5f * (1 - t * 0.6f));
+            using var puff = Glow(new SKPoint(x, y), r, new SKColor(0x9A, 0x8A, 0x98), 0.75f * (1 - t * 0.6f));
             c.DrawCircle(x, y, r, puff);
         }
     }
@@ -112,8 +118,8 @@ internal static class ResultBackdrops
         const int rays = 24;
         for (var i = 0; i < rays; i += 2)
         {
-            var a0 = MathF.Tau * i / rays;
-            var a1 = MathF.Tau * (i + 1) / rays;
+            var a0 = MathF.Tau * (i + 0.5f) / rays;
+            var a1 = MathF.Tau * (i + 1.5f) / rays;
             using var p = Polygon(centre, new(centre.X + MathF.Cos(a0) * 2400, centre.Y + MathF.Sin(a0) * 2400), new(centre.X + MathF.Cos(a1) * 2400, centre.Y + MathF.Sin(a1) * 2400));
             c.DrawPath(p, ray);
         }
@@ -122,19 +128,35 @@ internal static class ResultBackdrops
 
         Confetti(c, w, h, new Random(29));
 
-        using var ribbonShadow = Fill(Ink.Alpha(0.3f));
-        using var ribbon = Polygon(new(0, 130), new(w, 100), new(w, 330), new(0, 360));
-        using var ribbonFill = Vertical(100, 360, [new SKColor(0xF5, 0x45, 0x4C), Red, DeepRed]);
-        c.Save();
-        c.Translate(0, 14);
-        c.DrawPath(ribbon, ribbonShadow);
-        c.Restore();
-        Inked(c, ribbon, ribbonFill, 10);
-        using var trim = Stroke(Amber, 6);
-        c.DrawLine(0, 152, w, 122, trim);
-        c.DrawLine(0, 338, w, 308, trim);
+        Banner(c, w);
 
         Chequers(c, w, h - 118, 118);
+    }
+
+    /// A red banner for the title, its notched tails folded back behind it.
+    static void Banner(SKCanvas c, int w)
+    {
+        const float top = 120, bottom = 330, drop = 50, inset = 330, tail = 260;
+        using var tailFill = Vertical(top + drop, bottom + drop, [new SKColor(0xC8, 0x1C, 0x28), new SKColor(0x8A, 0x10, 0x1A)]);
+        using var foldFill = Fill(new SKColor(0x6A, 0x0C, 0x14));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            float X(float fromCentre) => w / 2f + side * fromCentre;
+            var inner = w / 2f - inset;
+            using var end = Polygon(new(X(inner - 40), top + drop), new(X(inner + tail), top + drop), new(X(inner + tail - 70), (top + bottom) / 2 + drop),
+                new(X(inner + tail), bottom + drop), new(X(inner - 40), bottom + drop));
+            Inked(c, end, tailFill, 9);
+            using var fold = Polygon(new(X(inner), bottom), new(X(inner - 40), bottom + drop), new(X(inner), bottom + drop));
+            Inked(c, fold, foldFill, 9);
+        }
+        using var shadow = Fill(Ink.Alpha(0.3f));
+        c.DrawRect(inset, top + 14, w - 2 * inset, bottom - top, shadow);
+        using var band = RoundRect(new SKRect(inset, top, w - inset, bottom), 6);
+        using var bandFill = Vertical(top, bottom, [new SKColor(0xF5, 0x45, 0x4C), Red, DeepRed]);
+        Inked(c, band, bandFill, 10);
+        using var trim = Stroke(Amber, 6);
+        c.DrawLine(inset + 24, top + 20, w - inset - 24, top + 20, trim);
+        c.DrawLine(inset + 24, bottom - 20, w - inset - 24, bottom - 20, trim);
     }
 
     static void Confetti(SKCanvas c, int w, int h, Random random)

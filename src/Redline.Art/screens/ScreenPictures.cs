@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Redline.Art.Screens;
 
 /// The pictures of screens, panels, buttons, icons and the race view.
@@ -6,25 +8,28 @@ public static class ScreenPictures
     public static IEnumerable<PictureRecipe> Recipes =>
     [
         new("Blank", 4, 4, _ => { }),
-        new("StartBackground", 1920, 1080, c => Backdrops.Start(c, 1920, 1080)),
-        new("Logo", 1080, 360, c => Lettering.Logo(c, 1080, 360)),
-        new("MenuBackground", 1920, 1080, c => Backdrops.Menu(c, 1920, 1080)),
-        new("Panel", 400, 400, c => Plates.Panel(c, 400, 400), 48),
-        new("Button", 240, 120, c => Plates.Button(c, 240, 120), 40),
-        new("LevelButton", 152, 140, c => Plates.LevelButton(c, 152, 140)),
-        new("LevelButtonLocked", 152, 140, c => Plates.LevelButtonLocked(c, 152, 140)),
-        new("Thumb", 128, 104, c => Plates.Thumb(c, 128, 104), 24),
-        new("Swatch", 96, 96, c => Plates.Swatch(c, 96, 96)),
-        new("SoundOnIcon", 128, 128, c => Icons.Sound(c, on: true)),
-        new("SoundOffIcon", 128, 128, c => Icons.Sound(c, on: false)),
-        new("MusicOnIcon", 128, 128, c => Icons.Music(c, on: true)),
-        new("MusicOffIcon", 128, 128, c => Icons.Music(c, on: false)),
-        new("Showroom", 960, 580, c => Backdrops.Showroom(c, 960, 580)),
-        new("Sky", 1920, 543, c => RaceView.Sky(c, 1920, 543)),
-        new("Road", 1920, 543, c => RaceView.Road(c, 1920, 543)),
-        new("Countdown", 560, 560, c => RaceView.Countdown(c, 560, 560)),
-        new("HudPlate", 200, 96, c => Plates.HudPlate(c, 200, 96), 32),
-        new("DefeatBackground", 1920, 1080, c => ResultBackdrops.Defeat(c, 1920, 1080)),
-        new("VictoryBackground", 1920, 1080, c => ResultBackdrops.Victory(c, 1920, 1080)),
+        Picture("StartBackground", 1920, 1080, Backdrops.Start, opaque: true),
+        Picture("Logo", 1080, 360, Lettering.Logo),
+        Picture("MenuBackground", 1920, 1080, Backdrops.Menu, opaque: true),
+        Picture("Panel", 400, 400, Plates.Panel, border: 48),
+        Picture("Button", 240, 120, Plates.Button, border: 40),
+        Picture("LevelButton", 152, 140, Plates.LevelButton),
+        Picture("LevelButtonLocked", 152, 140, Plates.LevelButtonLocked),
+        Picture("Thumb", 128, 104, Plates.Thumb, border: 24),
+        Picture("Swatch", 96, 96, Plates.Swatch),
+        Picture("SoundOnIcon", 128, 128, (c, _, _) => Icons.Sound(c, on: true)),
+        Picture("SoundOffIcon", 128, 128, (c, _, _) => Icons.Sound(c, on: false)),
+        Picture("MusicOnIcon", 128, 128, (c, _, _) => Icons.Music(c, on: true)),
+        Picture("MusicOffIcon", 128, 128, (c, _, _) => Icons.Music(c, on: false)),
+        Picture("Showroom", 960, 580, Backdrops.Showroom),
+        Picture("Sky", 1920, 543, RaceView.Sky, opaque: true),
+        Picture("Road", 1920, 543, RaceView.Road, opaque: true),
+        Picture("Countdown", 560, 560, RaceView.Countdown),
+        Picture("HudPlate", 200, 96, Plates.HudPlate, border: 32),
+        Picture("DefeatBackground", 1920, 1080, ResultBackdrops.Defeat, opaque: true),
+        Picture("VictoryBackground", 1920, 1080, ResultBackdrops.Victory, opaque: true),
     ];
+
+    static PictureRecipe Picture(string name, int w, int h, Action<SKCanvas, int, int> paint, int border = 0, bool opaque = false) =>
+        new(name, w, h, Backing.Painted(w, h, opaque, c => paint(c, w, h)), border);
 }
