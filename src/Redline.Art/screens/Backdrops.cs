@@ -161,6 +161,13 @@ internal static class Backdrops
         }
         using var ground = Vertical(floor, h, [new SKColor(0x2C, 0x31, 0x5E), new SKColor(0x14, 0x15, 0x2A)]);
         c.DrawRect(0, floor, w, h - floor, ground);
+        // Garage floor seams running towards the showroom.
+        using var seam = Stroke(new SKColor(0x3A, 0x42, 0x7A).Alpha(0.6f), 2);
+        var depth = h - floor;
+        for (var z = 1.3f; z < 30; z *= 1.5f)
+            c.DrawLine(0, floor + depth / z, w, floor + depth / z, seam);
+        for (var i = -10; i <= 10; i++)
+            c.DrawLine(w * 0.72f + i * 40, floor, w * 0.72f + i * 420, h, seam);
         using var rim = Fill(Teal.Alpha(0.5f));
         c.DrawRect(0, floor - 2, w, 3, rim);
         using var shine = Glow(new SKPoint(w * 0.72f, floor), 620, Teal, 0.18f);

@@ -77,7 +77,7 @@ internal static class Lettering
         var step = width / segments;
         for (var i = 0; i < segments; i++)
         {
-            var height = 16 + 24f * i / (segments - 1);
+            var height = 12 + 34f * i / (segments - 1);
             var x0 = left + i * step;
             var x1 = x0 + step * 0.62f;
             var slant = Lean * height;

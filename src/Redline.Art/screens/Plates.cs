@@ -67,7 +67,7 @@ internal static class Plates
         for (var i = 0; i < 2; i++)
         {
             var x = 22 + i * 16;
-            using var p = Polygon(new(x + 8, 17), new(x + 18, 17), new(x + 10, 33), new(x, 33));
+            using var p = Polygon(new(x + 8, 27), new(x + 18, 27), new(x + 10, 43), new(x, 43));
             c.DrawPath(p, tick);
         }
     }

@@ -17,7 +17,7 @@ internal static class RaceView
         for (var i = 0; i < 7; i++)
         {
             var x = i * w / 7f + random.Next(0, 160);
-            var y = 60 + random.Next(0, 200);
+            var y = 130 + random.Next(0, 170);
             var size = 0.6f + (float)random.NextDouble() * 0.7f;
             Wrapped(c, w, x, 200 * size, dx => Cloud(c, x + dx, y, size, cloud, cloudShade));
         }
@@ -98,9 +98,13 @@ internal static class RaceView
             b.AddCircle(x + 170 * size, y - 4 * size, 38 * size);
             b.AddRoundRect(new SKRect(x, y - 20 * size, x + 215 * size, y + 26 * size), 23 * size, 23 * size);
         });
-        using var under = RoundRect(new SKRect(x + 10 * size, y + 6 * size, x + 205 * size, y + 26 * size), 10 * size);
+        // Flat-bottomed, with the shaded underside following the puffs.
+        c.Save();
+        c.ClipRect(new SKRect(x - 60 * size, y - 120 * size, x + 280 * size, y + 26 * size), antialias: true);
         c.DrawPath(puff, body);
-        c.DrawPath(under, shade);
+        c.ClipPath(puff, antialias: true);
+        c.DrawRect(x - 60 * size, y + 8 * size, 340 * size, 18 * size, shade);
+        c.Restore();
     }
 
     /// A rolling ridge whose waves fit the width a whole number of times, so it tiles.
