@@ -16,11 +16,13 @@ public static class PictureBook
     public static PictureRecipe RecipeOf(string name) =>
         recipes.TryGetValue(name, out var r) ? r : throw new KeyNotFoundException($"no picture named '{name}'");
 
+    /// Paints on Skia's own premultiplied surface, where it blends many times faster than on straight-alpha
+    /// RGBA, then hands the pixels over as straight-alpha RGBA in one pass.
     public static Picture Draw(string name)
     {
         var recipe = RecipeOf(name);
-        var info = new SKImageInfo(recipe.Width, recipe.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pixels = new byte[info.BytesSize];
+        var info = new SKImageInfo(recipe.Width, recipe.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var pixels = new byte[recipe.Width * recipe.Height * 4];
         using (var bitmap = new SKBitmap(info))
         {
             using (var canvas = new SKCanvas(bitmap))
@@ -28,9 +30,32 @@ public static class PictureBook
                 canvas.Clear(SKColors.Transparent);
                 recipe.Paint(canvas);
             }
-            bitmap.Bytes.CopyTo(pixels, 0);
+            Unpremultiply(bitmap.GetPixelSpan(), pixels, swapRedBlue: info.ColorType == SKColorType.Bgra8888);
         }
         return new Picture(name, recipe.Width, recipe.Height, pixels, recipe.Border);
+    }
+
+    static void Unpremultiply(ReadOnlySpan<byte> from, byte[] to, bool swapRedBlue)
+    {
+        var (r, b) = swapRedBlue ? (2, 0) : (0, 2);
+        for (var i = 0; i < to.Length; i += 4)
+        {
+            int a = from[i + 3];
+            if (a == 0) continue;
+            if (a == 255)
+            {
+                to[i] = from[i + r];
+                to[i + 1] = from[i + 1];
+                to[i + 2] = from[i + b];
+            }
+            else
+            {
+                to[i] = (byte)Math.Min(255, (from[i + r] * 255 + a / 2) / a);
+                to[i + 1] = (byte)Math.Min(255, (from[i + 1] * 255 + a / 2) / a);
+                to[i + 2] = (byte)Math.Min(255, (from[i + b] * 255 + a / 2) / a);
+            }
+            to[i + 3] = (byte)a;
+        }
     }
 
     static Dictionary<string, PictureRecipe> Collect()

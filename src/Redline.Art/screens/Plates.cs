@@ -58,6 +58,11 @@ internal static class Plates
     public static void Button(SKCanvas c, int w, int h) =>
         Raised(c, new SKRect(3, 3, w - 3, h - 3), 28, 7, 11, [Paper, new SKColor(0xFF, 0xE0, 0x8A), Amber], new SKColor(0xD0, 0x6A, 0x12));
 
+    /// The choice that is in force: pushed in, a shallower lip, and teal instead of amber.
+    public static void ButtonChosen(SKCanvas c, int w, int h) =>
+        Raised(c, new SKRect(3, 7, w - 3, h - 3), 28, 7, 5,
+            [new SKColor(0xB8, 0xF5, 0xEE), new SKColor(0x5E, 0xDD, 0xD0), Teal], new SKColor(0x0E, 0x7C, 0x73));
+
     public static void LevelButton(SKCanvas c, int w, int h)
     {
         Raised(c, new SKRect(4, 4, w - 4, h - 4), 26, 7, 14,

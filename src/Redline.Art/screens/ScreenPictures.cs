@@ -13,6 +13,7 @@ public static class ScreenPictures
         Recipe("MenuBackground", 1920, 1080, Backdrops.Menu, opaque: true),
         Recipe("Panel", 400, 400, Plates.Panel, border: 48),
         Recipe("Button", 240, 120, Plates.Button, border: 40),
+        Recipe("ButtonChosen", 240, 120, Plates.ButtonChosen, border: 40),
         Recipe("LevelButton", 152, 140, Plates.LevelButton),
         Recipe("LevelButtonLocked", 152, 140, Plates.LevelButtonLocked),
         Recipe("Thumb", 128, 104, Plates.Thumb, border: 24),
@@ -31,5 +32,10 @@ public static class ScreenPictures
     ];
 
     static PictureRecipe Recipe(string name, int w, int h, Action<SKCanvas, int, int> paint, int border = 0, bool opaque = false) =>
-        new(name, w, h, Backing.Painted(w, h, opaque, c => paint(c, w, h)), border);
+        new(name, w, h, c =>
+        {
+            // A backdrop covers the whole screen: nothing of what lies under it may show through its edges.
+            if (opaque) c.Clear(SKColors.Black);
+            paint(c, w, h);
+        }, border);
 }

@@ -1,10 +1,11 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using Redline.Art;
 
 namespace Redline.Desktop.Window;
 
-/// Drawn pictures kept on disk between runs, so that a start after the first reads them instead of
-/// drawing them again. The folder is named after the build of the art, so new art never meets old files.
+/// Drawn pictures and made sounds kept on disk between runs, so that a start after the first reads them
+/// instead of making them again. The folder is named after the build of the art, so new art never meets old files.
 /// The cache is only a shortcut: a file that is missing, short or unreadable is drawn afresh.
 internal sealed class ArtCache(string? folder)
 {
@@ -29,6 +30,14 @@ internal sealed class ArtCache(string? folder)
         var picture = PictureBook.Draw(name);
         if (folder is not null) TryWrite(picture);
         return picture;
+    }
+
+    public SoundWave GetSound(string name)
+    {
+        if (folder is not null && TryReadSound(Path.Combine(folder, name + ".pcm"), name) is { } cached) return cached;
+        var wave = SoundBook.Make(name);
+        if (folder is not null) TryWriteFile(Path.Combine(folder, name + ".pcm"), [], MemoryMarshal.AsBytes(wave.Samples.AsSpan()).ToArray());
+        return wave;
     }
 
     /// Drops the folders of earlier builds of the art.
@@ -62,21 +71,39 @@ internal sealed class ArtCache(string? folder)
         }
     }
 
+    static SoundWave? TryReadSound(string path, string name)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length == 0 || bytes.Length % 2 != 0) return null;
+            return new SoundWave(name, MemoryMarshal.Cast<byte, short>(bytes).ToArray());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     void TryWrite(Picture picture)
     {
-        var path = Path.Combine(folder!, picture.Name + ".rgba");
+        var header = new byte[HeaderBytes];
+        BinaryPrimitives.WriteInt32LittleEndian(header, picture.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), picture.Height);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), picture.Border);
+        TryWriteFile(Path.Combine(folder!, picture.Name + ".rgba"), header, picture.Pixels);
+    }
+
+    void TryWriteFile(string path, byte[] header, byte[] body)
+    {
         var temporary = path + "." + Environment.ProcessId + ".tmp";
         try
         {
             Directory.CreateDirectory(folder!);
             using (var file = File.Create(temporary))
             {
-                Span<byte> header = stackalloc byte[HeaderBytes];
-                BinaryPrimitives.WriteInt32LittleEndian(header, picture.Width);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], picture.Height);
-                BinaryPrimitives.WriteInt32LittleEndian(header[8..], picture.Border);
                 file.Write(header);
-                file.Write(picture.Pixels);
+                file.Write(body);
             }
             // Renamed into place whole, so a reader never sees half a picture.
             File.Move(temporary, path, overwrite: true);

@@ -14,10 +14,12 @@ internal sealed class ArtLoading
 
     ArtLoading(IReadOnlyCollection<string> first, ArtCache cache)
     {
-        // Pictures the first screen needs go to the front of the queue.
+        // Pictures the first screen needs go to the front of the queue. Two cores stay free for the window
+        // and the game, which start meanwhile.
+        var workers = new TaskFactory(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount - 2)).ConcurrentScheduler);
         var order = first.Where(PictureBook.Has).Concat(PictureBook.Names.Except(first)).ToArray();
-        pictures = [.. order.Select(n => (n, Task.Run(() => MipChain.Of(cache.Get(n)))))];
-        sounds = Task.WhenAll(SoundBook.Names.Select(n => Task.Run(() => SoundBook.Make(n))));
+        pictures = [.. order.Select(n => (n, workers.StartNew(() => MipChain.Of(cache.Get(n)))))];
+        sounds = Task.WhenAll(SoundBook.Names.Select(n => workers.StartNew(() => cache.GetSound(n))));
         Task.WhenAll(pictures.Select(p => p.Task)).ContinueWith(_ => cache.Tidy(), TaskScheduler.Default);
     }
 

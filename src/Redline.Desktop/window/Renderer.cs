@@ -21,6 +21,9 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     public int Quads { get; private set; }
     public int TextLines { get; private set; }
 
+    /// When set, every picture and line of text drawn is also noted here (for measuring, not for play).
+    public List<DrawCall>? Record { get; set; }
+
     public void Draw(Scene current, Letterbox box, ControlLooks looks)
     {
         if (!ReferenceEquals(scene, current))
@@ -170,6 +173,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         }
         fill = Math.Clamp(fill, 0f, 1f);
         Quads++;
+        Record?.Add(new DrawCall(texture, new Rectangle(centre.X, centre.Y, size.X, size.Y), degrees, colour, default, null, default, 0));
         if (border > 0)
         {
             DrawSliced(texture, border, centre, size, degrees, box.Scale, colour);
@@ -280,13 +284,17 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             layout.Build(text, pixels, size.X, label.Bold, fonts.Get(label.Bold, pixels), TextSpacing);
 
         var lineHeight = pixels * 1.18f;
-        var top = centre.Y - layout.LineCount * lineHeight / 2f + (lineHeight - pixels) / 2f;
+        var y = centre.Y - layout.Lines * lineHeight / 2f + (lineHeight - pixels) / 2f;
         var left = centre.X - size.X / 2f;
         for (var line = 0; line < layout.LineCount; line++)
         {
+            if (layout.OpensParagraph(line)) y += TextLayout.ParagraphGap * lineHeight;
             var x = TextLayout.AlignedX(label.Align, left, size.X, layout.WidthOf(line));
             // Whole pixels keep the glyphs as sharp as they were rasterised.
-            layout.DrawLine(line, new Vector2(MathF.Round(x), MathF.Round(top + line * lineHeight)), TextSpacing, colour);
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            layout.DrawLine(line, at, TextSpacing, colour);
+            Record?.Add(new DrawCall(default, default, 0, colour, layout.Font, layout.LineText(line), at, pixels));
+            y += lineHeight;
             TextLines++;
         }
     }

@@ -11,6 +11,7 @@ internal sealed unsafe class TextLayout
     byte[] bytes = new byte[64];
     int[] starts = new int[4];
     float[] widths = new float[4];
+    bool[] opensParagraph = new bool[4];
     string? text;
     int pixels;
     float boxWidth;
@@ -43,7 +44,9 @@ internal sealed unsafe class TextLayout
             {
                 var hardEnd = lineStart;
                 while (hardEnd < length && bytes[hardEnd] != (byte)'\n') hardEnd++;
+                var first = LineCount;
                 lineStart = WrapParagraph(p, lineStart, hardEnd, font, spacing);
+                opensParagraph[first] = first > 0;
                 if (hardEnd >= length) break;
                 lineStart = hardEnd + 1;
             }
@@ -94,9 +97,11 @@ internal sealed unsafe class TextLayout
         {
             Array.Resize(ref starts, starts.Length * 2);
             Array.Resize(ref widths, widths.Length * 2);
+            Array.Resize(ref opensParagraph, opensParagraph.Length * 2);
         }
         p[end] = 0;
         starts[LineCount] = start;
+        opensParagraph[LineCount] = false;
         widths[LineCount] = width;
         LineCount++;
     }
@@ -104,6 +109,29 @@ internal sealed unsafe class TextLayout
     float Measure(byte* s, Font font, float spacing) => Raylib.MeasureTextEx(font, (sbyte*)s, pixels, spacing).X;
 
     public float WidthOf(int line) => widths[line];
+
+    public string LineText(int line)
+    {
+        var end = Array.IndexOf(bytes, (byte)0, starts[line]);
+        return Encoding.UTF8.GetString(bytes, starts[line], end - starts[line]);
+    }
+
+    /// Each paragraph after the first begins with a little space, so that wrapped lines read as one.
+    public const float ParagraphGap = 0.45f;
+
+    public bool OpensParagraph(int line) => opensParagraph[line];
+
+    /// The height of all lines in line heights, paragraph gaps included.
+    public float Lines
+    {
+        get
+        {
+            var total = (float)LineCount;
+            for (var i = 0; i < LineCount; i++)
+                if (opensParagraph[i]) total += ParagraphGap;
+            return total;
+        }
+    }
 
     /// Draws one line with its top-left corner at the given window point.
     public void DrawLine(int line, System.Numerics.Vector2 at, float spacing, Color colour)

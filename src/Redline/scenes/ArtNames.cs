@@ -15,7 +15,7 @@ public static class ArtNames
 
     public static readonly IReadOnlyList<string> Pictures =
     [
-        Blank, "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "LevelButton", "LevelButtonLocked", "Thumb", "Swatch",
+        Blank, "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "ButtonChosen", "LevelButton", "LevelButtonLocked", "Thumb", "Swatch",
         "SoundOnIcon", "SoundOffIcon", "MusicOnIcon", "MusicOffIcon", "Showroom",
         "Sky", "Road", "Countdown", "HudPlate", "DefeatBackground", "VictoryBackground",
         .. Enumerable.Range(1, 13).Select(Bike),

@@ -90,13 +90,14 @@ internal static class MenuScene
         scene.Control("Play", panel, "PLAY", PanelX, 190, 380, 96, menu.ShowChoice);
 
         scene.Text("GearsCaption", panel, "GEARS", PanelX, 278, 400, 34, 24, SceneBuilding.Amber, bold: true);
-        scene.Control("Automatic", panel, "Automatic", PanelX - 175, 326, 165, 56, menu.SetAuto, level.GearA);
-        scene.Control("Sequential", panel, "Sequential", PanelX, 326, 165, 56, menu.SetSequence, level.GearS);
-        scene.Control("Manual", panel, "Manual", PanelX + 175, 326, 165, 56, menu.SetManual, level.GearM);
+        // The choice in force is the one button that cannot be pressed; it shows as chosen, not as greyed.
+        Choice(scene.Control("Automatic", panel, "Automatic", PanelX - 175, 326, 165, 56, menu.SetAuto, level.GearA));
+        Choice(scene.Control("Sequential", panel, "Sequential", PanelX, 326, 165, 56, menu.SetSequence, level.GearS));
+        Choice(scene.Control("Manual", panel, "Manual", PanelX + 175, 326, 165, 56, menu.SetManual, level.GearM));
 
         scene.Text("SteeringCaption", panel, "STEERING", PanelX, 396, 400, 34, 24, SceneBuilding.Amber, bold: true);
-        scene.Control("Arrows", panel, "Arrows", PanelX - 90, 444, 165, 56, menu.SetArrows, level.SteerA);
-        scene.Control("Swipe", panel, "Swipe", PanelX + 90, 444, 165, 56, menu.SetSwipe, level.SteeerJ);
+        Choice(scene.Control("Arrows", panel, "Arrows", PanelX - 90, 444, 165, 56, menu.SetArrows, level.SteerA));
+        Choice(scene.Control("Swipe", panel, "Swipe", PanelX + 90, 444, 165, 56, menu.SetSwipe, level.SteeerJ));
 
         scene.Control("Stats", panel, "Stats", PanelX - 175, 530, 165, 56, menu.ShowStats);
         scene.Control("Rules", panel, "Rules", PanelX, 530, 165, 56, menu.ShowRules);
@@ -111,6 +112,8 @@ internal static class MenuScene
         scene.Control("Quit", panel, "Quit", PanelX + 175, 624, 165, 56, menu.Quit);
         return panel;
     }
+
+    static void Choice(Button button) => button.LockedPicture = "ButtonChosen";
 
     static SceneObject BuildChoicePanel(Scene scene, SceneObject screen, MainMenuSript menu, PCarScript cars)
     {
@@ -134,8 +137,8 @@ internal static class MenuScene
         var panel = scene.Group(name, screen, shown: false);
         scene.Picture(name + "Plate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text(name + "Title", panel, title, PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
-        scene.Text(name + "Text", panel, text, PanelX, 380, 540, 330, 22, SceneBuilding.Paper, align: TextAlign.Left);
-        scene.Control(back, panel, "Back", PanelX, 600, 200, 60, showMain);
+        scene.Text(name + "Text", panel, text, PanelX, 395, 540, 370, 20, SceneBuilding.Paper, align: TextAlign.Left);
+        scene.Control(back, panel, "Back", PanelX, 626, 200, 60, showMain);
         return panel;
     }
 

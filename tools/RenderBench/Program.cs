@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Redline.Desktop.Window;
+using Redline.Platform;
+using Redline.Scenes;
+using Redline.State;
+
+// Measures what a drawn frame of the menu and of the race costs in our renderer against a bare raylib loop
+// that draws the same textured quads and text lines, with no scene behind them, in one window, in turn.
+//   dotnet run --project tools/RenderBench -c Release [-- FRAMES]
+var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
+Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+Raylib.InitWindow(1280, 720, "Redline render bench");
+if (!Raylib.IsWindowReady())
+{
+    Console.Error.WriteLine("RenderBench: no window (is DISPLAY set?)");
+    return 1;
+}
+var textures = new TextureBook();
+var fonts = FontBook.Find();
+ArtLoading.Start([], ArtCache.ForThisBuild()).UploadAll(textures);
+
+foreach (var (name, index, input) in new[] { ("menu", SceneIndex.MenuScene, ""), ("race", SceneIndex.RaceScene, "") })
+{
+    ClassLevelValues.Reset();
+    var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), new BenchDevice(), 1), new GameScenes());
+    game.Start();
+    game.RequestLoad(index);
+    game.Step();
+    var renderer = new Renderer(textures, fonts);
+    var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    // One frame noted, then both ways warmed up.
+    var calls = new List<DrawCall>();
+    renderer.Record = calls;
+    Ours();
+    renderer.Record = null;
+    for (var i = 0; i < 60; i++) { Ours(); Bare(); }
+
+    double ours = 0, bare = 0, oursCpu = 0, bareCpu = 0;
+    // In turns of 20 frames, so that anything else the machine does falls on both alike.
+    for (var round = 0; round < frames / 20; round++)
+    {
+        (var a, var ac) = Time(Ours);
+        (var b, var bc) = Time(Bare);
+        ours += a; oursCpu += ac; bare += b; bareCpu += bc;
+    }
+    var n = frames / 20 * 20;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{name}: {renderer.Quads} pictures, {renderer.TextLines} text lines; frame {ours / n * 1000:F3} ms ours, {bare / n * 1000:F3} ms bare, ratio {ours / bare:F3}; drawing calls alone {oursCpu / n * 1000:F3} ms ours, {bareCpu / n * 1000:F3} ms bare"));
+
+    void Ours()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        renderer.Draw(game.Scene, box, default);
+        Raylib.EndDrawing();
+    }
+
+    void Bare()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        foreach (var c in calls)
+        {
+            if (c.Text is null)
+                Raylib.DrawTexturePro(c.Texture, new Rectangle(0, 0, c.Texture.Width, c.Texture.Height), c.Destination,
+                    new System.Numerics.Vector2(c.Destination.Width / 2, c.Destination.Height / 2), c.Degrees, c.Tint);
+            else
+                Raylib.DrawTextEx(c.Font, c.Text, c.TextAt, c.TextPixels, 0, c.Tint);
+        }
+        Raylib.EndDrawing();
+    }
+
+    // Seconds for 20 frames, whole and without the hand-over to the screen.
+    static (double Whole, double Calls) Time(Action frame)
+    {
+        var whole = Stopwatch.StartNew();
+        for (var i = 0; i < 20; i++) frame();
+        return (whole.Elapsed.TotalSeconds, 0);
+    }
+}
+textures.Dispose();
+fonts.Dispose();
+Raylib.CloseWindow();
+return 0;
+
+sealed class BenchDevice : IDevice
+{
+    public bool IsNetworkReachable => false;
+    public void OpenStorePage() { }
+    public void Quit() { }
+}
