@@ -31,30 +31,38 @@ foreach (var (name, index, input) in new[] { ("menu", SceneIndex.MenuScene, ""),
     var renderer = new Renderer(textures, fonts);
     var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    double ours = 0, bare = 0;
+    long submitting = 0, oursCpu = 0, bareCpu = 0;
+
     // One frame noted, then both ways warmed up.
-    var calls = new List<DrawCall>();
+    var calls = new List<NotedDraw>();
     renderer.Record = calls;
     Ours();
     renderer.Record = null;
     for (var i = 0; i < 60; i++) { Ours(); Bare(); }
 
-    double ours = 0, bare = 0, oursCpu = 0, bareCpu = 0;
+
     // In turns of 20 frames, so that anything else the machine does falls on both alike.
     for (var round = 0; round < frames / 20; round++)
     {
-        (var a, var ac) = Time(Ours);
-        (var b, var bc) = Time(Bare);
-        ours += a; oursCpu += ac; bare += b; bareCpu += bc;
+        submitting = 0;
+        ours += Time(Ours);
+        oursCpu += submitting;
+        submitting = 0;
+        bare += Time(Bare);
+        bareCpu += submitting;
     }
     var n = frames / 20 * 20;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{name}: {renderer.Quads} pictures, {renderer.TextLines} text lines; frame {ours / n * 1000:F3} ms ours, {bare / n * 1000:F3} ms bare, ratio {ours / bare:F3}; drawing calls alone {oursCpu / n * 1000:F3} ms ours, {bareCpu / n * 1000:F3} ms bare"));
+        $"{name}: {renderer.Quads} pictures, {renderer.TextLines} text lines; frame {ours / n * 1000:F3} ms ours, {bare / n * 1000:F3} ms bare, ratio {ours / bare:F3}; drawing calls alone {Ms(oursCpu) / n:F3} ms ours, {Ms(bareCpu) / n:F3} ms bare, ratio {oursCpu / (double)bareCpu:F3}"));
 
     void Ours()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+        var start = Stopwatch.GetTimestamp();
         renderer.Draw(game.Scene, box, default);
+        submitting += Stopwatch.GetTimestamp() - start;
         Raylib.EndDrawing();
     }
 
@@ -62,6 +70,7 @@ foreach (var (name, index, input) in new[] { ("menu", SceneIndex.MenuScene, ""),
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+        var start = Stopwatch.GetTimestamp();
         foreach (var c in calls)
         {
             if (c.Text is null)
@@ -70,16 +79,19 @@ foreach (var (name, index, input) in new[] { ("menu", SceneIndex.MenuScene, ""),
             else
                 Raylib.DrawTextEx(c.Font, c.Text, c.TextAt, c.TextPixels, 0, c.Tint);
         }
+        submitting += Stopwatch.GetTimestamp() - start;
         Raylib.EndDrawing();
     }
 
-    // Seconds for 20 frames, whole and without the hand-over to the screen.
-    static (double Whole, double Calls) Time(Action frame)
+    // Seconds for 20 whole frames, the hand-over to the screen included.
+    static double Time(Action frame)
     {
         var whole = Stopwatch.StartNew();
         for (var i = 0; i < 20; i++) frame();
-        return (whole.Elapsed.TotalSeconds, 0);
+        return whole.Elapsed.TotalSeconds;
     }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }
 textures.Dispose();
 fonts.Dispose();

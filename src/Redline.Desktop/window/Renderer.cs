@@ -7,6 +7,7 @@ namespace Redline.Desktop.Window;
 
 /// Draws a scene: first the race view's world objects, then the screen objects over them, each group in the
 /// order its objects were made, so that children draw over their parents. Only shown objects are drawn.
+/// The window is cleared to black before, so the bars of a window of another shape stay black.
 internal sealed class Renderer(TextureBook textures, FontBook fonts)
 {
     const int Triangles = 4;
@@ -22,7 +23,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     public int TextLines { get; private set; }
 
     /// When set, every picture and line of text drawn is also noted here (for measuring, not for play).
-    public List<DrawCall>? Record { get; set; }
+    public List<NotedDraw>? Record { get; set; }
 
     public void Draw(Scene current, Letterbox box, ControlLooks looks)
     {
@@ -33,7 +34,6 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         }
         Quads = 0;
         TextLines = 0;
-        Raylib.BeginScissorMode((int)MathF.Round(box.Offset.X), (int)MathF.Round(box.Offset.Y), (int)MathF.Round(box.Width), (int)MathF.Round(box.Height));
         var objects = current.Objects;
         for (var pass = 0; pass < 2; pass++)
         {
@@ -45,7 +45,22 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             }
         }
         if (looks.Focused is { } focused && focused.Owner.Active) DrawFocus(focused, box);
-        Raylib.EndScissorMode();
+        DrawBars(box);
+    }
+
+    /// Whatever reaches past the screen's edges is covered by the letterbox bars. Bars cost less than
+    /// clipping, which would make the graphics card draw everything queued so far there and then.
+    static void DrawBars(Letterbox box)
+    {
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        var left = (int)MathF.Floor(box.Offset.X);
+        var top = (int)MathF.Floor(box.Offset.Y);
+        var right = (int)MathF.Ceiling(box.Offset.X + box.Width);
+        var bottom = (int)MathF.Ceiling(box.Offset.Y + box.Height);
+        if (left > 0) Raylib.DrawRectangle(0, 0, left, windowHeight, Color.Black);
+        if (right < windowWidth) Raylib.DrawRectangle(right, 0, windowWidth - right, windowHeight, Color.Black);
+        if (top > 0) Raylib.DrawRectangle(0, 0, windowWidth, top, Color.Black);
+        if (bottom < windowHeight) Raylib.DrawRectangle(0, bottom, windowWidth, windowHeight - bottom, Color.Black);
     }
 
     void DrawObject(SceneObject o, Letterbox box, ControlLooks looks)
@@ -173,7 +188,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         }
         fill = Math.Clamp(fill, 0f, 1f);
         Quads++;
-        Record?.Add(new DrawCall(texture, new Rectangle(centre.X, centre.Y, size.X, size.Y), degrees, colour, default, null, default, 0));
+        Record?.Add(new NotedDraw(texture, new Rectangle(centre.X, centre.Y, size.X, size.Y), degrees, colour, default, null, default, 0));
         if (border > 0)
         {
             DrawSliced(texture, border, centre, size, degrees, box.Scale, colour);
@@ -293,7 +308,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             // Whole pixels keep the glyphs as sharp as they were rasterised.
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
             layout.DrawLine(line, at, TextSpacing, colour);
-            Record?.Add(new DrawCall(default, default, 0, colour, layout.Font, layout.LineText(line), at, pixels));
+            Record?.Add(new NotedDraw(default, default, 0, colour, layout.Font, layout.LineText(line), at, pixels));
             y += lineHeight;
             TextLines++;
         }
