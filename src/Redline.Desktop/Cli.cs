@@ -41,9 +41,9 @@ internal static class Cli
             input = script;
         }
 
-        var store = new JsonFileStore(DataFolder.Resolve(options.DataDir), errors);
+        var folder = DataFolder.Resolve(options.DataDir);
         return options.Headless
-            ? new HeadlessRunner(options, input, store, output).Run()
-            : new WindowRunner(options, input, store, output, errors).Run();
+            ? new HeadlessRunner(options, input, new JsonFileStore(folder, errors), output).Run()
+            : new WindowRunner(options, input, () => new JsonFileStore(folder, errors), output, errors).Run();
     }
 }

@@ -8,7 +8,8 @@ public static class ScreenPictures
     public static IEnumerable<PictureRecipe> Recipes =>
     [
         new("Blank", 4, 4, _ => { }),
-        Recipe("StartBackground", 1920, 1080, Backdrops.Start, opaque: true),
+        // Shown for a second while the game starts, so drawn at the reference size: it is the first thing to load.
+        Recipe("StartBackground", 1280, 720, Backdrops.Start, opaque: true),
         Recipe("Logo", 1080, 360, Lettering.Logo),
         Recipe("MenuBackground", 1920, 1080, Backdrops.Menu, opaque: true),
         Recipe("Panel", 400, 400, Plates.Panel, border: 48),

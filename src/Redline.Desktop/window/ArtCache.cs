@@ -4,12 +4,12 @@ using Redline.Art;
 
 namespace Redline.Desktop.Window;
 
-/// Drawn pictures and made sounds kept on disk between runs, so that a start after the first reads them
-/// instead of making them again. The folder is named after the build of the art, so new art never meets old files.
+/// Drawn pictures, with their smaller versions, and made sounds kept on disk between runs, so that a start
+/// after the first reads them instead of making them again. The folder is named after the build of the art, so new art never meets old files.
 /// The cache is only a shortcut: a file that is missing, short or unreadable is drawn afresh.
 internal sealed class ArtCache(string? folder)
 {
-    const int HeaderBytes = 12;
+    const int HeaderBytes = 16;
 
     public static ArtCache ForThisBuild()
     {
@@ -24,12 +24,12 @@ internal sealed class ArtCache(string? folder)
         return new ArtCache(Path.Combine(root, "redline", "art-" + version));
     }
 
-    public Picture Get(string name)
+    public MipChain Get(string name)
     {
         if (folder is not null && TryRead(Path.Combine(folder, name + ".rgba"), name) is { } cached) return cached;
-        var picture = PictureBook.Draw(name);
-        if (folder is not null) TryWrite(picture);
-        return picture;
+        var chain = MipChain.Of(PictureBook.Draw(name));
+        if (folder is not null) TryWrite(chain);
+        return chain;
     }
 
     public SoundWave GetSound(string name)
@@ -53,17 +53,24 @@ internal sealed class ArtCache(string? folder)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    static Picture? TryRead(string path, string name)
+    static MipChain? TryRead(string path, string name)
     {
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < HeaderBytes) return null;
-            var width = BinaryPrimitives.ReadInt32LittleEndian(bytes);
-            var height = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
-            var border = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-            if (width <= 0 || height <= 0 || (long)width * height * 4 != bytes.Length - HeaderBytes) return null;
-            return new Picture(name, width, height, bytes[HeaderBytes..], border);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (file.Length < HeaderBytes) return null;
+            file.ReadExactly(header);
+            var width = BinaryPrimitives.ReadInt32LittleEndian(header);
+            var height = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+            var border = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            var count = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            if (width <= 0 || height <= 0 || width > 16384 || height > 16384) return null;
+            var (levels, size) = MipChain.Measure(width, height);
+            if (count != levels || size != file.Length - HeaderBytes) return null;
+            var bytes = new byte[size];
+            file.ReadExactly(bytes);
+            return new MipChain(name, width, height, border, bytes, count);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -85,13 +92,14 @@ internal sealed class ArtCache(string? folder)
         }
     }
 
-    void TryWrite(Picture picture)
+    void TryWrite(MipChain chain)
     {
         var header = new byte[HeaderBytes];
-        BinaryPrimitives.WriteInt32LittleEndian(header, picture.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), picture.Height);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), picture.Border);
-        TryWriteFile(Path.Combine(folder!, picture.Name + ".rgba"), header, picture.Pixels);
+        BinaryPrimitives.WriteInt32LittleEndian(header, chain.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), chain.Height);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), chain.Border);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), chain.Count);
+        TryWriteFile(Path.Combine(folder!, chain.Name + ".rgba"), header, chain.Levels);
     }
 
     void TryWriteFile(string path, byte[] header, byte[] body)

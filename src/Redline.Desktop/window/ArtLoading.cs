@@ -3,47 +3,69 @@ using Redline.Art;
 
 namespace Redline.Desktop.Window;
 
-/// Draws (or reads from the cache) every picture and makes every sound on all cores, starting before the
-/// window opens. Finished pictures are handed to the graphics card on the main thread, which alone may
-/// talk to it: the first screen's pictures before its first frame, the rest a few at a time between frames.
+/// Draws (or reads from the cache) every picture and makes every sound on the spare cores. The first
+/// screen's pictures start at once, before the window opens; the rest once it is open, so that they do not
+/// slow the window's own start. Finished pictures are handed to the graphics card on the main thread, which
+/// alone may talk to it: the first screen's before its first frame, the rest a few at a time between frames.
 internal sealed class ArtLoading
 {
-    readonly (string Name, Task<MipChain> Task)[] pictures;
-    readonly Task<SoundWave[]> sounds;
+    readonly ArtCache cache;
+    readonly TaskFactory workers;
+    readonly string[] first;
+    readonly List<Task<MipChain>> pictures = [];
+    Task<SoundWave[]>? sounds;
     int uploaded;
 
-    ArtLoading(IReadOnlyCollection<string> first, ArtCache cache)
+    ArtLoading(string[] first, ArtCache cache)
     {
-        // Pictures the first screen needs go to the front of the queue. Two cores stay free for the window
-        // and the game, which start meanwhile.
-        var workers = new TaskFactory(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount - 2)).ConcurrentScheduler);
-        var order = first.Where(PictureBook.Has).Concat(PictureBook.Names.Except(first)).ToArray();
-        pictures = [.. order.Select(n => (n, workers.StartNew(() => MipChain.Of(cache.Get(n)))))];
-        sounds = Task.WhenAll(SoundBook.Names.Select(n => workers.StartNew(() => cache.GetSound(n))));
-        Task.WhenAll(pictures.Select(p => p.Task)).ContinueWith(_ => cache.Tidy(), TaskScheduler.Default);
+        this.cache = cache;
+        this.first = first;
+        // Two cores stay free for the window and the game, which start meanwhile.
+        workers = new TaskFactory(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount - 2)).ConcurrentScheduler);
+        foreach (var name in first) pictures.Add(Make(name));
     }
 
-    public static ArtLoading Start(IReadOnlyCollection<string> firstPictures, ArtCache cache) => new(firstPictures, cache);
+    public static ArtLoading Start(string[] firstPictures, ArtCache cache) => new(firstPictures, cache);
 
-    public bool AllUploaded => uploaded == pictures.Length;
+    /// Everything else: the other pictures, then the sounds.
+    public void StartRest()
+    {
+        if (sounds is not null) return;
+        foreach (var name in PictureBook.Names)
+            if (Array.IndexOf(first, name) < 0) pictures.Add(Make(name));
+        sounds = Task.WhenAll(SoundBook.Names.Select(n => workers.StartNew(() => cache.GetSound(n))));
+        Task.WhenAll(pictures).ContinueWith(_ => cache.Tidy(), TaskScheduler.Default);
+    }
 
-    public bool SoundsReady => sounds.IsCompleted;
+    Task<MipChain> Make(string name) => workers.StartNew(() => cache.Get(name));
+
+    public bool AllUploaded => sounds is not null && uploaded == pictures.Count;
+
+    public bool SoundsReady => sounds is { IsCompleted: true };
 
     /// Uploads pictures in order: the first count of them waiting as needed, then any already finished
     /// while the time allows.
     public void Upload(TextureBook book, int waitFor, double budgetMilliseconds)
     {
         var start = Stopwatch.GetTimestamp();
-        while (uploaded < pictures.Length)
+        while (uploaded < pictures.Count)
         {
-            var task = pictures[uploaded].Task;
+            var task = pictures[uploaded];
             if (uploaded >= waitFor && (!task.IsCompleted || Stopwatch.GetElapsedTime(start).TotalMilliseconds > budgetMilliseconds)) return;
             book.Add(task.GetAwaiter().GetResult());
             uploaded++;
         }
     }
 
-    public void UploadAll(TextureBook book) => Upload(book, pictures.Length, double.MaxValue);
+    public void UploadAll(TextureBook book)
+    {
+        StartRest();
+        Upload(book, pictures.Count, double.MaxValue);
+    }
 
-    public SoundWave[] Sounds() => sounds.GetAwaiter().GetResult();
+    public SoundWave[] Sounds()
+    {
+        StartRest();
+        return sounds!.GetAwaiter().GetResult();
+    }
 }

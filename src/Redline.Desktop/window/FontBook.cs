@@ -45,8 +45,9 @@ internal sealed class FontBook : IDisposable
     /// Looks the faces up; safe to run before the window exists.
     public static FontBook Find()
     {
+        var boldSearch = Task.Run(() => Usable(FontConfig("sans-serif:bold")));
         var regularPath = Usable(FontConfig("sans-serif")) ?? KnownRegular.FirstOrDefault(File.Exists);
-        var boldPath = Usable(FontConfig("sans-serif:bold")) ?? KnownBold.FirstOrDefault(File.Exists) ?? regularPath;
+        var boldPath = boldSearch.GetAwaiter().GetResult() ?? KnownBold.FirstOrDefault(File.Exists) ?? regularPath;
         var book = new FontBook(Read(regularPath), Read(boldPath))
         {
             Description = regularPath is null ? "built-in bitmap font" : $"{regularPath}, {boldPath}",
@@ -135,8 +136,9 @@ internal sealed class FontBook : IDisposable
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2191, 0x2193, 0x2190, 0x2192]);
+        // The game's texts are its own and in English: ASCII and a little typography. Fewer glyphs make each
+        // new size quicker to rasterise.
+        list.AddRange([0xB7, 0xD7, 0xE9, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193]);
         return [.. list];
     }
 }

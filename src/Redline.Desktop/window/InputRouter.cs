@@ -113,13 +113,17 @@ internal sealed class InputRouter
     /// Presses the first of the named controls that a click at its centre would press; false if none.
     static bool PressFirst(Game game, Scene scene, string[] controls)
     {
+        if (FirstUsable(scene, controls) is not { } button) return false;
+        game.QueuePointerPress(button.Owner.WorldPosition);
+        return true;
+    }
+
+    /// The first of the named controls that is shown, interactable and not covered where a click would land.
+    internal static Button? FirstUsable(Scene scene, string[] controls)
+    {
         foreach (var name in controls)
-        {
-            if (!scene.Controls.TryGetValue(name, out var button) || !Usable(button)) continue;
-            game.QueuePointerPress(button.Owner.WorldPosition);
-            return true;
-        }
-        return false;
+            if (scene.Controls.TryGetValue(name, out var button) && Usable(button)) return button;
+        return null;
     }
 
     void UseFocus(Game game, Scene scene)

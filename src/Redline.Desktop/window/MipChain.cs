@@ -5,11 +5,15 @@ namespace Redline.Desktop.Window;
 /// A picture with its smaller versions, each half the size of the one before, down to one pixel, so that
 /// pictures drawn far smaller than they were made (thumbnails, icons) stay smooth instead of shimmering.
 /// Made on the CPU, off the main thread: some graphics drivers take long to make them on first use.
-internal sealed record MipChain(Picture Picture, byte[] Levels, int Count)
+internal sealed record MipChain(string Name, int Width, int Height, int Border, byte[] Levels, int Count)
 {
-    public static MipChain Of(Picture picture)
+    /// Bytes of the picture itself, at the start of the levels.
+    public int BaseBytes => Width * Height * 4;
+
+    /// How many levels a picture of this size has, and their bytes together.
+    public static (int Count, long Bytes) Measure(int width, int height)
     {
-        int w = picture.Width, h = picture.Height, count = 1;
+        int w = width, h = height, count = 1;
         long total = (long)w * h * 4;
         while (w > 1 || h > 1)
         {
@@ -18,6 +22,12 @@ internal sealed record MipChain(Picture Picture, byte[] Levels, int Count)
             total += (long)w * h * 4;
             count++;
         }
+        return (count, total);
+    }
+
+    public static MipChain Of(Picture picture)
+    {
+        var (count, total) = Measure(picture.Width, picture.Height);
         var levels = new byte[total];
         picture.Pixels.CopyTo(levels, 0);
         int sw = picture.Width, sh = picture.Height, source = 0, target = sw * sh * 4;
@@ -31,7 +41,7 @@ internal sealed record MipChain(Picture Picture, byte[] Levels, int Count)
             sw = dw;
             sh = dh;
         }
-        return new MipChain(picture, levels, count);
+        return new MipChain(picture.Name, picture.Width, picture.Height, picture.Border, levels, count);
     }
 
     /// Averages each 2 x 2 block weighted by its opacity, so transparent pixels do not darken the edges.

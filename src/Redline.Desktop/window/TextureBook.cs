@@ -14,16 +14,15 @@ internal sealed class TextureBook : IDisposable
     /// much smaller than made, and their smaller versions would blur the seams, so they go without.
     public unsafe void Add(MipChain chain)
     {
-        var picture = chain.Picture;
-        var sliced = picture.Border > 0;
+        var sliced = chain.Border > 0;
         Texture2D texture;
         fixed (byte* pixels = chain.Levels)
         {
             var image = new Image
             {
                 Data = pixels,
-                Width = picture.Width,
-                Height = picture.Height,
+                Width = chain.Width,
+                Height = chain.Height,
                 Mipmaps = sliced ? 1 : chain.Count,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -31,8 +30,8 @@ internal sealed class TextureBook : IDisposable
         }
         Raylib.SetTextureFilter(texture, sliced ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        if (textures.Remove(picture.Name, out var old)) Raylib.UnloadTexture(old.Texture);
-        textures[picture.Name] = (texture, picture.Border);
+        if (textures.Remove(chain.Name, out var old)) Raylib.UnloadTexture(old.Texture);
+        textures[chain.Name] = (texture, chain.Border);
     }
 
     public bool TryGet(string name, out Texture2D texture, out int border)

@@ -9,7 +9,7 @@ namespace Redline.Desktop.Window;
 
 /// Plays the game in a window: real time feeds whole fixed steps, then the scene is drawn. With
 /// --screenshot the steps follow game time alone, as fast as they can, and the last frame is saved.
-internal sealed class WindowRunner(Options options, InputScript input, IPersistentStore store, TextWriter output, TextWriter errors)
+internal sealed class WindowRunner(Options options, InputScript input, Func<IPersistentStore> openStore, TextWriter output, TextWriter errors)
 {
     /// After a stall, the game catches up by at most this many steps per drawn frame instead of spiralling.
     const int MaxStepsPerFrame = 4;
@@ -21,14 +21,28 @@ internal sealed class WindowRunner(Options options, InputScript input, IPersiste
 
     public int Run()
     {
+        // Times are told from the start of the process, as a player counts them.
         var launched = Stopwatch.StartNew();
+        var beforeRun = DateTime.Now - Process.GetCurrentProcess().StartTime;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             errors.WriteLine("redline: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run it on a desktop, or use --headless --seconds S");
             return 1;
         }
+        // What does not need the window starts first and goes on while it opens.
         var art = ArtLoading.Start(FirstPictures, ArtCache.ForThisBuild());
         var fontSearch = Task.Run(FontBook.Find);
+        var sound = new DeferredSoundDevice(Redline.Art.SoundBook.Names);
+        var device = new DesktopDevice(errors);
+        var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
+        // The game needs no window: it is made, with its save read and its title scene built, while the window opens.
+        var gameStarting = Task.Run(() =>
+        {
+            ClassLevelValues.Reset();
+            var started = new Game(new GameServices(openStore(), sound, device, seed), new GameScenes());
+            started.Start();
+            return started;
+        });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
@@ -43,10 +57,17 @@ internal sealed class WindowRunner(Options options, InputScript input, IPersiste
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         if (options.Screenshot is null) Raylib.SetTargetFPS(60);
+        // A first, empty frame while the art and the game finish: some drivers prepare their drawing on the
+        // first textured quad they meet, and the title screen need not wait for that.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var builtIn = Raylib.GetFontDefault().Texture;
+        Raylib.DrawTexturePro(builtIn, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, 1, 1), System.Numerics.Vector2.Zero, 0, Color.Black);
+        Raylib.EndDrawing();
 
+        art.StartRest();
         var textures = new TextureBook();
         var fonts = fontSearch.GetAwaiter().GetResult();
-        var sound = new DeferredSoundDevice(Redline.Art.SoundBook.Names);
         RaylibSoundDevice? speakers = null;
         try
         {
@@ -58,19 +79,14 @@ internal sealed class WindowRunner(Options options, InputScript input, IPersiste
                 sound.Attach(speakers ?? (ISoundDevice)new SilentSoundDevice());
             }
 
-            var device = new DesktopDevice(errors);
-            var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
-            ClassLevelValues.Reset();
-            var game = new Game(new GameServices(store, sound, device, seed), new GameScenes());
+            var game = gameStarting.GetAwaiter().GetResult();
             // The title screen needs only its own pictures; every later screen finds all of them, and the speakers open.
-            game.SceneStarted += scene =>
+            game.SceneStarted += _ =>
             {
-                if (scene.Index == SceneIndex.StartScene) return;
                 art.UploadAll(textures);
                 OpenSpeakers();
             };
-            game.Start();
-            var loop = new Loop(game, new Renderer(textures, fonts), new FrameStats(), art, textures, OpenSpeakers, launched);
+            var loop = new Loop(game, new Renderer(textures, fonts), new FrameStats(), art, textures, OpenSpeakers, launched, beforeRun.TotalMilliseconds);
 
             var code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
             if (options.Stats)
@@ -90,7 +106,7 @@ internal sealed class WindowRunner(Options options, InputScript input, IPersiste
     }
 
     /// What every drawn frame shares, in play and in a screenshot run.
-    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, Action openSpeakers, Stopwatch launched)
+    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, Action openSpeakers, Stopwatch launched, double beforeRun)
     {
         public Game Game => game;
         public FrameStats Stats => stats;
@@ -100,8 +116,8 @@ internal sealed class WindowRunner(Options options, InputScript input, IPersiste
         public void Draw(ControlLooks looks)
         {
             stats.Draw(renderer, game.Scene, Box, looks);
-            if (FirstFrameMs < 0) FirstFrameMs = launched.Elapsed.TotalMilliseconds;
-            if (FirstMenuFrameMs < 0 && game.Scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = launched.Elapsed.TotalMilliseconds;
+            if (FirstFrameMs < 0) FirstFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
+            if (FirstMenuFrameMs < 0 && game.Scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
             // The rest of the art arrives between the title screen's frames.
             if (!art.AllUploaded) art.Upload(textures, 0, 4);
             else if (art.SoundsReady) openSpeakers();

@@ -19,22 +19,24 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
 
         var read = cache.Get("Swatch");
-        Assert.Equal((drawn.Width, drawn.Height, drawn.Border), (read.Width, read.Height, read.Border));
-        Assert.Equal(drawn.Pixels, read.Pixels);
+        Assert.Equal((drawn.Width, drawn.Height, drawn.Border, drawn.Count), (read.Width, read.Height, read.Border, read.Count));
+        Assert.Equal(drawn.Levels, read.Levels);
+        Assert.Equal(PictureBook.Draw("Swatch").Pixels, read.Levels[..read.BaseBytes]);
 
         // Cut short, as by a crash while another copy of the game wrote it.
         File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
-        Assert.Equal(PictureBook.Draw("Swatch").Pixels, cache.Get("Swatch").Pixels);
-        Assert.Equal(drawn.Pixels.Length + 12, new FileInfo(file).Length);
+        Assert.Equal(drawn.Levels, cache.Get("Swatch").Levels);
+        Assert.Equal(drawn.Levels.Length + 16, new FileInfo(file).Length);
     }
 
     [Fact]
     public void Without_a_folder_or_with_one_it_cannot_write_pictures_are_still_drawn()
     {
-        Assert.Equal(PictureBook.Draw("Logo").Pixels, new ArtCache(null).Get("Logo").Pixels);
+        var logo = PictureBook.Draw("Logo").Pixels;
+        Assert.Equal(logo, new ArtCache(null).Get("Logo").Levels[..logo.Length]);
         var blocked = Path.Combine(folder, "file");
         File.WriteAllText(blocked, "not a folder");
-        Assert.Equal(PictureBook.Draw("Logo").Pixels, new ArtCache(Path.Combine(blocked, "art")).Get("Logo").Pixels);
+        Assert.Equal(logo, new ArtCache(Path.Combine(blocked, "art")).Get("Logo").Levels[..logo.Length]);
     }
 
     [Fact]

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Redline.Desktop.Window;
+using Redline.Platform;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Desktop;
+
+/// A key presses an on-screen control only where a click on it would.
+public sealed class KeyPressTests
+{
+    static (Scene Scene, Button Pause, Button Resume, SceneObject Panel) Race()
+    {
+        Button pause = null!, resume = null!;
+        SceneObject panel = null!;
+        var game = TestScenes.Start(null, scene =>
+        {
+            var screen = scene.Create("Canvas", null, DrawSpace.Screen);
+            pause = Control(scene, screen, "Pause", new Vector2(1200, 50));
+            panel = scene.Create("PausePanel", screen);
+            resume = Control(scene, panel, "Resume", new Vector2(640, 360));
+        });
+        return (game.Scene, pause, resume, panel);
+    }
+
+    static Button Control(Scene scene, SceneObject parent, string name, Vector2 at)
+    {
+        var o = scene.Create(name, parent);
+        o.LocalPosition = at;
+        o.Size = new Vector2(100, 60);
+        o.Add(new ImageView { Picture = "Button" });
+        return o.Add(new Button());
+    }
+
+    static readonly string[] Escape = ["Pause", "Resume", "ChoiceBack"];
+
+    [Fact]
+    public void Escape_takes_the_first_of_its_controls_that_can_be_pressed_right_now()
+    {
+        var (scene, pause, resume, panel) = Race();
+        Assert.Same(pause, InputRouter.FirstUsable(scene, Escape));
+
+        pause.Owner.SetActive(false);
+        Assert.Same(resume, InputRouter.FirstUsable(scene, Escape));
+
+        resume.Interactable = false;
+        Assert.Null(InputRouter.FirstUsable(scene, Escape));
+
+        resume.Interactable = true;
+        panel.SetActive(false);
+        Assert.Null(InputRouter.FirstUsable(scene, Escape));
+    }
+
+    [Fact]
+    public void A_control_covered_by_a_picture_drawn_over_it_is_not_pressed_by_its_key()
+    {
+        var (scene, pause, _, panel) = Race();
+        panel.SetActive(false);
+        var cover = scene.Create("Curtain", pause.Owner.Parent);
+        cover.LocalPosition = new Vector2(1200, 50);
+        cover.Size = new Vector2(300, 200);
+        cover.Add(new ImageView { Picture = "Panel" });
+        Assert.Null(InputRouter.FirstUsable(scene, Escape));
+    }
+}
