@@ -12,9 +12,12 @@ public sealed class ScreenshotTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    (int Code, string Out, string Err) Redline(params string[] args)
+    (int Code, string Out, string Err) Redline(params string[] args) => Run(null, args);
+
+    (int Code, string Out, string Err) Run(Action<ProcessStartInfo>? prepare, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        prepare?.Invoke(start);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         start.ArgumentList.Add("--data-dir");
@@ -68,5 +71,38 @@ public sealed class ScreenshotTests : IDisposable
         var wrong = Redline("--screenshot", Path.Combine(folder, "a.jpg"), "--seconds", "1");
         Assert.Equal(2, wrong.Code);
         Assert.Contains(".png", wrong.Err);
+    }
+
+    [Fact]
+    public void With_a_sound_card_the_menu_music_and_the_countdown_play_and_nothing_is_said()
+    {
+        // A sound card that plays into nothing: the sound library's null output, named as the default.
+        var home = Directory.CreateDirectory(Path.Combine(folder, "home")).FullName;
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        File.WriteAllText(Path.Combine(folder, "input.txt"), "1.5 Play\n1.7 Bike\n1.9 Level1\n");
+        var run = Run(start => OnlyAlsa(start, home),
+            "--screenshot", Path.Combine(folder, "race.png"), "--seconds", "6", "--input", Path.Combine(folder, "input.txt"));
+        Assert.True(run.Code == 0, run.Err);
+        Assert.Equal("", run.Err);
+        Assert.Contains("of scene 2 RaceScene", run.Out);
+    }
+
+    [Fact]
+    public void Without_a_sound_card_the_game_says_so_once_and_plays_on()
+    {
+        var home = Directory.CreateDirectory(Path.Combine(folder, "home")).FullName;
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type hw card 7 }\n");
+        var run = Run(start => OnlyAlsa(start, home), "--screenshot", Path.Combine(folder, "menu.png"), "--seconds", "2");
+        Assert.Equal(0, run.Code);
+        Assert.Equal("redline: no sound device found; playing without sound\n", run.Err.ReplaceLineEndings("\n"));
+    }
+
+    /// The sound library then finds only the devices the test's own configuration names, whatever sound
+    /// servers the machine runs.
+    static void OnlyAlsa(ProcessStartInfo start, string home)
+    {
+        start.Environment["HOME"] = home;
+        start.Environment.Remove("XDG_RUNTIME_DIR");
+        start.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(home, "no-sound-server");
     }
 }
