@@ -133,4 +133,44 @@ public sealed class SceneDrawingTests(WindowFixture window)
             Raylib.UnloadImage(image);
         }
     }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.5f, "filled empty empty filled")]    // left half only
+    [InlineData(FillMethod.Radial, 0.25f, "empty filled empty empty")]        // the quarter clockwise from the top
+    [InlineData(FillMethod.Radial, 0.75f, "empty filled filled filled")]
+    [InlineData(FillMethod.None, 0.1f, "filled filled filled filled")]         // fill amounts need a fill method
+    public void A_partly_filled_picture_shows_only_its_filled_part(FillMethod method, float amount, string expected)
+    {
+        ImageView image = null!;
+        var game = TestScenes.Start(null, scene =>
+        {
+            var o = scene.Create("Gauge", null, DrawSpace.Screen);
+            o.LocalPosition = new System.Numerics.Vector2(640, 360);
+            o.Size = new System.Numerics.Vector2(400, 400);
+            image = o.Add(new ImageView { Picture = "Blank" });
+        });
+        // A picture that is opaque edge to edge: the game's own backdrop.
+        image.Picture = "MenuBackground";
+        image.Fill = method;
+        image.FillAmount = amount;
+        var renderer = NewRenderer();
+        Frame(renderer, game.Scene);
+        Frame(renderer, game.Scene);
+
+        // Top left, top right, bottom right, bottom left quarters, read at their middles.
+        var screen = Raylib.LoadImageFromScreen();
+        try
+        {
+            unsafe
+            {
+                var pixels = (uint*)screen.Data;
+                string At(int x, int y) => (pixels[y * screen.Width + x] & 0x00FFFFFF) == 0 ? "empty" : "filled";
+                Assert.Equal(expected, string.Join(" ", At(540, 260), At(740, 260), At(740, 460), At(540, 460)));
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+        }
+    }
 }
