@@ -24,9 +24,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         // Times are told from the start of the process, as a player counts them.
         var launched = Stopwatch.StartNew();
         var beforeRun = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayProbe.WhyNot() is { } why)
         {
-            errors.WriteLine("redline: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run it on a desktop, or use --headless --seconds S");
+            errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
             return 1;
         }
         // What does not need the window starts first and goes on while it opens.

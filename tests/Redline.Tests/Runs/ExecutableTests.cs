@@ -38,15 +38,18 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal("redline: unknown option '--turbo' (see --help)\n", bad.Err);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_says_so_in_one_line_and_exits_with_1()
+    [Theory]
+    [InlineData(null, "redline: no display to open a window on")]
+    [InlineData(":97", "redline: cannot reach the display :97")]    // set, but no server there
+    public void Without_a_display_the_window_says_so_in_one_line_and_exits_with_1(string? display, string message)
     {
         var run = Run(start =>
         {
-            start.Environment.Remove("DISPLAY");
+            if (display is null) start.Environment.Remove("DISPLAY");
+            else start.Environment["DISPLAY"] = display;
             start.Environment.Remove("WAYLAND_DISPLAY");
         }, "--data-dir", data);
         Assert.Equal((1, 0), (run.Code, run.Out.Length));
-        Assert.StartsWith("redline: no display", Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.StartsWith(message, Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

@@ -1,0 +1,33 @@
+using System.Runtime.InteropServices;
+
+namespace Redline.Desktop.Window;
+
+/// Asks the X server for a connection before the window library does: that library crashes the process
+/// when it cannot reach a display, instead of saying so.
+internal static partial class DisplayProbe
+{
+    /// Null when a display can be opened, else why not, in words for the player.
+    public static string? WhyNot()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "no display to open a window on (DISPLAY is not set; on Wayland, XWayland sets it)";
+        try
+        {
+            var connection = XOpenDisplay(IntPtr.Zero);
+            if (connection == IntPtr.Zero) return $"cannot reach the display {display}";
+            XCloseDisplay(connection);
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "the X11 client library (libX11.so.6) is missing";
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}
