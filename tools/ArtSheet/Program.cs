@@ -41,9 +41,10 @@ using (var canvas = new SKCanvas(sheet))
 }
 Save(sheet, Path.Combine(dir, "sheet.png"));
 
-foreach (var name in SoundBook.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)))
+var sounds = SoundBook.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+foreach (var name in sounds)
     WriteWav(SoundBook.Make(name), Path.Combine(dir, name + ".wav"));
-Console.WriteLine($"wrote {names.Count} pictures and the sheet to {dir}");
+Console.WriteLine($"wrote {names.Count} pictures, the sheet and {sounds.Count} sounds to {dir}");
 return 0;
 
 static SKBitmap ToBitmap(Picture p)
