@@ -15,6 +15,10 @@ internal sealed class InputRouter
     VirtualJoystick? dragged;
     Button? held;
     Button? focused;
+
+    /// The control that had the focus until it could no longer be pressed (a choice just made, a panel
+    /// just closed): the focus moves on from where it was.
+    Button? anchor;
     bool showFocus;
     float stickRepeat;
     Vector2 lastMouse;
@@ -25,7 +29,13 @@ internal sealed class InputRouter
     public void Read(Game game, Letterbox box, float frameSeconds)
     {
         var scene = game.Scene;
-        if (focused is not null && (!ReferenceEquals(focused.Owner.Scene, scene) || !Usable(focused))) focused = null;
+        if (anchor is not null && !ReferenceEquals(anchor.Owner.Scene, scene)) anchor = null;
+        if (focused is not null && !ReferenceEquals(focused.Owner.Scene, scene)) focused = null;
+        if (focused is not null && !Usable(focused))
+        {
+            anchor = focused;
+            focused = null;
+        }
         if (held is not null && !ReferenceEquals(held.Owner.Scene, scene)) held = null;
         if (dragged is not null && !ReferenceEquals(dragged.Owner.Scene, scene)) dragged = null;
 
@@ -148,8 +158,17 @@ internal sealed class InputRouter
             if (Usable(b)) usable.Add(b);
         if (usable.Count == 0) return;
         usable.Sort((a, b) => Order(a).CompareTo(Order(b)));
-        var at = focused is null ? -1 : usable.IndexOf(focused);
-        focused = usable[((at < 0 ? (step > 0 ? -1 : 0) : at) + step + usable.Count) % usable.Count];
+        int at;
+        if (focused is not null) at = usable.IndexOf(focused);
+        else if (anchor is not null)
+        {
+            // Just before the first control that comes after the old one, so a step forward lands on it.
+            var after = usable.FindIndex(b => Order(b) > Order(anchor));
+            at = (after < 0 ? usable.Count : after) - (step > 0 ? 1 : 0);
+        }
+        else at = step > 0 ? -1 : 0;
+        focused = usable[((at + step) % usable.Count + usable.Count) % usable.Count];
+        anchor = null;
     }
 
     /// Reading order on screen: rows from the top, then left to right.
@@ -163,12 +182,12 @@ internal sealed class InputRouter
     void MoveFocus(Scene scene, Vector2 direction)
     {
         showFocus = true;
-        if (focused is null)
+        if ((focused ?? anchor) is not { } origin)
         {
             MoveFocusInOrder(scene, 1);
             return;
         }
-        var from = focused.Owner.WorldPosition;
+        var from = origin.Owner.WorldPosition;
         Button? best = null;
         var bestScore = float.MaxValue;
         foreach (var b in scene.Controls.Values)
@@ -185,7 +204,9 @@ internal sealed class InputRouter
                 best = b;
             }
         }
-        if (best is not null) focused = best;
+        if (best is null) return;
+        focused = best;
+        anchor = null;
     }
 
     static VirtualJoystick? JoystickAt(Scene scene, Vector2 point)
