@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Redline.Desktop.Window;
@@ -45,9 +44,8 @@ internal sealed class FontBook : IDisposable
     /// Looks the faces up; safe to run before the window exists.
     public static FontBook Find()
     {
-        var boldSearch = Task.Run(() => Usable(FontConfig("sans-serif:bold")));
-        var regularPath = Usable(FontConfig("sans-serif")) ?? KnownRegular.FirstOrDefault(File.Exists);
-        var boldPath = boldSearch.GetAwaiter().GetResult() ?? KnownBold.FirstOrDefault(File.Exists) ?? regularPath;
+        var regularPath = Usable(FontConfig.FileFor("sans-serif")) ?? KnownRegular.FirstOrDefault(File.Exists);
+        var boldPath = Usable(FontConfig.FileFor("sans-serif:bold")) ?? KnownBold.FirstOrDefault(File.Exists) ?? regularPath;
         var book = new FontBook(Read(regularPath), Read(boldPath))
         {
             Description = regularPath is null ? "built-in bitmap font" : $"{regularPath}, {boldPath}",
@@ -88,30 +86,6 @@ internal sealed class FontBook : IDisposable
     }
 
     public void Dispose() => Forget();
-
-    static string? FontConfig(string pattern)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var process = Process.Start(start);
-            if (process is null) return null;
-            var path = process.StandardOutput.ReadToEnd().Trim();
-            return process.WaitForExit(2000) && process.ExitCode == 0 ? path : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
-    }
 
     /// Only outline fonts that the rasteriser reads; fontconfig may also answer with bitmap or collection files.
     static string? Usable(string? path) =>
