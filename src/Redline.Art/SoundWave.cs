@@ -4,6 +4,4 @@ namespace Redline.Art;
 public sealed record SoundWave(string Name, short[] Samples)
 {
     public const int SampleRate = 44100;
-
-    public double Seconds => Samples.Length / (double)SampleRate;
 }

@@ -1,3 +1,4 @@
+using Redline.Art.Style;
 using SkiaSharp;
 
 namespace Redline.Art.Screens;
@@ -5,14 +6,14 @@ namespace Redline.Art.Screens;
 /// The house colours and the few paints every screen picture is built from.
 internal static class Palette
 {
-    public static readonly SKColor Red = new(0xED, 0x29, 0x33);
+    public static readonly SKColor Red = Brand.Red;
     public static readonly SKColor DeepRed = new(0xA8, 0x12, 0x1E);
-    public static readonly SKColor Amber = new(0xFF, 0xB8, 0x1F);
-    public static readonly SKColor Ink = new(0x14, 0x12, 0x1F);
-    public static readonly SKColor Paper = new(0xFF, 0xF8, 0xEB);
-    public static readonly SKColor Night = new(0x1B, 0x1F, 0x3B);
+    public static readonly SKColor Amber = Brand.Amber;
+    public static readonly SKColor Ink = Brand.Ink;
+    public static readonly SKColor Paper = Brand.Paper;
+    public static readonly SKColor Night = Brand.Night;
     public static readonly SKColor Dusk = new(0x2A, 0x2F, 0x5A);
-    public static readonly SKColor Teal = new(0x19, 0xC3, 0xB4);
+    public static readonly SKColor Teal = Brand.Teal;
 
     public static SKColor Alpha(this SKColor c, float a) => c.WithAlpha((byte)Math.Clamp(MathF.Round(a * 255), 0, 255));
 

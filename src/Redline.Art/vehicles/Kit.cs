@@ -1,3 +1,4 @@
+using Redline.Art.Style;
 using SkiaSharp;
 
 namespace Redline.Art.Vehicles;
@@ -6,12 +7,12 @@ namespace Redline.Art.Vehicles;
 /// a filled shape with a bold ink outline, gradients for volume, rounded and smooth outlines.
 internal static class Kit
 {
-    public static readonly SKColor Ink = new(0x14, 0x12, 0x1F);
-    public static readonly SKColor Red = new(0xED, 0x29, 0x33);
-    public static readonly SKColor Amber = new(0xFF, 0xB8, 0x1F);
-    public static readonly SKColor Paper = new(0xFF, 0xF8, 0xEB);
-    public static readonly SKColor Night = new(0x1B, 0x1F, 0x3B);
-    public static readonly SKColor Teal = new(0x19, 0xC3, 0xB4);
+    public static readonly SKColor Ink = Brand.Ink;
+    public static readonly SKColor Red = Brand.Red;
+    public static readonly SKColor Amber = Brand.Amber;
+    public static readonly SKColor Paper = Brand.Paper;
+    public static readonly SKColor Night = Brand.Night;
+    public static readonly SKColor Teal = Brand.Teal;
     public static readonly SKColor Tyre = new(0x24, 0x22, 0x2C);
     public static readonly SKColor Chrome = new(0xC9, 0xCF, 0xD8);
     public static readonly SKColor Steel = new(0x6E, 0x72, 0x80);

@@ -36,21 +36,12 @@ internal sealed class FontBook : IDisposable
         this.bold = bold ?? regular;
     }
 
-    /// Whether a real font was found; otherwise the bitmap font is used.
-    public bool HasTrueType => regular is not null;
-
-    public string Description { get; private init; } = "";
-
     /// Looks the faces up; safe to run before the window exists.
     public static FontBook Find()
     {
         var regularPath = Usable(FontConfig.FileFor("sans-serif")) ?? KnownRegular.FirstOrDefault(File.Exists);
         var boldPath = Usable(FontConfig.FileFor("sans-serif:bold")) ?? KnownBold.FirstOrDefault(File.Exists) ?? regularPath;
-        var book = new FontBook(Read(regularPath), Read(boldPath))
-        {
-            Description = regularPath is null ? "built-in bitmap font" : $"{regularPath}, {boldPath}",
-        };
-        return book;
+        return new FontBook(Read(regularPath), Read(boldPath));
     }
 
     /// The face at a pixel size, loaded on first use.
@@ -76,7 +67,7 @@ internal sealed class FontBook : IDisposable
         return font;
     }
 
-    /// Sizes not used for a while pile up as the window is resized; they are dropped then.
+    /// Drops every size made so far: after a resize the labels need other sizes.
     public void Forget()
     {
         var fallback = Raylib.GetFontDefault();

@@ -48,7 +48,7 @@ internal sealed class InputRouter
 
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && inside)
         {
-            dragged = JoystickAt(scene, point);
+            dragged = Joystick(scene, point);
             held = dragged is null ? hovered : null;
         }
         if (dragged is not null)
@@ -103,7 +103,7 @@ internal sealed class InputRouter
         if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown) && !PressFirst(game, scene, ["Go"])) UseFocus(game, scene);
 
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
-        if (FirstJoystick(scene) is { } joystick)
+        if (Joystick(scene, null) is { } joystick)
         {
             if (dragged is null) joystick.Move(-stick.Y, stick.X);
             return;
@@ -209,17 +209,11 @@ internal sealed class InputRouter
         anchor = null;
     }
 
-    static VirtualJoystick? JoystickAt(Scene scene, Vector2 point)
+    /// The shown on-screen stick, under the point if one is given.
+    static VirtualJoystick? Joystick(Scene scene, Vector2? point)
     {
         foreach (var o in scene.Objects)
-            if (o.Active && o.Find<VirtualJoystick>() is { } stick && o.Contains(point)) return stick;
-        return null;
-    }
-
-    static VirtualJoystick? FirstJoystick(Scene scene)
-    {
-        foreach (var o in scene.Objects)
-            if (o.Active && o.Find<VirtualJoystick>() is { } stick) return stick;
+            if (o.Active && o.Find<VirtualJoystick>() is { } stick && (point is not { } p || o.Contains(p))) return stick;
         return null;
     }
 

@@ -17,6 +17,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     readonly Dictionary<Label, TextLayout> layouts = new();
     readonly float[] fanAngles = new float[8];
     Scene? scene;
+    float scale;
 
     /// Textured quads and text lines drawn in the last frame, to compare with a bare drawing loop.
     public int Quads { get; private set; }
@@ -30,6 +31,13 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         if (!ReferenceEquals(scene, current))
         {
             scene = current;
+            layouts.Clear();
+        }
+        // Text is rasterised for one window scale; the sizes of another scale replace them, not add to them.
+        if (box.Scale != scale)
+        {
+            if (scale != 0) fonts.Forget();
+            scale = box.Scale;
             layouts.Clear();
         }
         Quads = 0;

@@ -8,8 +8,6 @@ internal sealed class TextureBook : IDisposable
 {
     readonly Dictionary<string, (Texture2D Texture, int Border)> textures = new();
 
-    public int Count => textures.Count;
-
     /// Uploads a drawn picture with its smaller versions. Plates stretched in nine slices are never drawn
     /// much smaller than made, and their smaller versions would blur the seams, so they go without.
     public unsafe void Add(MipChain chain)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Redline.Tests.Support;
 
 namespace Redline.Tests.Runs;
 
@@ -13,15 +14,8 @@ public sealed class ExecutableTests : IDisposable
 
     static (int Code, string[] Out, string Err) Run(Action<ProcessStartInfo>? prepare, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        prepare?.Invoke(start);
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "redline did not finish");
-        return (process.ExitCode, output.Result.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.Result.ReplaceLineEndings("\n"));
+        var (code, output, errors) = RedlineProcess.Run(prepare, args, 60_000);
+        return (code, output.Split('\n', StringSplitOptions.RemoveEmptyEntries), errors);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Redline.Tests.Support;
 using SkiaSharp;
 
 namespace Redline.Tests.Window;
@@ -14,22 +15,13 @@ public sealed class ScreenshotTests : IDisposable
 
     (int Code, string Out, string Err) Redline(params string[] args) => Run(null, args);
 
-    (int Code, string Out, string Err) Run(Action<ProcessStartInfo>? prepare, params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        prepare?.Invoke(start);
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Path.Combine(folder, "save"));
-        // A cache of its own, so the run draws its art as a first start does.
-        start.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(120_000), "redline did not finish");
-        return (process.ExitCode, output.Result, errors.Result);
-    }
+    (int Code, string Out, string Err) Run(Action<ProcessStartInfo>? prepare, params string[] args) =>
+        RedlineProcess.Run(start =>
+        {
+            prepare?.Invoke(start);
+            // A cache of its own, so the run draws its art as a first start does.
+            start.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
+        }, [.. args, "--data-dir", Path.Combine(folder, "save")]);
 
     public static TheoryData<string, string, string> Shots => new()
     {
@@ -94,7 +86,7 @@ public sealed class ScreenshotTests : IDisposable
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type hw card 7 }\n");
         var run = Run(start => OnlyAlsa(start, home), "--screenshot", Path.Combine(folder, "menu.png"), "--seconds", "2");
         Assert.Equal(0, run.Code);
-        Assert.Equal("redline: no sound device found; playing without sound\n", run.Err.ReplaceLineEndings("\n"));
+        Assert.Equal("redline: no sound device found; playing without sound\n", run.Err);
     }
 
     /// The sound library then finds only the devices the test's own configuration names, whatever sound

@@ -1,0 +1,21 @@
+using System.Diagnostics;
+
+namespace Redline.Tests.Support;
+
+/// The real executable, started as a player's shell would start it, built beside the tests.
+public static class RedlineProcess
+{
+    /// Exit code, standard output and standard error, with line ends as "\n".
+    public static (int Code, string Out, string Err) Run(Action<ProcessStartInfo>? prepare, IEnumerable<string> args, int timeoutMilliseconds = 120_000)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        prepare?.Invoke(start);
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(timeoutMilliseconds), "redline did not finish");
+        return (process.ExitCode, output.Result.ReplaceLineEndings("\n"), errors.Result.ReplaceLineEndings("\n"));
+    }
+}
