@@ -1,5 +1,8 @@
 using SkiaSharp;
+using Redline.Art.Hud;
+using Redline.Art.Racers;
 using Redline.Art.Screens;
+using Redline.Art.Tracks;
 using Redline.Art.Vehicles;
 
 namespace Redline.Art;
@@ -61,7 +64,7 @@ public static class PictureBook
     static Dictionary<string, PictureRecipe> Collect()
     {
         var all = new Dictionary<string, PictureRecipe>();
-        foreach (var r in ScreenPictures.Recipes.Concat(VehiclePictures.Recipes))
+        foreach (var r in ScreenPictures.Recipes.Concat(VehiclePictures.Recipes).Concat(TrackPictures.Recipes).Concat(RacerPictures.Recipes).Concat(HudPictures.Recipes))
             if (!all.TryAdd(r.Name, r)) throw new InvalidOperationException($"two pictures named '{r.Name}'");
         return all;
     }
