@@ -23,7 +23,7 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
             output.WriteLine($"scene {scene.Index} {scene.Name} at {Time(game.Seconds)}");
         };
         // Presses land first thing in a frame, so they are told at the time that frame began.
-        game.PressRefused += (control, why) => output.WriteLine($"not pressed {control} at {Time(game.Seconds - Game.StepSeconds)}: {Reason(why)}");
+        game.PressRefused += (control, why, cover) => output.WriteLine($"not pressed {control} at {Time(game.Seconds - Game.StepSeconds)}: {Reason(why, cover)}");
 
         game.Start();
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
@@ -31,7 +31,7 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         var clock = Stopwatch.StartNew();
         for (long f = 0; f < frames && !device.QuitRequested; f++)
         {
-            input.Due(game.Seconds, game.QueuePress);
+            input.Due(game);
             loaded = false;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
@@ -50,8 +50,9 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
 
     static string Time(double seconds) => seconds.ToString("F2", CultureInfo.InvariantCulture);
 
-    static string Reason(PressResult why) => why switch
+    public static string Reason(PressResult why, string cover) => why switch
     {
+        PressResult.Covered => $"covered by {cover}",
         PressResult.NoSuchControl => "no such control in this scene",
         PressResult.NotShown => "not shown",
         PressResult.NotInteractable => "not interactable",

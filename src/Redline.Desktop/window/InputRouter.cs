@@ -100,7 +100,7 @@ internal sealed class InputRouter
         }
         if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftFaceLeft)) MoveFocus(scene, new Vector2(-1, 0));
         if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftFaceRight)) MoveFocus(scene, new Vector2(1, 0));
-        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown) && !PressFirst(game, scene, ["Go"])) UseFocus(game, scene);
+        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown) && !PressFirst(game, scene, ["Go", "Brake"])) UseFocus(game, scene);
 
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
         if (Joystick(scene, null) is { } joystick)

@@ -12,7 +12,7 @@ internal static class KeyMap
     [
         (KeyboardKey.Up, ["Up"]),
         (KeyboardKey.Down, ["Down"]),
-        (KeyboardKey.Space, ["Go"]),
+        (KeyboardKey.Space, ["Go", "Brake"]),
         (KeyboardKey.LeftShift, ["Boost"]),
         (KeyboardKey.RightShift, ["Boost"]),
         (KeyboardKey.S, ["Shield"]),
@@ -30,7 +30,7 @@ internal static class KeyMap
     [
         (GamepadButton.LeftFaceUp, ["Up"]),
         (GamepadButton.LeftFaceDown, ["Down"]),
-        (GamepadButton.RightTrigger2, ["Go"]),
+        (GamepadButton.RightTrigger2, ["Go", "Brake"]),
         (GamepadButton.RightFaceUp, ["Boost"]),
         (GamepadButton.RightFaceLeft, ["Shield"]),
         (GamepadButton.LeftTrigger1, ["ShiftDown"]),

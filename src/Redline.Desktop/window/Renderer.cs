@@ -82,7 +82,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
                     DrawImage(o, image, box, looks);
                     break;
                 case SpriteView sprite:
-                    DrawPicture(o, sprite.Picture, sprite.Tint, 1f, FillMethod.None, false, box, Look.Normal);
+                    DrawPicture(o, sprite.Picture, sprite.Tint, 1f, FillMethod.None, false, box, Look.Normal, tiles: sprite.Tiles);
                     break;
                 case Label label:
                     DrawLabel(o, label, box, looks);
@@ -181,7 +181,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     void DrawPicture(SceneObject o, string picture, Rgba tint, float fill, FillMethod method, bool preserveAspect,
-        Letterbox box, Look look, Button? control = null)
+        Letterbox box, Look look, Button? control = null, int tiles = 1)
     {
         if (picture.Length == 0 || !textures.TryGet(picture, out var texture, out var border)) return;
         var colour = Shade(tint, OpacityOf(o), look);
@@ -202,6 +202,11 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             DrawSliced(texture, border, centre, size, degrees, box.Scale, colour);
             return;
         }
+        if (tiles > 1)
+        {
+            DrawTiles(texture, centre, size, degrees, tiles, colour);
+            return;
+        }
         switch (method)
         {
             case FillMethod.Horizontal when fill < 1f:
@@ -218,6 +223,30 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
                     new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2f, degrees, colour);
                 break;
         }
+    }
+
+    /// The picture side by side across the box, each copy a whole picture; the seams fall on whole pixels
+    /// so that no gap or overlap shows between copies.
+    void DrawTiles(Texture2D texture, Vector2 centre, Vector2 size, float degrees, int tiles, Color colour)
+    {
+        var width = size.X / tiles;
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        var along = new Vector2(cos, sin);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        for (var i = 0; i < tiles; i++)
+        {
+            var at = centre + along * ((i - (tiles - 1) / 2f) * width);
+            if (degrees == 0f)
+            {
+                // Upright copies meet at the same whole pixel, so the seam never shows as a hairline.
+                var left = MathF.Round(at.X - width / 2f);
+                var right = MathF.Round(at.X + width / 2f);
+                Raylib.DrawTexturePro(texture, source, new Rectangle(left, at.Y - size.Y / 2f, right - left, size.Y), Vector2.Zero, 0f, colour);
+                continue;
+            }
+            Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, size.Y), new Vector2(width, size.Y) / 2f, degrees, colour);
+        }
+        Quads += tiles - 1;
     }
 
     /// Nine slices whose corners are drawn at the picture's density on the reference screen, whatever the box.

@@ -158,7 +158,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
             var steps = 0;
             while (accumulator >= Game.StepSeconds && steps < MaxStepsPerFrame)
             {
-                input.Due(game.Seconds, game.QueuePress);
+                input.Due(game);
                 loop.Stats.Step(game);
                 accumulator -= Game.StepSeconds;
                 steps++;
@@ -175,7 +175,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
         for (long f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
         {
-            input.Due(game.Seconds, game.QueuePress);
+            input.Due(game);
             loop.Stats.Step(game);
             if (f % ScreenshotDrawEvery == 0) loop.Draw(default);
         }

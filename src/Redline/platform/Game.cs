@@ -43,8 +43,8 @@ public sealed class Game
     /// Told of every scene start, after the scene is built and before its scripts start.
     public event Action<Scene>? SceneStarted;
 
-    /// Told of a press that hit no shown, interactable control.
-    public event Action<string, PressResult>? PressRefused;
+    /// Told of a press that hit no shown, interactable, uncovered control; the last text names what covers it.
+    public event Action<string, PressResult, string>? PressRefused;
 
     /// Loads the first scene.
     public void Start() => Load(0);
@@ -77,7 +77,11 @@ public sealed class Game
         Frames++;
         Calls.BeginFrame();
 
-        // 1. Controls pressed since the last frame.
+        // 1. The scene clock; at rate 0 nothing below that hangs on it moves.
+        var dt = (float)Clock.Advance(StepSeconds);
+
+        // 2. Controls pressed since the last frame. They see this frame's time, so what they schedule
+        // counts from this frame, as what a script schedules in its step does.
         while (presses.TryDequeue(out var press))
         {
             if (press.Control is not { } control)
@@ -85,12 +89,9 @@ public sealed class Game
                 if (Scene.ControlAt(press.Point) is { Interactable: true } hit) hit.Press();
                 continue;
             }
-            var result = PressNow(control);
-            if (result != PressResult.Pressed) PressRefused?.Invoke(control, result);
+            var result = PressNow(control, out var cover);
+            if (result != PressResult.Pressed) PressRefused?.Invoke(control, result, cover);
         }
-
-        // 2. The scene clock; at rate 0 nothing below that hangs on it moves.
-        var dt = (float)Clock.Advance(StepSeconds);
 
         // 3. Delayed calls that are due.
         Calls.RunDue();
@@ -112,13 +113,16 @@ public sealed class Game
             if (s.Started && s.Owner.Active) s.RunStep();
         }
 
-        // 5. Animations, which move the objects the contacts below look at.
-        var animators = Scene.Animators;
-        for (var i = 0; i < animators.Count; i++)
-            if (animators[i].Owner.Active) animators[i].Advance(dt);
-
-        // 6. Contacts that began in this frame.
-        contacts.Step(Scene);
+        // 5. Animations, which move the objects the contacts below look at, and 6. contacts that began in
+        // this frame. A paused clock holds both: a state played while paused takes its first pose only
+        // when the clock moves again, and nothing shown or hidden meanwhile touches anything until then.
+        if (dt > 0f)
+        {
+            var animators = Scene.Animators;
+            for (var i = 0; i < animators.Count; i++)
+                if (animators[i].Owner.Active) animators[i].Advance(dt);
+            contacts.Step(Scene);
+        }
 
         // 7. A scene asked for in this frame replaces the current one.
         if (requestedScene is int next)
@@ -128,13 +132,32 @@ public sealed class Game
         }
     }
 
-    PressResult PressNow(string control)
+    /// A press by name is a click at the control's centre: a control covered there by another shown
+    /// control or picture is not pressed.
+    PressResult PressNow(string control, out string cover)
     {
+        cover = "";
         if (!Scene.Controls.TryGetValue(control, out var button)) return PressResult.NoSuchControl;
         if (!button.Owner.Active) return PressResult.NotShown;
         if (!button.Interactable) return PressResult.NotInteractable;
+        if (button.Owner.Space == DrawSpace.Screen && Scene.ObjectAt(button.Owner.WorldPosition) is { } top && !Covers(button.Owner, top))
+        {
+            cover = top.Name;
+            return PressResult.Covered;
+        }
         button.Press();
         return PressResult.Pressed;
+    }
+
+    /// Whether the topmost object under a control's centre is the control itself or a part of it.
+    static bool Covers(SceneObject control, SceneObject top)
+    {
+        for (var o = top; o is not null; o = o.Parent)
+        {
+            if (o == control) return true;
+            if (o.Find<Button>() is not null) return false;
+        }
+        return false;
     }
 
     void Load(int index)
@@ -152,9 +175,12 @@ public sealed class Game
         Scene = scene;
         SceneStarted?.Invoke(scene);
 
+        // Every script whose object is shown now starts, even if a start before it hides that object.
+        var starting = new List<Script>(scene.Scripts.Count);
         foreach (var s in scene.Scripts)
+            if (s.Owner.Active) starting.Add(s);
+        foreach (var s in starting)
         {
-            if (!s.Owner.Active) continue;
             s.Started = true;
             s.RunStart();
         }

@@ -7,4 +7,7 @@ public enum PressResult
     NoSuchControl,
     NotShown,
     NotInteractable,
+
+    /// Something else shown lies over the control's centre, where a click would land.
+    Covered,
 }

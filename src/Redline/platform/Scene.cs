@@ -63,14 +63,20 @@ public sealed class Scene
     /// the press for itself, so nothing drawn underneath can be pressed through it.
     public Button? ControlAt(Vector2 screenPoint)
     {
+        for (var c = ObjectAt(screenPoint); c is not null; c = c.Parent)
+            if (c.Find<Button>() is { } button) return button;
+        return null;
+    }
+
+    /// The topmost shown screen object under the point that takes a press: a control or a picture.
+    public SceneObject? ObjectAt(Vector2 screenPoint)
+    {
         for (var i = objects.Count - 1; i >= 0; i--)
         {
             var o = objects[i];
             if (o.Space != DrawSpace.Screen || !o.Active || !o.Contains(screenPoint)) continue;
             if (o.Find<Button>() is null && o.Find<ImageView>() is null) continue;
-            for (var c = o; c is not null; c = c.Parent)
-                if (c.Find<Button>() is { } button) return button;
-            return null;
+            return o;
         }
         return null;
     }

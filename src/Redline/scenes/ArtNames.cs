@@ -13,19 +13,40 @@ public static class ArtNames
     /// A rider's helmeted head, for the rider thumbnails.
     public static string RiderFace(int n) => $"RiderFace{n}";
 
+    /// A place for each level, and a car's variant of some of them.
+    public static readonly IReadOnlyList<string> Tracks =
+    [
+        .. Enumerable.Range(1, 24).Select(n => $"Lvl{n}"),
+        .. new[] { 1, 2, 5, 6, 7, 8, 11, 12, 14, 17, 18, 19, 20, 21, 23, 24 }.Select(n => $"Lvl{n}a"),
+    ];
+
     public static readonly IReadOnlyList<string> Pictures =
     [
         Blank, "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "ButtonChosen", "LevelButton", "LevelButtonLocked", "Thumb", "Swatch",
         "SoundOnIcon", "SoundOffIcon", "MusicOnIcon", "MusicOffIcon", "Showroom",
-        "Sky", "Road", "Countdown", "HudPlate", "DefeatBackground", "VictoryBackground",
+        "Countdown", "HudPlate", "DefeatBackground", "VictoryBackground",
         .. Enumerable.Range(1, 13).Select(Bike),
         .. Enumerable.Range(1, 13).Select(Rider),
         .. Enumerable.Range(1, 13).Select(RiderFace),
         .. Enumerable.Range(1, 12).Select(Car),
+        .. Tracks,
+        .. Enumerable.Range(1, 12).Select(n => $"CarWheel{n}"),
+        "TurboStreak", "Traffic1", "Traffic2", "RivalWheel", "Chopper1", "ChopRotor", "Splash",
+        .. Enumerable.Range(1, 4).Select(n => $"RivalBike{n}"),
+        .. Enumerable.Range(1, 4).Select(n => $"RivalRider{n}"),
+        "FinishArch", "RivalBanner", "MapStrip", "MapPlayer", "MapRival2", "MapRival3", "MapFinish",
+        "Tacho", "TachoNeedle", "Speedo", "SpeedoNeedle", "OverheatWarn", "AutoGear", "AutoGearShift", "BoostTank", "BoostFill",
+        "SeqGear", "SeqGearUp", "SeqGearDown", "BikeGearN", "CarGearN",
+        .. Enumerable.Range(1, 5).Select(n => $"BikeGear{n}"),
+        .. Enumerable.Range(1, 5).Select(n => $"CarGear{n}"),
+        "GoButton", "BrakeButton", "BoostButton", "ShieldButton", "UpButton", "DownButton", "PauseButton",
+        "ShiftUpButton", "ShiftDownButton", "GearButton",
     ];
+
 
     public static readonly IReadOnlyList<string> Sounds =
     [
         "Alarm", "CARSTART", "HIGHWAYSOUND", "Helico", "OPENCARDOOR", "CLOSECARDOOR", "SOUNDTRACK",
+        "Coins", "Rocket", "BRAKE", "SPORTCAR", "SPORTCAR2",
     ];
 }

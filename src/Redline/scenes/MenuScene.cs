@@ -11,12 +11,13 @@ internal static class MenuScene
     const float ShowroomX = 990;
 
     const string Rules =
-        "Race to the flag before your rival, and before the clock runs out.\n" +
-        "UP and DOWN change lanes; dodge the traffic, or spend a shield to pass through it.\n" +
-        "GO speeds you up. Touching traffic fills your boost tank: BOOST when it glows.\n" +
-        "Watch the rev needle: shift before it sits in the red for 7 seconds, or the engine cooks.\n" +
+        "Race to the flag on the map before your rivals, and before the clock runs out.\n" +
+        "UP and DOWN change lanes. Every car you pass close by in the next lane fills your boost tank; " +
+        "hitting one ends the race, unless a SHIELD is up.\n" +
+        "GO speeds you up and BRAKE eases off. BOOST lights up once the tank is over 40%: your fastest speed, until the tank runs dry.\n" +
+        "Watch the rev needle: shift before it sits in the red for 7 seconds, or the engine cooks. " +
         "Automatic shifts for you; Sequential has up and down; Manual has five gears.\n" +
-        "Win a level to open the next one. Coins on the road and prizes buy new rides.";
+        "Win a level to open the next one. Faster bikes open the harder levels. Coins on the road and prizes buy new rides.";
 
     public static void Build(Scene scene)
     {

@@ -1,35 +1,234 @@
+using System.Numerics;
+using Redline.Course;
+using Redline.Menu;
 using Redline.Platform;
 using Redline.Race;
+using static Redline.Scenes.RaceLayout;
 
 namespace Redline.Scenes;
 
-/// The race: the road in world space (20 units across, 11.25 high) and the HUD on the screen above it.
+/// The race: the track, the traffic, the rivals and the player's vehicle in the race view (world space),
+/// the race map across its top, and the HUD on the screen over it.
 internal static class RaceScene
 {
     public static void Build(Scene scene)
     {
         var world = scene.Create("World");
-        scene.Sprite("Sky", world, "Sky", 0f, 2.8f, 20f, 5.65f);
-        scene.Sprite("Road", world, "Road", 0f, -2.8f, 20f, 5.65f);
-        var car = scene.Sprite("PlayerCar", world, ArtNames.Blank, -5f, -3.2f, 4f, 1.6f).Owner;
+        var track = BuildTrack(scene, world);
+        var rivals = BuildRivals(scene, world);
+        var traffic1 = BuildTraffic(scene, world, "Traffic1", new Ecar1Script(), "Car1");
+        var traffic2 = BuildTraffic(scene, world, "Traffic2", new Ecar2Script(), "Car2");
+        var player = BuildPlayer(scene, world, out var carSprite);
+        var finish = BuildFinish(scene, world);
+        var map = BuildMap(scene, world);
 
-        var hud = scene.Group("Hud");
-        scene.Picture("LevelPlate", hud, "HudPlate", 110, 50, 180, 64);
-        scene.Text("LevelCaption", hud, "LEVEL", 80, 50, 100, 40, 24, SceneBuilding.Paper, bold: true);
-        scene.Picture("TimePlate", hud, "HudPlate", 640, 50, 180, 72);
-        scene.Text("TimeText", hud, "99", 640, 50, 160, 64, 52, SceneBuilding.Paper, bold: true);
-        var countImage = scene.Picture("CountImage", hud, "Countdown", 640, 330, 280, 280).Owner;
-        scene.Text("CountText", countImage, "3", 0, 0, 240, 200, 160, SceneBuilding.Paper, bold: true);
+        var hud = RaceHud.Build(scene, carSprite);
 
-        var choices = ChoiceLabels.Add(scene, scene.Group("Labels", hud), car);
-        var controller = scene.Create("GameController", hud);
-        scene.AddSoundSource(controller);
-        controller.Add(new GameScript { LevelText = choices.LevelText });
+        // A press of a speed control sets every speed script going together.
+        Action[] cruise = [player.Script.StopIt, hud.Spedo.StopIt, player.RearWheel.StopIt, player.FrontWheel.StopIt, track.StopIt, map.StopIt, traffic1.StopIt, traffic2.StopIt];
+        Action[] fast = [player.Script.GoFast, hud.Spedo.GoFast, player.RearWheel.GoFast, player.FrontWheel.GoFast, track.GoFast, map.GoFast, traffic1.GoFast, traffic2.GoFast];
+        Action[] turbo = [player.Script.Turbo, hud.Spedo.Turbo, player.RearWheel.Turbo, player.FrontWheel.Turbo, track.Turbo, map.Turbo, traffic1.Turbo, traffic2.Turbo];
+        hud.Bind(player, cruise, fast, turbo);
+        _ = rivals;
+        _ = finish;
+    }
 
-        // The level label is the race's own: drawn beside its caption rather than hidden.
-        choices.LevelText.Owner.Place(150, 50, 60, 40);
-        choices.LevelText.FontSize = 30;
-        choices.LevelText.Color = SceneBuilding.Amber;
-        choices.LevelText.Bold = true;
+    static DragStripScript BuildTrack(Scene scene, SceneObject world)
+    {
+        var o = scene.Create("Track", world);
+        o.LocalPosition = new Vector2(10f, 0f);
+        o.Size = new Vector2(40f, 11.25f);
+        o.Add(new SpriteView { Picture = "Lvl1", Tiles = 2 });
+        o.Add(new Animator().AddState("BackAnim", RaceClips.Still(new Vector2(10f, 0f))).AddState("BackAnimGo", RaceClips.Scroll()));
+        return o.Add(new DragStripScript
+        {
+            Lvl1 = "Lvl1", Lvl2 = "Lvl2", Lvl3 = "Lvl3", Lvl4 = "Lvl4", Lvl5 = "Lvl5", Lvl6 = "Lvl6", Lvl7 = "Lvl7", Lvl8 = "Lvl8",
+            Lvl9 = "Lvl9", Lvl10 = "Lvl10", Lvl11 = "Lvl11", Lvl12 = "Lvl12", Lvl13 = "Lvl13", Lvl14 = "Lvl14", Lvl15 = "Lvl15", Lvl16 = "Lvl16",
+            Lvl17 = "Lvl17", Lvl18 = "Lvl18", Lvl19 = "Lvl19", Lvl20 = "Lvl20", Lvl21 = "Lvl21", Lvl22 = "Lvl22", Lvl23 = "Lvl23", Lvl24 = "Lvl24",
+            Lvl1a = "Lvl1a", Lvl2a = "Lvl2a", Lvl5a = "Lvl5a", Lvl6a = "Lvl6a", Lvl7a = "Lvl7a", Lvl8a = "Lvl8a", Lvl11a = "Lvl11a", Lvl12a = "Lvl12a",
+            Lvl14a = "Lvl14a", Lvl17a = "Lvl17a", Lvl18a = "Lvl18a", Lvl19a = "Lvl19a", Lvl20a = "Lvl20a", Lvl21a = "Lvl21a", Lvl23a = "Lvl23a", Lvl24a = "Lvl24a",
+        });
+    }
+
+    /// The rival bike (with the chopper of the chopper levels flying over it) and the rival car, in the
+    /// lane behind the player's two. Their scripts keep them as far ahead or behind as their markers are.
+    static SceneObject BuildRivals(Scene scene, SceneObject world)
+    {
+        const float w = BikeWidth * RivalScale, h = BikeHeight * RivalScale;
+        var bike = scene.Sprite("Bike2", world, "RivalBike4", PlayerX, RivalBikeLane + h / 2f, w, h).Owner;
+        bike.Add(new Player2Script { Car1 = "RivalBike1", Car2 = "RivalBike2", Car3 = "RivalBike3", Car4 = "RivalBike4" });
+        // The rival frame puts its axles at (196, 330) and (604, 330) of 800 x 440, wheels of radius 98.
+        var px = w / 800f;
+        var axleY = (220f - 330f) * px;
+        var wheel = 196f * px * 1.03f;
+        RivalWheel(scene, bike, "Bike2Wheel", (196f - 400f) * px, axleY, wheel);
+        RivalWheel(scene, bike, "Bike2Wheel2", (604f - 400f) * px, axleY, wheel);
+        scene.Sprite("Bike2Rider", bike, "RivalRider1", 0f, 0f, w, h).Owner
+            .Add(new Bike2ChangeScript { Car1 = "RivalRider1", Car2 = "RivalRider2", Car3 = "RivalRider3", Car4 = "RivalRider4" });
+
+        // The chopper flies over the rival bike's place; its splash rides on the water below it.
+        var chopper = scene.Sprite("Chopper", bike, "Chopper1", 0.4f, 2.55f, 4.6f, 2.3f).Owner;
+        scene.Sprite("Chop", chopper, "ChopRotor", 0.1f, 0.98f, 5.2f, 0.42f);
+        scene.Sprite("Splash", chopper, "Splash", -0.2f, -1.55f, 4f, 1.5f);
+
+        const float cw = CarWidth * RivalScale, ch = CarHeight * RivalScale;
+        var car = scene.Sprite("Rival", world, "Car1", PlayerX, RivalCarLane + ch / 2f, cw, ch).Owner;
+        car.Add(new Player3Script
+        {
+            Car1 = ArtNames.Car(1), Car2 = ArtNames.Car(2), Car3 = ArtNames.Car(3), Car4 = ArtNames.Car(4),
+            Car5 = ArtNames.Car(5), Car6 = ArtNames.Car(6), Car7 = ArtNames.Car(7), Car8 = ArtNames.Car(8),
+            Car9 = ArtNames.Car(9), Car10 = ArtNames.Car(10), Car11 = ArtNames.Car(11), Car12 = ArtNames.Car(12),
+        });
+        return bike;
+    }
+
+    static void RivalWheel(Scene scene, SceneObject bike, string name, float x, float y, float size)
+    {
+        var o = scene.Sprite(name, bike, "RivalWheel", x, y, size, size).Owner;
+        o.Add(new Animator().AddState("WheelStop", RaceClips.Still(0f)).AddState("WheelGo", RaceClips.Spin(0.3f)));
+        o.Add(new EraceWheelScript());
+    }
+
+    /// A traffic car: its picture carries the near-pass zone that charges the boost tank, reaching into
+    /// the next lane; only its body, a part of it, ends the race.
+    static TrafficCarScript BuildTraffic(Scene scene, SceneObject world, string name, TrafficCarScript script, string states)
+    {
+        var upper = UpperLane + TrafficHeight / 2f;
+        var lower = LowerLane + TrafficHeight / 2f;
+        var o = scene.Sprite(name, world, name, 14f, lower, TrafficWidth, TrafficHeight).Owner;
+        o.Tag = "Traffic";
+        o.Add(Collider.Box(new Vector2(TrafficWidth * 0.86f, (UpperLane - LowerLane) * 2.6f), isTrigger: true));
+        var body = scene.Create(name + "Body", o);
+        body.Tag = "Enemy";
+        body.Add(Collider.Box(new Vector2(TrafficWidth * 0.9f, TrafficHeight * 0.55f), isTrigger: true, new Vector2(0f, -0.2f)));
+
+        // Both cars come round in the same time, the second half a round after the first, so that they
+        // never close both lanes at once.
+        var animator = new Animator();
+        if (script is Ecar1Script)
+        {
+            const float speed = 4f;
+            animator.AddState(states + "Idle", RaceClips.Still(new Vector2(14f, lower)))
+                .AddState(states + "Go", RaceClips.TrafficPath(0f, speed, upper, lower, 9f, 5f, -13.5f))
+                .AddState(states + "Go2", RaceClips.TrafficPath(0f, speed, lower, upper, 9f, 5f, -13.5f));
+        }
+        else
+        {
+            const float speed = 4.206f, wait = 3.583f;
+            animator.AddState(states + "Idle", RaceClips.Still(new Vector2(14f, upper)))
+                .AddState(states + "Go", RaceClips.TrafficPath(wait, speed, lower, upper, 8f, 4f, -28.5f))
+                .AddState(states + "Go2", RaceClips.TrafficPath(wait, speed, upper, lower, 8f, 4f, -28.5f));
+        }
+        o.Add(animator);
+        return o.Add(script);
+    }
+
+    /// The player's vehicle: its object stands where the tyres touch the road, and carries the chosen bike
+    /// and rider, or the chosen car with its turning wheels, and the turbo streak behind.
+    static PlayerParts BuildPlayer(Scene scene, SceneObject world, out SceneObject carSprite)
+    {
+        var o = scene.Create("Bike", world);
+        o.LocalPosition = new Vector2(PlayerX, LowerLane);
+        o.Tag = "Player";
+        o.Add(Collider.Box(new Vector2(3.1f, 0.9f), isTrigger: false, new Vector2(0f, 0.6f)));
+        o.Add(new Animator()
+            .AddState("BikeIdle", RaceClips.Idle(PlayerX, LowerLane))
+            .AddState("BikeUp", RaceClips.LaneChange(PlayerX, LowerLane, UpperLane))
+            .AddState("BikeDown", RaceClips.LaneChange(PlayerX, UpperLane, LowerLane))
+            .AddState("BikeStop", RaceClips.Cruise(PlayerX, LowerLane))
+            .AddState("BikeStop2", RaceClips.Cruise(PlayerX, UpperLane)));
+        scene.AddSoundSource(o);
+
+        scene.Sprite("BikeLine1", o, "TurboStreak", -3.75f, 0.62f, 4f, 1f);
+
+        // The car's paint is written into its picture's tint every frame, so its shield shows on the shell.
+        var shell = scene.Create("CarShell", o);
+        var ghost = shell.Add(new GhostScript());
+        carSprite = scene.Sprite("PlayerCar", shell, ArtNames.Blank, 0f, CarHeight / 2f, CarWidth, CarHeight).Owner;
+        var model = PCarScript.PCarInt is >= 1 and <= 12 ? PCarScript.PCarInt : 1;
+        var (rearX, frontX, radius) = CarWheels.All[model - 1];
+        var rear = CarWheel(scene, shell, "CarWheel", model, rearX, radius);
+        var front = CarWheel(scene, shell, "CarWheel2", model, frontX, radius);
+
+        var bike = scene.Sprite("PlayerBike", o, ArtNames.Blank, 0f, BikeHeight / 2f, BikeWidth, BikeHeight).Owner.Add(new PlayerBikeScript
+        {
+            Bike0 = ArtNames.Blank,
+            Bike1 = ArtNames.Bike(1), Bike2 = ArtNames.Bike(2), Bike3 = ArtNames.Bike(3), Bike4 = ArtNames.Bike(4), Bike5 = ArtNames.Bike(5),
+            Bike6 = ArtNames.Bike(6), Bike7 = ArtNames.Bike(7), Bike8 = ArtNames.Bike(8), Bike9 = ArtNames.Bike(9), Bike10 = ArtNames.Bike(10),
+            Bike11 = ArtNames.Bike(11), Bike12 = ArtNames.Bike(12), Bike13 = ArtNames.Bike(13),
+        });
+        var rider = scene.Sprite("PlayerRider", o, ArtNames.Blank, 0f, BikeHeight / 2f, BikeWidth, BikeHeight).Owner.Add(new PlayerRiderScript
+        {
+            Bike0 = ArtNames.Blank,
+            Bike1 = ArtNames.Rider(1), Bike2 = ArtNames.Rider(2), Bike3 = ArtNames.Rider(3), Bike4 = ArtNames.Rider(4), Bike5 = ArtNames.Rider(5),
+            Bike6 = ArtNames.Rider(6), Bike7 = ArtNames.Rider(7), Bike8 = ArtNames.Rider(8), Bike9 = ArtNames.Rider(9), Bike10 = ArtNames.Rider(10),
+            Bike11 = ArtNames.Rider(11), Bike12 = ArtNames.Rider(12), Bike13 = ArtNames.Rider(13),
+        });
+        var script = o.Add(new PlayerScript());
+        return new PlayerParts(script, rear, front, bike, rider, ghost);
+    }
+
+    static WheelScript CarWheel(Scene scene, SceneObject shell, string name, int model, float axleX, float radius)
+    {
+        const float unit = CarWidth / CarWheels.FrameWidth;
+        var x = (axleX - CarWheels.FrameWidth / 2f) * unit;
+        var y = (CarWheels.Ground - radius) * -unit + CarHeight;
+        // The picture holds the tyre with its outline, which reaches a little past the radius.
+        var size = (radius + 6f) * 2f * unit;
+        var o = scene.Sprite(name, shell, $"CarWheel{model}", x, y, size, size).Owner;
+        o.Add(new Animator().AddState("WheelStop", RaceClips.Still(0f)).AddState("WheelGo", RaceClips.Spin(0.25f)));
+        o.Add(new PWheelScript());
+        return o.Add(new WheelScript());
+    }
+
+    /// The finish line that comes down the road as the player's marker reaches the finish on the map,
+    /// and the banner that tells of a rival finishing first.
+    static SceneObject BuildFinish(Scene scene, SceneObject world)
+    {
+        // Shown at the marker's finish, it sweeps in with the road and meets the vehicle as the race is
+        // called half a second later.
+        var line = scene.Sprite("FinishLine", world, "FinishArch", 13f, 0f, 6.25f, 11.25f).Owner;
+        var meet = PlayerX + 1.6f;
+        line.Add(new Animator().AddState("FinishIn", new AnimationClip(0.56f, false).Move((0f, new Vector2(13f, 0f)), (0.56f, new Vector2(meet - 0.8f, 0f)))))
+            .Play("FinishIn");
+        scene.Text("FinishText", line, "FINISH", 0f, 3.3f, 4f, 0.9f, 0.7f, SceneBuilding.Ink, bold: true);
+        var flag = scene.Create("FinishFlag", line);
+        flag.Tag = "FLine";
+        flag.Add(Collider.Box(new Vector2(0.4f, 6f), isTrigger: false, new Vector2(0f, -3.5f)));
+
+        var banner = scene.Sprite("FinishLine2", world, "RivalBanner", 3f, 2.9f, 6.4f, 1.4f).Owner;
+        scene.Text("FinishLine2Text", banner, "RIVAL FINISHED", 0f, 0f, 5.2f, 0.8f, 0.55f, SceneBuilding.Paper, bold: true);
+        return line;
+    }
+
+    static MapScript BuildMap(Scene scene, SceneObject world)
+    {
+        var map = scene.Create("RaceMap", world);
+        scene.Sprite("MapStrip", map, "MapStrip", 0f, MapY, 19f, 1.43f);
+        scene.Sprite("MapFlag", map, "MapFinish", MapFinish + 0.35f, MapY + 0.05f, 0.52f, 0.7f);
+        var finish = scene.Create("Finish", map);
+        finish.Tag = "Finish";
+        finish.LocalPosition = new Vector2(MapFinish + 0.05f, MapY);
+        finish.Add(Collider.Box(new Vector2(0.1f, 1.4f), isTrigger: true));
+
+        // The third opponent runs the bottom row, the second the middle one, the player the top one.
+        var rival3 = Marker(scene, map, "Map3", "MapRival3", MapY - MapRow, "Map2Idle", "Map2Go");
+        rival3.Add(new Map3Script());
+        var rival2 = Marker(scene, map, "Map2", "MapRival2", MapY, "Map3Idle", "Map3Go");
+        rival2.Add(new Map2Script());
+        var player = Marker(scene, map, "Map", "MapPlayer", MapY + MapRow, "MapIdle", "MapGo");
+        return player.Add(new MapScript());
+    }
+
+    static SceneObject Marker(Scene scene, SceneObject map, string name, string picture, float y, string idle, string go)
+    {
+        var o = scene.Sprite(name, map, picture, MapStart, y, 0.62f, 0.62f).Owner;
+        o.Add(Collider.Circle(RaceClips.MarkerReach, isTrigger: true));
+        o.Add(new Animator().AddState(idle, RaceClips.Still(new Vector2(MapStart, y))).AddState(go, RaceClips.MapRun(y)));
+        return o;
     }
 }
+
+/// The player's vehicle and the scripts on it that the controls reach.
+internal sealed record PlayerParts(PlayerScript Script, WheelScript RearWheel, WheelScript FrontWheel,
+    PlayerBikeScript Bike, PlayerRiderScript Rider, GhostScript Car);

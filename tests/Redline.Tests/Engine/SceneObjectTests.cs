@@ -91,7 +91,7 @@ public sealed class SceneObjectTests
             scene.Create("Disabled").Add(new Button { Interactable = false }).OnPress(() => ran.Add("Disabled"));
         });
         var refused = new List<(string, PressResult)>();
-        game.PressRefused += (name, result) => refused.Add((name, result));
+        game.PressRefused += (name, result, _) => refused.Add((name, result));
 
         game.QueuePress(control);
         game.Step();
@@ -112,7 +112,7 @@ public sealed class SceneObjectTests
             close.Add(new Button()).OnPress(() => close.SetActive(false), probe.Operation(nameof(Probe.One)))
                 .OnPress(probe.Operation(nameof(Probe.Two)));
         });
-        game.PressRefused += (name, result) => refused.Add((name, result));
+        game.PressRefused += (name, result, _) => refused.Add((name, result));
 
         game.QueuePress("Close");
         game.QueuePress("Close"); // the first press hid it

@@ -12,7 +12,7 @@ public sealed class GameHarness
         ClassLevelValues.Reset();
         Store = new InMemoryStore(stored);
         Game = new Game(new GameServices(Store, Sound, Device, seed), new GameScenes());
-        Game.PressRefused += (control, why) => Refused.Add((control, why));
+        Game.PressRefused += (control, why, _) => Refused.Add((control, why));
         Game.Start();
     }
 

@@ -1,0 +1,102 @@
+using Redline.Platform;
+using Redline.Race;
+
+namespace Redline.Course;
+
+/// A traffic car: waits for the start signal, then drives one of its two paths again and again, at a speed
+/// that follows the player's; touched by the player it is ghosted and charges the boost tank.
+/// The two traffic cars are this one design with their own constants.
+public abstract class TrafficCarScript : Script
+{
+    static readonly Rgba Ghosted = new(1f, 1f, 1f, 0.3f);
+
+    public Animator Anim = null!;
+    public Label BikeText = null!, BooStop = null!, BoostOn = null!, BoostNo = null!;
+
+    SpriteView sprite = null!;
+
+    protected abstract string Idle { get; }
+    protected abstract string Path1 { get; }
+    protected abstract string Path2 { get; }
+
+    /// How long a touch keeps the tank filling, and how long it pauses a running boost's drain.
+    protected abstract float ChargeHold { get; }
+    protected abstract float DrainPause { get; }
+
+    /// Past this horizontal position the car starts a path anew.
+    protected abstract float LeftEdge { get; }
+
+    protected override void Start()
+    {
+        BikeText = FindLabel(nameof(BikeText));
+        BooStop = FindLabel(nameof(BooStop));
+        BoostOn = FindLabel(nameof(BoostOn));
+        BoostNo = FindLabel(nameof(BoostNo));
+        Anim = Owner.Get<Animator>();
+        sprite = Owner.Get<SpriteView>();
+        Anim.Play(Idle);
+        Schedule(nameof(GoCar), 3f);
+    }
+
+    public void GoCar() => Anim.Play(Game.Random.Range(1, 3) == 2 ? Path2 : Path1);
+
+    public void AddBoost()
+    {
+        BoostOn.Text = "yes";
+        Schedule(nameof(StopBoost), ChargeHold);
+        // The drain pauses a moment so that the charge reaches the tank even while the boost is in use.
+        if (BoostNo.Text != "yes") return;
+        BoostNo.Text = "no";
+        Schedule(nameof(StopBoost2), DrainPause);
+    }
+
+    public void StopBoost() => BoostOn.Text = "no";
+
+    public void StopBoost2() => BoostNo.Text = "yes";
+
+    public void Turbo() => Anim.Speed = SpeedTier.Of(BikeText) switch
+    {
+        4 or 5 => 3f,
+        6 or 7 => 3.5f,
+        8 or 9 => 4f,
+        10 or 11 => 4.5f,
+        12 or 13 => 5f,
+        _ => 2.5f,
+    };
+
+    public void GoFast() => Anim.Speed = SpeedTier.Of(BikeText) switch
+    {
+        4 or 5 => 1.7f,
+        6 or 7 => 1.9f,
+        8 or 9 => 2.1f,
+        10 or 11 => 2.3f,
+        12 or 13 => 2.5f,
+        _ => 1.5f,
+    };
+
+    public void StopIt() => Anim.Speed = 1f;
+
+    protected override void Step()
+    {
+        if (BooStop.Text == "yes") StopIt();
+        var draw = Game.Random.Range(1, 5);
+        if (Owner.WorldPosition.X < LeftEdge)
+        {
+            sprite.Tint = Rgba.White;
+            Anim.Play(draw == 2 ? Path2 : Path1);
+        }
+    }
+
+    protected override void OnTriggerContact(SceneObject other)
+    {
+        if (other.Tag == "Player")
+        {
+            sprite.Tint = Ghosted;
+            AddBoost();
+        }
+        else if (other.Tag == "Enemy")
+        {
+            sprite.Tint = Ghosted;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Redline.Platform;
+
+namespace Redline.Race;
+
+/// The boost tank: fills while traffic is being touched, drains while the boost is in use, shows the boost
+/// control above 0.4, and raises the ran-dry flag that drops everything back to cruise.
+public sealed class FillerScript : Script
+{
+    const float Filling = 0.01f, Draining = -0.0015f, Shown = 0.4f;
+    static readonly Rgba Red = new(1f, 0f, 0f), Amber = new(1f, 0.7f, 0f);
+
+    public ImageView Filler = null!;
+    public SceneObject Boost = null!;
+    public Label BoostOn = null!, BoostNo = null!, BooStop = null!;
+
+    /// The tank level, 0 to 1; the scene sets where it starts.
+    public float BoostInt;
+
+    /// Added to the tank in every frame.
+    public float BoostAdd;
+
+    /// It raises the flag that the others act on, so it steps before all of them.
+    public override int StepOrder => -1;
+
+    protected override void Start()
+    {
+        Filler = Owner.Get<ImageView>();
+        Boost = Find(nameof(Boost));
+        BoostOn = FindLabel(nameof(BoostOn));
+        BoostNo = FindLabel(nameof(BoostNo));
+        BooStop = FindLabel(nameof(BooStop));
+        Filler.FillAmount = BoostInt;
+        Schedule(nameof(AddBoost), 3f);
+        BoostAdd = 0f;
+    }
+
+    /// Listens for fills in every frame from the start signal on.
+    public void AddBoost()
+    {
+        if (BoostOn.Text == "yes")
+        {
+            BoostAdd = Filling;
+            Schedule(nameof(AddBoost2), 0.1f);
+        }
+        Schedule(nameof(AddBoost), 0.01f);
+    }
+
+    public void AddBoost2() => BoostAdd = 0f;
+
+    public void BoostFast()
+    {
+        BoostAdd = Draining;
+        BoostNo.Text = "yes";
+    }
+
+    /// An instant refill; a boost in use goes on from the full tank.
+    public void FullTank()
+    {
+        BoostAdd = 1f;
+        if (BoostNo.Text != "yes") return;
+        BoostNo.Text = "no";
+        Schedule(nameof(BoostFast), 0.01f);
+    }
+
+    public void BoostSlow()
+    {
+        BoostAdd = 0f;
+        if (BoostNo.Text == "yes") BoostNo.Text = "no";
+    }
+
+    protected override void Step()
+    {
+        if (BoostNo.Text == "yes") BoostAdd = Draining;
+        // The picture and the control follow the level of the frame before.
+        Filler.FillAmount = BoostInt;
+        var shown = Filler.FillAmount > Shown;
+        Boost.SetActive(shown);
+        Filler.Tint = shown ? Amber : Red;
+        // A paused race holds the tank, as it holds everything else that moves.
+        if (Game.Clock.Rate == 0f) return;
+        BoostInt += BoostAdd;
+        if (BoostInt < 0f)
+        {
+            BoostInt = 0f;
+            BooStop.Text = "yes";
+            BoostNo.Text = "no";
+        }
+        else if (BoostInt > 1f)
+        {
+            BoostInt = 1f;
+        }
+        else
+        {
+            BooStop.Text = "no";
+        }
+    }
+}

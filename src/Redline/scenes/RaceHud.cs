@@ -1,0 +1,231 @@
+using Redline.Menu;
+using Redline.Platform;
+using Redline.Race;
+
+namespace Redline.Scenes;
+
+/// The race's HUD on the 1280 x 720 screen: the clock and level, the instruments and the boost tank in the
+/// sky band under the race map, lane arrows or the joystick bottom left, speed controls bottom right,
+/// pause and shield top right, and the pause panel over everything.
+internal sealed class RaceHud
+{
+    GameScript game = null!;
+    GameMenuScript menu = null!;
+    TachoNeedleScript tacho = null!;
+    GearImgScript gearImg = null!, gearImg2 = null!;
+    AutoGearboxScript gearbox = null!;
+    FillerScript tank = null!;
+    VirtualJoystick joystick = null!;
+    Button go = null!, brake = null!, boost = null!, shield = null!, up = null!, down = null!;
+    Button shiftUp = null!, shiftDown = null!, pause = null!, resume = null!, restart = null!, toMenu = null!;
+    readonly Button[] gears = new Button[5];
+
+    public SpedoMeterScript Spedo { get; private set; } = null!;
+
+    /// The keys, for a player who has paused to find them.
+    const string Keys =
+        "SPACE  go / brake\nSHIFT  boost\nUP, DOWN  change lanes\nS  shield\nQ, E  gear down, up   1 to 5  manual gears\nESC  pause, resume";
+
+    public static RaceHud Build(Scene scene, SceneObject carSprite)
+    {
+        var hud = new RaceHud();
+        hud.BuildAll(scene, carSprite);
+        return hud;
+    }
+
+    void BuildAll(Scene scene, SceneObject carSprite)
+    {
+        var screen = scene.Group("Hud");
+        var labels = scene.Group("Labels", screen);
+        var choices = ChoiceLabels.Add(scene, labels, carSprite);
+        scene.SharedLabel("BooStop", labels, "no");
+        scene.SharedLabel("BoostOn", labels, "no");
+        scene.SharedLabel("BoostNo", labels, "no");
+        // The shield count is the economy's to write; until it is counted the design text offers a shield.
+        scene.SharedLabel("ShieldText", labels, "1");
+
+        BuildClock(scene, screen, choices);
+        var panel = scene.Group("ControlPanel", screen);
+        BuildInstruments(scene, screen, panel);
+        BuildTank(scene, panel);
+        BuildControls(scene, screen, panel);
+        BuildNotices(scene, screen);
+        BuildPausePanel(scene, screen);
+
+        // Started last: it hides the control panel, inside which the others look things up at their start.
+        var menuObject = scene.Create("RaceMenu", screen);
+        menu = menuObject.Add(new GameMenuScript());
+    }
+
+    void BuildClock(Scene scene, SceneObject screen, ChoiceLabels choices)
+    {
+        scene.Picture("LevelPlate", screen, "HudPlate", 100, 128, 170, 56);
+        scene.Text("LevelCaption", screen, "LEVEL", 76, 128, 100, 36, 22, SceneBuilding.Paper, bold: true);
+        // The level label is the race's own: drawn beside its caption rather than hidden.
+        choices.LevelText.Owner.Place(136, 128, 60, 36);
+        choices.LevelText.FontSize = 28;
+        choices.LevelText.Color = SceneBuilding.Amber;
+        choices.LevelText.Bold = true;
+
+        scene.Picture("TimePlate", screen, "HudPlate", 640, 130, 150, 64);
+        scene.Text("TimeText", screen, "99", 640, 130, 140, 56, 46, SceneBuilding.Paper, bold: true);
+
+        var countImage = scene.Picture("CountImage", screen, "Countdown", 640, 380, 260, 260).Owner;
+        scene.Text("CountText", countImage, "3", 0, 0, 220, 180, 150, SceneBuilding.Paper, bold: true);
+
+        var controller = scene.Create("GameController", screen);
+        scene.AddSoundSource(controller);
+        game = controller.Add(new GameScript { LevelText = choices.LevelText });
+    }
+
+    void BuildInstruments(Scene scene, SceneObject screen, SceneObject panel)
+    {
+        // The rev counter: the needle's tip carries the contact that the red zone and the gearbox feel.
+        const float tx = 100, ty = 250, size = 150, tip = size * 0.4f;
+        scene.Picture("Tacho", screen, "Tacho", tx, ty, size, size);
+        var needle = scene.Picture("TachoNeedle", screen, "TachoNeedle", tx, ty, size, size).Owner;
+        needle.Tag = "Needle";
+        needle.LocalRotation = RaceClips.NeedleRest;
+        needle.Add(Collider.Circle(size * 0.04f, isTrigger: true, new System.Numerics.Vector2(0, -tip)));
+        needle.Add(new Animator().AddState("TNIdle", RaceClips.Still(RaceClips.NeedleRest)).AddState("TNGo", RaceClips.Sweep()));
+        var warning = scene.Picture("Warning", screen, "OverheatWarn", 250, 345, 250, 76).Owner;
+        scene.Text("WarningText", warning, "OVERHEAT", 30, 0, 160, 50, 30, SceneBuilding.Paper, bold: true);
+        tacho = needle.Add(new TachoNeedleScript { Warning = warning });
+
+        var danger = scene.Create("Danger", screen);
+        danger.Tag = "Danger";
+        danger.LocalPosition = Dial(tx, ty, tip, 100f);
+        // Reaches 30 degrees either side of 100: the red zone from 70 to 130.
+        danger.Add(Collider.Circle(2f * tip * MathF.Sin(15f * MathF.PI / 180f) - size * 0.04f, isTrigger: true));
+
+        // Automatic gears shift up a little short of the red zone.
+        var shiftPoint = scene.Create("ShiftPoint", screen);
+        shiftPoint.LocalPosition = Dial(tx, ty, tip, 62f);
+        shiftPoint.Add(Collider.Circle(2f, isTrigger: true));
+
+        scene.Picture("Speedo", screen, "Speedo", 236, 262, 112, 112);
+        var speedNeedle = scene.Picture("SpeedoNeedle", screen, "SpeedoNeedle", 236, 262, 112, 112).Owner;
+        speedNeedle.LocalRotation = RaceClips.NeedleRest;
+        var speedo = new Animator()
+            .AddState("SpeedoZero", RaceClips.Still(RaceClips.NeedleRest))
+            .AddState("SpeedoSlow", RaceClips.Reading(-75f))
+            .AddState("SpeedoFast", RaceClips.Reading(-35f)).AddState("SpeedoTurbo", RaceClips.Reading(5f));
+        for (var n = 2; n <= 6; n++)
+            speedo.AddState($"SpeedoFast{n}", RaceClips.Reading(-35f + 15f * (n - 1))).AddState($"SpeedoTurbo{n}", RaceClips.Reading(5f + 23f * (n - 1)));
+        speedNeedle.Add(speedo);
+        Spedo = speedNeedle.Add(new SpedoMeterScript());
+
+        // The gear panels sit with the controls; the one of the chosen modes shows.
+        var seq = scene.Picture("GearImg", panel, "SeqGear", 352, 252, 92, 117);
+        gearImg = seq.Owner.Add(new GearImgScript
+        {
+            Img1 = "SeqGear", Img2 = "SeqGearUp", Img3 = "SeqGearDown",
+            Imgear1 = "BikeGear1", Imgear2 = "BikeGear2", Imgear3 = "BikeGear3", Imgear4 = "BikeGear4", Imgear5 = "BikeGear5", Imgearn = "BikeGearN",
+        });
+        var carGears = scene.Picture("GearImg2", panel, "CarGearN", 352, 252, 92, 117);
+        gearImg2 = carGears.Owner.Add(new GearImgScript
+        {
+            Img1 = "CarGearN", Img2 = "CarGearN", Img3 = "CarGearN",
+            Imgear1 = "CarGear1", Imgear2 = "CarGear2", Imgear3 = "CarGear3", Imgear4 = "CarGear4", Imgear5 = "CarGear5", Imgearn = "CarGearN",
+        });
+        var auto = scene.Picture("AutoImg", panel, "AutoGear", 352, 252, 100, 64);
+        gearbox = shiftPoint.Add(new AutoGearboxScript { AutoImg = auto, Idle = "AutoGear", Shifted = "AutoGearShift" });
+    }
+
+    /// A point of the rev counter's face at a radius and an angle clockwise from straight up.
+    static System.Numerics.Vector2 Dial(float x, float y, float radius, float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        return new System.Numerics.Vector2(x + radius * MathF.Sin(a), y - radius * MathF.Cos(a));
+    }
+
+    void BuildTank(Scene scene, SceneObject panel)
+    {
+        scene.Picture("BoostTank", panel, "BoostTank", 900, 130, 300, 67);
+        var fill = scene.Picture("BoostFill", panel, "BoostFill", 915, 130, 240, 38);
+        fill.Fill = FillMethod.Horizontal;
+        // A full tank at the start signal: the first boost is the player's to spend.
+        tank = fill.Owner.Add(new FillerScript { BoostInt = 1f });
+    }
+
+    void BuildControls(Scene scene, SceneObject screen, SceneObject panel)
+    {
+        pause = Round(scene, "Pause", screen, "PauseButton", 1225, 130, 76, "");
+
+        // Brake lies under Go: pressing Go uncovers it, and Go comes back with Brake or Boost.
+        brake = Round(scene, "Brake", panel, "BrakeButton", 1185, 610, 140, "BRAKE");
+        go = Round(scene, "Go", panel, "GoButton", 1185, 610, 140, "GO");
+        boost = Round(scene, "Boost", panel, "BoostButton", 1045, 640, 110, "BOOST");
+        shield = Round(scene, "Shield", panel, "ShieldButton", 1225, 245, 96, "");
+        up = Round(scene, "Up", panel, "UpButton", 70, 540, 104, "");
+        down = Round(scene, "Down", panel, "DownButton", 70, 655, 104, "");
+        var stick = scene.Create("Joystick", panel).Place(120, 600, 180, 180);
+        joystick = stick.Add(new VirtualJoystick());
+
+        // Only the gear mode chosen for this race has its shift controls.
+        var sequential = scene.Group("SequentialShift", panel, shown: LevelScript.Gear == 1);
+        shiftUp = Round(scene, "ShiftUp", sequential, "ShiftUpButton", 430, 218, 62, "");
+        shiftDown = Round(scene, "ShiftDown", sequential, "ShiftDownButton", 430, 288, 62, "");
+        var manual = scene.Group("ManualShift", panel, shown: LevelScript.Gear == 2);
+        for (var i = 0; i < 5; i++)
+            gears[i] = Round(scene, $"Gear{i + 1}", manual, "GearButton", 430 + i * 62, 252, 58, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    static Button Round(Scene scene, string name, SceneObject parent, string picture, float x, float y, float size, string caption)
+    {
+        var o = scene.Create(name, parent).Place(x, y, size, size);
+        o.Add(new ImageView { Picture = picture });
+        if (caption.Length > 0)
+            scene.Text(name + "Caption", o, caption, 0, size * 0.3f, size, size * 0.3f, MathF.Min(size * 0.2f, 26f), SceneBuilding.Paper, bold: true);
+        return o.Add(new Button());
+    }
+
+    void BuildNotices(Scene scene, SceneObject screen)
+    {
+        var notice = scene.Picture("ShieldWarn", screen, "HudPlate", 640, 215, 300, 60).Owner;
+        scene.Text("ShieldWarnText", notice, "SHIELD UP", 0, 0, 280, 50, 32, SceneBuilding.Amber, bold: true);
+    }
+
+    void BuildPausePanel(Scene scene, SceneObject screen)
+    {
+        var panel = scene.Group("PausePanel", screen);
+        // The shade covers every control of the race, so none can be pressed while paused.
+        scene.Picture("PauseShade", panel, "Panel", 640, 360, 1400, 800, new Rgba(0f, 0f, 0f, 0.55f));
+        scene.Picture("PausePlate", panel, "Panel", 640, 380, 520, 470);
+        scene.Text("PauseTitle", panel, "PAUSED", 640, 205, 460, 60, 48, SceneBuilding.Paper, bold: true);
+        scene.Text("PauseKeys", panel, Keys, 640, 330, 420, 170, 19, SceneBuilding.Paper, align: TextAlign.Left);
+        resume = scene.Control("Resume", panel, "RESUME", 640, 460, 300, 62);
+        restart = scene.Control("Restart", panel, "RESTART", 530, 545, 200, 58);
+        toMenu = scene.Control("Menu", panel, "MENU", 750, 545, 200, 58);
+    }
+
+    /// Every control's operations, in the order they run.
+    public void Bind(PlayerParts player, Action[] cruise, Action[] fast, Action[] turbo)
+    {
+        var goObject = go.Owner;
+        go.OnPress(tank.BoostSlow).OnPress(fast).OnPress(() => goObject.SetActive(false));
+        brake.OnPress(tank.BoostSlow).OnPress(cruise).OnPress(menu.GoSlow);
+        boost.OnPress(tank.BoostFast).OnPress(turbo).OnPress(menu.GoSlow);
+        shield.OnPress(menu.ShieldControl, player.Script.ShieldOn, player.Bike.ShieldShow, player.Rider.ShieldShow,
+            player.RearWheel.ShieldShow, player.FrontWheel.ShieldShow, player.Car.ShieldShow);
+        up.OnPress(player.Script.GoUp);
+        down.OnPress(player.Script.GoDown);
+        player.Script.Joy = joystick;
+
+        shiftUp.OnPress(tacho.TachoUp, gearImg.GearUp, game.Shifter);
+        shiftDown.OnPress(tacho.TachoDown, gearImg.GearDown, game.Shifter);
+        Action[][] manual =
+        [
+            [tacho.TachoGear1, gearImg.Gear1, gearImg2.Gear1], [tacho.TachoGear2, gearImg.Gear2, gearImg2.Gear2],
+            [tacho.TachoGear3, gearImg.Gear3, gearImg2.Gear3], [tacho.TachoGear4, gearImg.Gear4, gearImg2.Gear4],
+            [tacho.TachoGear5, gearImg.Gear5, gearImg2.Gear5],
+        ];
+        for (var i = 0; i < 5; i++) gears[i].OnPress(manual[i]).OnPress(game.Shifter);
+        gearbox.OnShift(tacho.TachoUp, game.Shifter);
+
+        pause.OnPress(menu.Pause, game.PauseSound, player.Script.PauseSound);
+        resume.OnPress(menu.Resume, game.ResumeSound, player.Script.ResumeSound);
+        restart.OnPress(menu.ToRestart);
+        toMenu.OnPress(menu.ToMenu);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Redline.Scenes;
+
+/// Where things are in the race view, in scene units (y up, 20 units across, the view's centre at 0, 0).
+/// The lanes are the lines on which tyres touch the road, as every track picture draws them.
+internal static class RaceLayout
+{
+    /// The player's vehicle; an opponent level with the player stands here too, a lane further back.
+    public const float PlayerX = -4.41f;
+
+    public const float UpperLane = -2.42f;
+    public const float LowerLane = -4.34f;
+
+    /// The rivals' lane, behind the player's two: the rival bike rides its far side, the rival car its near side.
+    public const float RivalBikeLane = 0.35f;
+    public const float RivalCarLane = -0.45f;
+
+    /// Rivals are a lane further away, so drawn a little smaller.
+    public const float RivalScale = 0.85f;
+
+    /// The race map across the top of the view: a gap on it is the same gap in the road.
+    public const float MapStart = -8.6f;
+    public const float MapFinish = 8.8f;
+    public const float MapY = 4.85f;
+    public const float MapRow = 0.36f;
+
+    /// Seconds a marker at pace 1 takes from the start to the finish: the length of every race.
+    public const float RaceSecondsAtPace1 = 40f;
+
+    /// Sizes of the pictures in the view.
+    public const float BikeWidth = 3.6f, BikeHeight = 1.98f;
+    public const float CarWidth = 4f, CarHeight = 1.6f;
+    public const float TrafficWidth = 4.4f, TrafficHeight = 1.76f;
+}
