@@ -58,7 +58,8 @@ internal static class HudKit
     {
         c.Save();
         c.Translate(foot.X, foot.Y);
-        c.Scale(size / 100);
+        // A little narrower than tall, so it leaps rather than squats.
+        c.Scale(size / 100 * 0.82f, size / 100);
         using var outer = Shape(b =>
         {
             b.MoveTo(4, -100);
@@ -86,18 +87,39 @@ internal static class HudKit
         c.Restore();
     }
 
-    /// A checker of cols x rows cells over the parallelogram spanned from the origin by `across` and `down`.
-    public static void Checker(SKCanvas c, SKPoint origin, SKPoint across, SKPoint down, int cols, int rows, SKColor light, SKColor dark)
+    /// A checker of cols x rows cells laid over a surface: place maps (0..1, 0..1) across and down onto the canvas,
+    /// so the same checker serves flat plates, slanted road paint and waving flags.
+    public static void Checker(SKCanvas c, Func<float, float, SKPoint> place, int cols, int rows, SKColor light, SKColor dark)
     {
         using var lightPaint = Fill(light);
         using var darkPaint = Fill(dark);
+        const int bends = 4;
         for (var j = 0; j < rows; j++)
             for (var i = 0; i < cols; i++)
             {
-                SKPoint Corner(float x, float y) => new(origin.X + across.X * x / cols + down.X * y / rows, origin.Y + across.Y * x / cols + down.Y * y / rows);
                 // Cells overlap their neighbours by a hair so no seam of the background shows between them.
-                using var cell = Polygon(Corner(i - 0.02f, j - 0.02f), Corner(i + 1.02f, j - 0.02f), Corner(i + 1.02f, j + 1.02f), Corner(i - 0.02f, j + 1.02f));
+                float u0 = (i - 0.03f) / cols, u1 = (i + 1.03f) / cols, v0 = (j - 0.03f) / rows, v1 = (j + 1.03f) / rows;
+                using var cell = Shape(b =>
+                {
+                    b.MoveTo(place(u0, v0));
+                    for (var k = 1; k <= bends; k++) b.LineTo(place(u0 + (u1 - u0) * k / bends, v0));
+                    for (var k = 1; k <= bends; k++) b.LineTo(place(u1, v0 + (v1 - v0) * k / bends));
+                    for (var k = 1; k <= bends; k++) b.LineTo(place(u1 - (u1 - u0) * k / bends, v1));
+                    for (var k = 1; k <= bends; k++) b.LineTo(place(u0, v1 - (v1 - v0) * k / bends));
+                    b.Close();
+                });
                 c.DrawPath(cell, (i + j) % 2 == 0 ? lightPaint : darkPaint);
             }
     }
+
+    /// The four corners clockwise from the top left, blended in between.
+    public static Func<float, float, SKPoint> Quad(SKPoint topLeft, SKPoint topRight, SKPoint bottomRight, SKPoint bottomLeft) => (u, v) =>
+    {
+        var top = new SKPoint(topLeft.X + (topRight.X - topLeft.X) * u, topLeft.Y + (topRight.Y - topLeft.Y) * u);
+        var bottom = new SKPoint(bottomLeft.X + (bottomRight.X - bottomLeft.X) * u, bottomLeft.Y + (bottomRight.Y - bottomLeft.Y) * u);
+        return new SKPoint(top.X + (bottom.X - top.X) * v, top.Y + (bottom.Y - top.Y) * v);
+    };
+
+    public static Func<float, float, SKPoint> Quad(SKRect r) =>
+        Quad(new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Top), new SKPoint(r.Right, r.Bottom), new SKPoint(r.Left, r.Bottom));
 }
