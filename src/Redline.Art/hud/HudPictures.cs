@@ -36,6 +36,8 @@ public static class HudPictures
         Recipe("MapRival2", 96, 96, (c, w, h) => RaceMap.Rival(c, w, h, [new(0xE0, 0xB8, 0xFF), new(0x9A, 0x4C, 0xE8), new(0x5C, 0x22, 0xA8)])),
         Recipe("MapRival3", 96, 96, (c, w, h) => RaceMap.Rival(c, w, h, [new(0xFF, 0xA8, 0xA0), new(0xED, 0x29, 0x33), new(0xA8, 0x12, 0x1E)])),
         Recipe("MapFinish", 96, 128, RaceMap.Finish),
+        Recipe("FinishArch", 320, 576, Finish.Arch),
+        Recipe("RivalBanner", 640, 140, Finish.RivalBanner),
     ];
 
     /// Neutral and the five gears, each its own picture.
