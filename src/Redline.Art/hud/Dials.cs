@@ -21,7 +21,7 @@ internal static class Dials
         Face(c, w, centre);
         // A tick a thousand revs, the redline from +70 up.
         Band(c, centre, w, 70, 130, Red, 1f);
-        Band(c, centre, w, 50, 70, Amber, 0.6f);
+        Band(c, centre, w, 50, 70, Amber, 0.9f);
         Ticks(c, centre, w, majors: 9, minors: 2);
         Numbers(c, centre, w, ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"], w * 0.065f);
         Hub(c, centre, w);
@@ -84,18 +84,28 @@ internal static class Dials
 
     static void Numbers(SKCanvas c, SKPoint centre, float size, string[] labels, float height)
     {
-        var radius = TickInner(size) - height * 1.25f;
         for (var i = 0; i < labels.Length; i++)
         {
+            // Wider labels sit further in, so their corners keep clear of the ticks.
+            var radius = TickInner(size) - height * 0.95f - Glyphs.Measure(labels[i]) * height * 0.3f;
             var angle = Start + Span * i / (labels.Length - 1);
             var colour = angle >= 70 && labels.Length == 10 ? new SKColor(0xFF, 0x7A, 0x6E) : Paper;
             Glyphs.Draw(c, labels[i], At(centre, radius, angle), height, 0.17f, colour);
         }
     }
 
-    /// The sunken seat the needle's cap sits in.
+    /// The sunken seat the needle's cap sits in, and the house's red speed ticks in the empty foot of the face.
     static void Hub(SKCanvas c, SKPoint centre, float size)
     {
+        using var tick = Fill(Red);
+        var u = size / 400;
+        for (var i = 0; i < 3; i++)
+        {
+            var x = centre.X - 30 * u + i * 20 * u;
+            var y = centre.Y + 118 * u;
+            using var p = Polygon(new(x + 8 * u, y - 10 * u), new(x + 19 * u, y - 10 * u), new(x + 11 * u, y + 10 * u), new(x, y + 10 * u));
+            c.DrawPath(p, tick);
+        }
         using var seat = Fill(Ink.Alpha(0.45f));
         c.DrawCircle(centre, size * 0.1f, seat);
         using var ring = Stroke(Paper.Alpha(0.18f), size * 0.008f);

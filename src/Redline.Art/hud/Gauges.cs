@@ -114,7 +114,7 @@ internal static class Gauges
         using var fill = Vertical(0, h, [SKColors.White, new SKColor(0xF4, 0xF4, 0xF4), new SKColor(0xC4, 0xC4, 0xC4), new SKColor(0x9C, 0x9C, 0x9C)], [0, 0.35f, 0.8f, 1]);
         c.DrawRect(bar, fill);
         // Slanted streaks give the charge a sense of rushing forward.
-        using var streak = Fill(new SKColor(0xDA, 0xDA, 0xDA).Alpha(0.6f));
+        using var streak = Fill(new SKColor(0xDA, 0xDA, 0xDA).Alpha(0.45f));
         for (var x = -h; x < w; x += 34)
         {
             using var s = Polygon(new(x, h), new(x + 12, h), new(x + 12 + h * 0.7f, 0), new(x + h * 0.7f, 0));
