@@ -1,0 +1,158 @@
+using SkiaSharp;
+using static Redline.Art.Hud.HudKit;
+using static Redline.Art.Screens.Palette;
+
+namespace Redline.Art.Hud;
+
+/// The race map across the top of the race: a see-through strip with a row for each racer from the start
+/// line to the checkered finish, the racers' marker badges and the finish flag.
+internal static class RaceMap
+{
+    /// The start line's x as a share of the strip's width; the checker covers the last FinishShare of it.
+    public const float StartShare = 0.03f, FinishShare = 0.05f;
+
+    public static void Strip(SKCanvas c, int w, int h)
+    {
+        var outer = new SKRect(3, 3, w - 3, h - 3);
+        using var body = RoundRect(outer, 22);
+        using var fill = Vertical(outer.Top, outer.Bottom, [Night.Alpha(0.62f), Ink.Alpha(0.7f)]);
+        c.DrawPath(body, fill);
+
+        var start = w * StartShare;
+        var finish = w * (1 - FinishShare);
+        using var tick = Stroke(Paper.Alpha(0.22f), 2);
+        using var bigTick = Stroke(Paper.Alpha(0.35f), 3);
+        for (var i = 1; i < 10; i++)
+        {
+            var x = start + (finish - start) * i / 10;
+            var major = i == 5;
+            var reach = major ? 14 : 9;
+            c.DrawLine(x, outer.Top + 6, x, outer.Top + 6 + reach, major ? bigTick : tick);
+            c.DrawLine(x, outer.Bottom - 6 - reach, x, outer.Bottom - 6, major ? bigTick : tick);
+        }
+
+        using var rowShade = Stroke(Ink.Alpha(0.6f), 8);
+        using var row = Stroke(Paper.Alpha(0.42f), 3.5f);
+        foreach (var share in new[] { 0.25f, 0.5f, 0.75f })
+        {
+            var y = h * share;
+            c.DrawLine(start, y, finish, y, rowShade);
+            c.DrawLine(start, y, finish, y, row);
+        }
+
+        using var startLine = Stroke(Paper, 6);
+        startLine.StrokeCap = SKStrokeCap.Butt;
+        c.DrawLine(start, outer.Top + 10, start, outer.Bottom - 10, startLine);
+        using var startGlow = Stroke(Teal.Alpha(0.7f), 3);
+        c.DrawLine(start + 7, outer.Top + 14, start + 7, outer.Bottom - 14, startGlow);
+
+        c.Save();
+        c.ClipPath(body, antialias: true);
+        Checker(c, Quad(new SKRect(finish, outer.Top, outer.Right, outer.Bottom)), 4, 6, Paper.Alpha(0.95f), Ink.Alpha(0.95f));
+        c.Restore();
+        using var finishEdge = Stroke(Ink, 4);
+        c.DrawLine(finish, outer.Top, finish, outer.Bottom, finishEdge);
+
+        using var rim = RoundRect(Inset(outer, 4), 18);
+        using var rimPaint = Stroke(Paper.Alpha(0.2f), 2);
+        c.DrawPath(rim, rimPaint);
+        using var ink = Stroke(Ink.Alpha(0.85f), 4);
+        c.DrawPath(body, ink);
+    }
+
+    public static void Player(SKCanvas c, int w, int h)
+    {
+        var centre = new SKPoint(w / 2f, h / 2f);
+        Badge(c, centre, [new SKColor(0xFF, 0xE4, 0x8A), Amber, new SKColor(0xE8, 0x7C, 0x10)], SKColors.White, 7);
+        using var star = Shape(b =>
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                var p = At(new SKPoint(centre.X, centre.Y + 2), i % 2 == 0 ? 27 : 12, i * 36);
+                if (i == 0) b.MoveTo(p); else b.LineTo(p);
+            }
+            b.Close();
+        });
+        using var white = Fill(SKColors.White);
+        using var edge = Stroke(Ink, 6);
+        c.DrawPath(star, edge);
+        c.DrawPath(star, white);
+    }
+
+    public static void Rival(SKCanvas c, int w, int h, SKColor[] colours)
+    {
+        var centre = new SKPoint(w / 2f, h / 2f);
+        Badge(c, centre, colours, Paper.Alpha(0.9f), 3.5f);
+        // A helmet facing the way of the race, its visor dark.
+        var x = centre.X;
+        var y = centre.Y + 3;
+        using var shell = Shape(b =>
+        {
+            b.MoveTo(x - 24, y + 16);
+            b.CubicTo(x - 30, y - 8, x - 14, y - 26, x + 4, y - 25);
+            b.CubicTo(x + 22, y - 24, x + 30, y - 8, x + 28, y + 6);
+            b.LineTo(x + 16, y + 8);
+            b.LineTo(x + 12, y + 18);
+            b.Close();
+        });
+        using var white = Fill(SKColors.White);
+        using var edge = Stroke(Ink, 6);
+        c.DrawPath(shell, edge);
+        c.DrawPath(shell, white);
+        using var visor = Shape(b =>
+        {
+            b.MoveTo(x + 2, y - 10);
+            b.LineTo(x + 27, y - 8);
+            b.LineTo(x + 28, y + 4);
+            b.LineTo(x + 4, y + 4);
+            b.Close();
+        });
+        using var dark = Fill(Ink);
+        c.DrawPath(visor, dark);
+        using var stripe = Stroke(colours[1], 5);
+        c.DrawLine(x - 20, y - 6, x - 4, y - 19, stripe);
+    }
+
+    static void Badge(SKCanvas c, SKPoint centre, SKColor[] colours, SKColor ring, float ringWidth)
+    {
+        using var shadow = Glow(new SKPoint(centre.X, centre.Y + 4), 47, Ink, 0.6f);
+        c.DrawCircle(centre.X, centre.Y + 4, 47, shadow);
+        using var ink = Fill(Ink);
+        c.DrawCircle(centre, 43, ink);
+        using var ringFill = Fill(ring);
+        c.DrawCircle(centre, 39, ringFill);
+        c.DrawCircle(centre, 39 - ringWidth, ink);
+        using var disc = Radial(new SKPoint(centre.X - 10, centre.Y - 14), 46, colours, [0, 0.5f, 1]);
+        c.DrawCircle(centre, 39 - ringWidth - 2.5f, disc);
+        using var shine = Stroke(SKColors.White.Alpha(0.5f), 4);
+        c.DrawArc(Square(centre, 39 - ringWidth - 7), 210, 50, false, shine);
+    }
+
+    /// A checkered flag on a pole; the pole's foot is at the bottom left, the flag flies right.
+    public static void Finish(SKCanvas c, int w, int h)
+    {
+        const float pole = 18, top = 14, flagTop = 16, flagHeight = 58, flagRight = 90;
+        Func<float, float, SKPoint> flag = (u, v) =>
+            new(pole + 4 + (flagRight - pole - 4) * u, flagTop + flagHeight * v + 7 * MathF.Sin(u * MathF.PI * 1.6f) * u);
+        using var cloth = Shape(b =>
+        {
+            const int steps = 16;
+            for (var i = 0; i <= steps; i++) { var p = flag(i / (float)steps, 0); if (i == 0) b.MoveTo(p); else b.LineTo(p); }
+            for (var i = steps; i >= 0; i--) b.LineTo(flag(i / (float)steps, 1));
+            b.Close();
+        });
+        using var edge = Outline(9);
+        c.DrawPath(cloth, edge);
+        Checker(c, flag, 5, 4, Paper, Ink);
+        using var rim = Outline(3);
+        c.DrawPath(cloth, rim);
+
+        Vehicles.Kit.Rod(c, new SKPoint(pole, top), new SKPoint(pole, h - 10), 7, new SKColor(0xD8, 0xDE, 0xEA), 3.5f);
+        using var ball = Circle(new SKPoint(pole, top - 2), 8);
+        using var gold = Vertical(top - 10, top + 6, [new SKColor(0xFF, 0xE4, 0x8A), Amber]);
+        Inked(c, ball, gold, 3.5f);
+        using var foot = RoundRect(new SKRect(pole - 14, h - 16, pole + 14, h - 4), 5);
+        using var footFill = Fill(new SKColor(0x6A, 0x72, 0x8C));
+        Inked(c, foot, footFill, 3.5f);
+    }
+}
