@@ -19,6 +19,7 @@ internal static class Cli
             output.Write(Options.Usage);
             return 0;
         }
+        if (options.BalanceFile is { } table) return Balance.Run(table, output, errors);
         var input = InputScript.Empty;
         if (options.InputFile is { } file)
         {

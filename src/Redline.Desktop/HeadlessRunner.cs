@@ -28,10 +28,12 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         game.Start();
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
         long allocated = 0, allocatedOutsideLoads = 0;
+        var autopilot = options.Autopilot ? new Autopilot() : null;
         var clock = Stopwatch.StartNew();
         for (long f = 0; f < frames && !device.QuitRequested; f++)
         {
             input.Due(game);
+            autopilot?.Drive(game);
             loaded = false;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();

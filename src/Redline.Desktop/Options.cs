@@ -12,6 +12,8 @@ internal sealed record Options
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public bool Stats { get; init; }
+    public bool Autopilot { get; init; }
+    public string? BalanceFile { get; init; }
     public bool Help { get; init; }
 
     public const string Usage =
@@ -25,6 +27,9 @@ internal sealed record Options
           --input FILE        press controls by name: lines "SECONDS CONTROL", time since program start
           --data-dir DIR      keep the save (prefs.json) in DIR instead of the player's data folder
           --seed N            fix the random source, so that a run can be repeated
+          --autopilot         let the game race by itself, as a good player would (the demo mode)
+          --balance FILE      race every level of both ladders on every bike under the autopilot and write
+                              the table of outcomes to FILE (markdown)
           --stats             end with a line of frames, wall milliseconds and bytes allocated in frames
           --help              show this text
 
@@ -50,6 +55,8 @@ internal sealed record Options
                 {
                     "--headless" => o with { Headless = true },
                     "--stats" => o with { Stats = true },
+                    "--autopilot" => o with { Autopilot = true },
+                    "--balance" => o with { BalanceFile = Value() },
                     "--help" or "-h" => o with { Help = true },
                     "--seconds" => o with { Seconds = ParseSeconds(Value()) },
                     "--input" => o with { InputFile = Value() },

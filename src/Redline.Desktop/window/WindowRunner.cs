@@ -143,6 +143,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
     {
         var game = loop.Game;
         var router = new InputRouter();
+        var autopilot = options.Autopilot ? new Autopilot() : null;
         var accumulator = 0.0;
         var last = Stopwatch.GetTimestamp();
         var end = options.Seconds;
@@ -159,6 +160,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
             while (accumulator >= Game.StepSeconds && steps < MaxStepsPerFrame)
             {
                 input.Due(game);
+                autopilot?.Drive(game);
                 loop.Stats.Step(game);
                 accumulator -= Game.StepSeconds;
                 steps++;
@@ -173,9 +175,11 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
     {
         var game = loop.Game;
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
+        var autopilot = options.Autopilot ? new Autopilot() : null;
         for (long f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
         {
             input.Due(game);
+            autopilot?.Drive(game);
             loop.Stats.Step(game);
             if (f % ScreenshotDrawEvery == 0) loop.Draw(default);
         }

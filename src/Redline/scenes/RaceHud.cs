@@ -81,7 +81,7 @@ internal sealed class RaceHud
     void BuildInstruments(Scene scene, SceneObject screen, SceneObject panel)
     {
         // The rev counter: the needle's tip carries the contact that the red zone and the gearbox feel.
-        const float tx = 100, ty = 250, size = 150, tip = size * 0.4f;
+        const float tx = 100, ty = 250, size = 150, tip = size * 0.29f;
         scene.Picture("Tacho", screen, "Tacho", tx, ty, size, size);
         var needle = scene.Picture("TachoNeedle", screen, "TachoNeedle", tx, ty, size, size).Owner;
         needle.Tag = "Needle";
@@ -142,7 +142,8 @@ internal sealed class RaceHud
     void BuildTank(Scene scene, SceneObject panel)
     {
         scene.Picture("BoostTank", panel, "BoostTank", 900, 130, 300, 67);
-        var fill = scene.Picture("BoostFill", panel, "BoostFill", 915, 130, 240, 38);
+        // The fill lies in the tank's channel, which the frame leaves from 92 to 342 of its 360 pixels.
+        var fill = scene.Picture("BoostFill", panel, "BoostFill", 930.8f, 130, 208, 33.5f);
         fill.Fill = FillMethod.Horizontal;
         // A full tank at the start signal: the first boost is the player's to spend.
         tank = fill.Owner.Add(new FillerScript { BoostInt = 1f });
@@ -175,8 +176,11 @@ internal sealed class RaceHud
     {
         var o = scene.Create(name, parent).Place(x, y, size, size);
         o.Add(new ImageView { Picture = picture });
-        if (caption.Length > 0)
-            scene.Text(name + "Caption", o, caption, 0, size * 0.3f, size, size * 0.3f, MathF.Min(size * 0.2f, 26f), SceneBuilding.Paper, bold: true);
+        // Speed controls are named under their face; a gear knob carries its number on it.
+        if (caption.Length == 1)
+            scene.Text(name + "Caption", o, caption, 0, size * 0.02f, size, size * 0.6f, size * 0.42f, SceneBuilding.Paper, bold: true);
+        else if (caption.Length > 0)
+            scene.Text(name + "Caption", o, caption, 0, size * 0.56f, size * 1.4f, 30, 22, SceneBuilding.Paper, bold: true);
         return o.Add(new Button());
     }
 

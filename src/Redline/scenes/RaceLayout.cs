@@ -2,7 +2,7 @@ namespace Redline.Scenes;
 
 /// Where things are in the race view, in scene units (y up, 20 units across, the view's centre at 0, 0).
 /// The lanes are the lines on which tyres touch the road, as every track picture draws them.
-internal static class RaceLayout
+public static class RaceLayout
 {
     /// The player's vehicle; an opponent level with the player stands here too, a lane further back.
     public const float PlayerX = -4.41f;
@@ -18,8 +18,8 @@ internal static class RaceLayout
     public const float RivalScale = 0.85f;
 
     /// The race map across the top of the view: a gap on it is the same gap in the road.
-    public const float MapStart = -8.6f;
-    public const float MapFinish = 8.8f;
+    public const float MapStart = -8.9f;
+    public const float MapFinish = 8.55f;
     public const float MapY = 4.85f;
     public const float MapRow = 0.36f;
 

@@ -191,7 +191,7 @@ internal static class RaceScene
         var meet = PlayerX + 1.6f;
         line.Add(new Animator().AddState("FinishIn", new AnimationClip(0.56f, false).Move((0f, new Vector2(13f, 0f)), (0.56f, new Vector2(meet - 0.8f, 0f)))))
             .Play("FinishIn");
-        scene.Text("FinishText", line, "FINISH", 0f, 3.3f, 4f, 0.9f, 0.7f, SceneBuilding.Ink, bold: true);
+        scene.Text("FinishText", line, "FINISH", 0f, 2.69f, 4f, 1.2f, 0.9f, SceneBuilding.Ink, bold: true);
         var flag = scene.Create("FinishFlag", line);
         flag.Tag = "FLine";
         flag.Add(Collider.Box(new Vector2(0.4f, 6f), isTrigger: false, new Vector2(0f, -3.5f)));
@@ -205,7 +205,7 @@ internal static class RaceScene
     {
         var map = scene.Create("RaceMap", world);
         scene.Sprite("MapStrip", map, "MapStrip", 0f, MapY, 19f, 1.43f);
-        scene.Sprite("MapFlag", map, "MapFinish", MapFinish + 0.35f, MapY + 0.05f, 0.52f, 0.7f);
+        scene.Sprite("MapFlag", map, "MapFinish", MapFinish + 0.5f, MapY + 0.1f, 0.52f, 0.7f);
         var finish = scene.Create("Finish", map);
         finish.Tag = "Finish";
         finish.LocalPosition = new Vector2(MapFinish + 0.05f, MapY);

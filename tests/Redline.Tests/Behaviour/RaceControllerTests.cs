@@ -15,7 +15,7 @@ public class RaceControllerTests
         LevelScript.LvlInt = level;
         h.Sound.Events.Clear();
         h.Load(SceneIndex.RaceScene);
-        return h;
+        return h.Calm();
     }
 
     static string Time(GameHarness h) => h.Label("TimeText").Text;

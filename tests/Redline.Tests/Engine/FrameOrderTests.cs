@@ -7,7 +7,7 @@ namespace Redline.Tests.Engine;
 public sealed class FrameOrderTests
 {
     [Fact]
-    public void A_frame_runs_presses_clock_calls_starts_steps_animations_contacts_and_the_load_in_that_order()
+    public void A_frame_runs_clock_presses_calls_starts_steps_animations_contacts_and_the_load_in_that_order()
     {
         var log = new Log();
         double clockAtPress = -1, clockAtCall = -1;
@@ -73,7 +73,8 @@ public sealed class FrameOrderTests
                 "start next",
             ],
             log.In(1));
-        Assert.Equal(0.0, clockAtPress);
+        // A press sees its frame's time, as a script's step does.
+        Assert.Equal(Game.StepSeconds * 0.5, clockAtPress, 1e-12);
         Assert.Equal(Game.StepSeconds * 0.5, clockAtCall, 1e-12);
         Assert.Equal(0f, moverXSeenByScript);
         Assert.Equal(1f, mover.LocalPosition.X, 1e-4f);

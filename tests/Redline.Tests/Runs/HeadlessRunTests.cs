@@ -117,7 +117,7 @@ public sealed class HeadlessRunTests : IDisposable
         var (code, output, errors) = Run("# a comment\n\n" + input, "--headless", "--seconds", "1", "--data-dir", Data);
         Assert.Equal(2, code);
         Assert.Equal("", output);
-        Assert.Matches(@"^redline: .+input\w+\.txt:3: expected 'SECONDS CONTROL', got '.+'\n$", errors.ReplaceLineEndings("\n"));
+        Assert.Matches(@"^redline: .+input\w+\.txt:3: expected 'SECONDS CONTROL' or 'SECONDS Joystick V', got '.+'\n$", errors.ReplaceLineEndings("\n"));
     }
 
     [Fact]

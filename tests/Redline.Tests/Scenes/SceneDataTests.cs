@@ -14,6 +14,12 @@ public class SceneDataTests
 
     public static TheoryData<int> AllScenes => [0, 1, 2, 3, 4];
 
+    /// Text fields of scripts that hold flags, not pictures.
+    static readonly HashSet<string> Flags = ["Shielder", "StopS", "Over"];
+
+    /// The race shows the shift controls of its gear mode only, so it is explored in each of them.
+    static readonly Dictionary<string, int>[] GearModes = [Progressed, new(Progressed) { ["Gear"] = 1 }, new(Progressed) { ["Gear"] = 2 }];
+
     [Theory, MemberData(nameof(AllScenes))]
     public void Every_script_finds_what_it_looks_up_and_every_picture_and_sound_exists(int index)
     {
@@ -33,7 +39,7 @@ public class SceneDataTests
         }
         foreach (var script in h.Scene.Scripts)
         {
-            foreach (var f in script.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(string)))
+            foreach (var f in script.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(string) && !Flags.Contains(f.Name)))
             {
                 var value = (string)f.GetValue(script)!;
                 Assert.True(pictures.Contains(value), $"{script.GetType().Name}.{f.Name} names unknown picture '{value}'");
@@ -47,7 +53,9 @@ public class SceneDataTests
     public void Every_control_can_be_reached_and_pressed(int index)
     {
         var controls = GameHarness.In(index, Progressed).Scene.Controls.Keys.ToHashSet();
-        var reached = Explore(index);
+        var reached = new HashSet<string>();
+        foreach (var stored in index == SceneIndex.RaceScene ? GearModes : [Progressed])
+            reached.UnionWith(Explore(index, stored));
         Assert.Empty(controls.Except(reached).Order());
     }
 
@@ -61,9 +69,9 @@ public class SceneDataTests
         Assert.All(new[] { "TimeText", "CountText", "CountImage", "LevelText" }, name => Assert.NotNull(race.Object(name)));
     }
 
-    /// Presses every control that can be pressed, breadth first, up to four presses deep;
-    /// returns every control that was shown and interactable at some point.
-    static HashSet<string> Explore(int index)
+    /// Presses every control that can be pressed, breadth first, up to four presses deep (in a race, from
+    /// its start signal on); returns every control that was shown, interactable and uncovered at some point.
+    static HashSet<string> Explore(int index, Dictionary<string, int> stored)
     {
         var reached = new HashSet<string>();
         var seen = new HashSet<string>();
@@ -71,10 +79,13 @@ public class SceneDataTests
         paths.Enqueue([]);
         while (paths.TryDequeue(out var path))
         {
-            var h = GameHarness.In(index, Progressed);
+            var h = GameHarness.In(index, stored);
+            if (index == SceneIndex.RaceScene) h.Calm().Seconds(3.1);
             foreach (var press in path) h.Press(press);
             if (h.Scene.Index != index) continue;
-            var usable = h.Scene.Controls.Values.Where(b => b.Owner.Active && b.Interactable).Select(b => b.Owner.Name).Order().ToList();
+            var usable = h.Scene.Controls.Values
+                .Where(b => b.Owner.Active && b.Interactable && h.Scene.ControlAt(b.Owner.WorldPosition) == b)
+                .Select(b => b.Owner.Name).Order().ToList();
             if (!seen.Add(string.Join(' ', usable))) continue;
             foreach (var control in usable)
             {

@@ -54,6 +54,15 @@ public sealed class GameHarness
         return Refused.Count > before ? Refused[^1].Why : PressResult.Pressed;
     }
 
+    /// Takes the race's traffic and rivals out of it, so that only the clock, the needle or the player
+    /// can end it: for watching the race controller or the instruments over a whole race.
+    public GameHarness Calm()
+    {
+        foreach (var name in new[] { "Traffic1Body", "Traffic2Body", "Map2", "Map3" })
+            Object(name).SetActive(false);
+        return this;
+    }
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++) Game.Step();

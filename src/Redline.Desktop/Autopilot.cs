@@ -1,0 +1,157 @@
+using System.Numerics;
+using Redline.Platform;
+using Redline.Scenes;
+using Redline.State;
+
+namespace Redline.Desktop;
+
+/// Races as a good player would, from what a player sees: the traffic coming down both lanes, the overheat
+/// warning, the boost tank and the controls on screen. It presses the same controls by name, or tilts the
+/// joystick, before each frame; on a result screen it races again after a few seconds.
+internal sealed class Autopilot
+{
+    /// How far ahead, in seconds, a car in the player's lane is worth leaving the lane for.
+    const float Threat = 1.1f;
+
+    /// How long the other lane must stay clear for a lane change to be safe.
+    const float ClearFor = 0.55f;
+
+    /// Past this, only a shield saves the vehicle.
+    const float LastMoment = 0.3f;
+
+    const double RaceAgainAfter = 4.0;
+
+    Scene? scene;
+    SceneObject player = null!, warning = null!;
+    Collider playerBox = null!;
+    readonly List<(Collider Box, float LastX, float LastY)> traffic = new(4);
+    ImageView tank = null!;
+    Label boostNo = null!, boostOn = null!;
+    VirtualJoystick? stick;
+    bool upper, boosting;
+    int gear;
+    double sceneStart;
+
+    public void Drive(Game game)
+    {
+        if (!ReferenceEquals(scene, game.Scene)) Meet(game);
+        if (game.Scene.Index == SceneIndex.RaceScene) Race(game);
+        else if (game.Scene.Index is SceneIndex.DefeatScene or SceneIndex.VictoryScene && game.Seconds - sceneStart >= RaceAgainAfter)
+            Press(game, "Restart");
+    }
+
+    /// Takes in a new scene: what it will look at in every frame, found once.
+    void Meet(Game game)
+    {
+        scene = game.Scene;
+        sceneStart = game.Seconds;
+        traffic.Clear();
+        upper = boosting = false;
+        gear = 1;
+        stick = null;
+        if (scene.Index != SceneIndex.RaceScene) return;
+        foreach (var o in scene.Objects)
+        {
+            if (o.Tag == "Player" && o.Find<Collider>() is { } box)
+            {
+                player = o;
+                playerBox = box;
+            }
+            else if (o.Tag == "Enemy" && o.Find<Collider>() is { } body)
+            {
+                var at = Centre(body);
+                traffic.Add((body, at.X, at.Y));
+            }
+            if (o.Find<VirtualJoystick>() is { } joystick) stick = joystick;
+        }
+        warning = scene.FindAny("Warning")!;
+        tank = scene.FindAny("BoostFill")!.Get<ImageView>();
+        boostNo = scene.FindAny("BoostNo")!.Get<Label>();
+        boostOn = scene.FindAny("BoostOn")!.Get<Label>();
+    }
+
+    void Race(Game game)
+    {
+        Steer(game);
+        Speed(game);
+        Shift(game);
+    }
+
+    /// Leaves a lane that a car is coming down for the other one, when that one is clear; with both lanes
+    /// closed, a shield at the last moment.
+    void Steer(Game game)
+    {
+        var me = Centre(playerBox);
+        var half = playerBox.BoxSize.X / 2f;
+        float threatHere = float.MaxValue, threatThere = float.MaxValue;
+        for (var i = 0; i < traffic.Count; i++)
+        {
+            var (box, lastX, lastY) = traffic[i];
+            var at = Centre(box);
+            traffic[i] = (box, at.X, at.Y);
+            if (!box.Owner.Active) continue;
+            var dx = (at.X - lastX) / (float)Game.StepSeconds;
+            var dy = at.Y - lastY;
+            // A car changing lanes is read by where it is heading.
+            var carUpper = MathF.Abs(dy) > 1e-4f ? dy > 0f : at.Y > MidLane;
+            var gap = at.X - box.BoxSize.X / 2f - (me.X + half);
+            var behind = at.X + box.BoxSize.X / 2f < me.X - half;
+            if (behind) continue;
+            float seconds;
+            if (gap <= 0f) seconds = 0f;
+            else if (dx < -0.5f) seconds = gap / -dx;
+            else continue;
+            if (carUpper == upper) threatHere = MathF.Min(threatHere, seconds);
+            else threatThere = MathF.Min(threatThere, seconds);
+        }
+        if (threatHere < Threat && threatThere > ClearFor) MoveTo(game, !upper);
+        else if (threatHere < LastMoment) Press(game, "Shield");
+        if (stick is { } s && s.Owner.Active) InputScript.HoldJoystick(game.Scene, upper ? 1f : -1f);
+    }
+
+    void MoveTo(Game game, bool toUpper)
+    {
+        if (stick is { Owner.Active: true })
+        {
+            upper = toUpper;
+            return;
+        }
+        if (Press(game, toUpper ? "Up" : "Down")) upper = toUpper;
+    }
+
+    static float MidLane => (RaceLayout.UpperLane + RaceLayout.LowerLane) / 2f + RaceLayout.TrafficHeight / 2f;
+
+    /// Boost whenever the tank allows, fast otherwise.
+    void Speed(Game game)
+    {
+        if (boosting && tank.FillAmount <= 0f) boosting = false;
+        if (boosting || boostOn.Text == "yes") return;
+        if (boostNo.Text != "yes" && Press(game, "Boost"))
+        {
+            boosting = true;
+            return;
+        }
+        Press(game, "Go");
+    }
+
+    /// Up a gear whenever the needle sits in the red; automatic gears shift themselves.
+    void Shift(Game game)
+    {
+        if (!warning.Active) return;
+        if (Press(game, "ShiftUp")) return;
+        if (Press(game, GearNames[gear - 1])) gear = Math.Min(5, gear + 1);
+    }
+
+    static readonly string[] GearNames = ["Gear2", "Gear3", "Gear4", "Gear5", "Gear5"];
+
+    /// Presses a control only where a click would land on it, so that nothing is reported as not pressed.
+    static bool Press(Game game, string control)
+    {
+        if (!game.Scene.Controls.TryGetValue(control, out var button) || !button.Owner.Active || !button.Interactable) return false;
+        if (button.Owner.Space == DrawSpace.Screen && !ReferenceEquals(game.Scene.ControlAt(button.Owner.WorldPosition), button)) return false;
+        game.QueuePress(control);
+        return true;
+    }
+
+    static Vector2 Centre(Collider c) => c.Owner.WorldPosition + c.Offset;
+}
