@@ -63,6 +63,10 @@ public abstract class Script : Component
             var type = GetType();
             if (!operationsByType.TryGetValue(type, out methods!))
             {
+                // A script's class-level tables are made now, while the scene is built, and not in the
+                // first frame that reads them.
+                for (var t = type; t is not null && t != typeof(Script); t = t.BaseType)
+                    System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(t.TypeHandle);
                 methods = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
                     .Where(m => m.ReturnType == typeof(void) && m.GetParameters().Length == 0
                         && typeof(Script).IsAssignableFrom(m.DeclaringType) && m.DeclaringType != typeof(Script)

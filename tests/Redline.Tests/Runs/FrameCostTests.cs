@@ -1,3 +1,4 @@
+using Redline.Desktop;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Scenes;
@@ -11,19 +12,27 @@ public class FrameCostTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void A_race_frame_after_the_start_signal_allocates_nothing(int soundInt)
+    public void A_race_frame_after_the_start_signal_allocates_nothing_with_the_autopilot_driving(int soundInt)
     {
         ClassLevelValues.Reset();
         // Silent speakers: the recording ones would count their own notes.
         var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), new RecordingDevice(), 1), new GameScenes());
         game.Start();
         MainMenuSript.SoundInt = soundInt;
-        LevelScript.LvlInt = 5;
+        LevelScript.LvlInt = 1;
+        LevelScript.Gear = 1;
         game.RequestLoad(SceneIndex.RaceScene);
-        for (var i = 0; i < 210; i++) game.Step();
+        var autopilot = new Autopilot();
+        void Frame()
+        {
+            autopilot.Drive(game);
+            game.Step();
+        }
+        for (var i = 0; i < 210; i++) Frame();
 
+        // Clock ticks, the ambient loop, traffic coming round, lane changes, boosts, shifts and the tank.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 3600; i++) game.Step(); // clock ticks, ambient loop and the countdown running below zero
+        for (var i = 0; i < 2400; i++) Frame();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(SceneIndex.RaceScene, game.Scene.Index);

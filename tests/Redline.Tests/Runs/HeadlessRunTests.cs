@@ -34,7 +34,7 @@ public sealed class HeadlessRunTests : IDisposable
     static string State(string output) => output.Split('\n').Single(l => l.StartsWith("state ")).Trim();
 
     [Fact]
-    public void A_level_19_race_starts_from_the_menu_and_is_lost_on_time()
+    public void A_level_19_race_starts_from_the_menu_and_is_lost_without_a_hand_on_the_controls()
     {
         Directory.CreateDirectory(Data);
         File.WriteAllText(Path.Combine(Data, "prefs.json"), """{"LvlCount": 23}""");
@@ -45,8 +45,9 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("", errors);
         Assert.StartsWith("scene 0 StartScene at 0.00\nscene 1 MenuScene at 1.00\n", output.ReplaceLineEndings("\n"));
         Assert.InRange(SceneAt(output, 2), 1.9, 1.95);
-        Assert.InRange(SceneAt(output, 3), 24.5, 26.5);
-        Assert.Contains(" Loss=0 ", State(output));
+        // The traffic or the rival ends it well before the 20 s clock would.
+        Assert.InRange(SceneAt(output, 3), 5, 20);
+        Assert.Matches(" Loss=[02] ", State(output));
         Assert.StartsWith("state LvlInt=19 ", State(output));
     }
 

@@ -79,8 +79,13 @@ public class SceneDataTests
         paths.Enqueue([]);
         while (paths.TryDequeue(out var path))
         {
-            var h = GameHarness.In(index, stored);
-            if (index == SceneIndex.RaceScene) h.Calm().Seconds(3.1);
+            // A race is reached from the menu, which has loaded the gear mode that the race is built for.
+            var h = GameHarness.In(index == SceneIndex.RaceScene ? SceneIndex.MenuScene : index, stored);
+            if (index == SceneIndex.RaceScene)
+            {
+                h.Load(SceneIndex.RaceScene);
+                h.Calm().Seconds(3.1);
+            }
             foreach (var press in path) h.Press(press);
             if (h.Scene.Index != index) continue;
             var usable = h.Scene.Controls.Values

@@ -82,7 +82,12 @@ public sealed class SceneDrawingTests(WindowFixture window)
             game.RequestLoad(index);
             game.Step();
             var renderer = NewRenderer();
-            for (var i = 0; i < 3; i++) Frame(renderer, game.Scene);
+            // The first frames meet each text and picture once; the steady ones after them are measured.
+            for (var i = 0; i < 3; i++)
+            {
+                game.Step();
+                Frame(renderer, game.Scene);
+            }
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 30; i++)
             {
