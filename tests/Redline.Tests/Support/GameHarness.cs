@@ -31,6 +31,26 @@ public sealed class GameHarness
         return h;
     }
 
+    /// A race as the menu would start it: the level, gear and steering modes and the vehicle chosen there.
+    /// car 0 rides the bike; the bike is also the car's speed tier.
+    public static GameHarness Race(int level, int gear = 0, int steer = 0, int bike = 1, int car = 0, int sound = 0, int seed = 1)
+    {
+        var h = new GameHarness(seed: seed);
+        h.Load(SceneIndex.MenuScene);
+        Redline.Menu.LevelScript.LvlInt = level;
+        Redline.Menu.LevelScript.Gear = gear;
+        Redline.Menu.LevelScript.Steer = steer;
+        Redline.Menu.BikeScript.Bike = bike;
+        Redline.Menu.PCarScript.PCarInt = car;
+        Redline.Menu.MainMenuSript.SoundInt = sound;
+        h.Sound.Events.Clear();
+        h.Load(SceneIndex.RaceScene);
+        return h;
+    }
+
+    /// Tells a script of a trigger contact with an object, as the contact system would.
+    public void Touch<T>(string other) where T : Script => Script<T>().RunTriggerContact(Object(other));
+
     public void Load(int sceneIndex)
     {
         Game.RequestLoad(sceneIndex);
