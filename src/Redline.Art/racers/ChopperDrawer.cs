@@ -219,7 +219,7 @@ internal sealed class ChopperDrawer(SKCanvas c, ChopperDesign d)
                     c.Save();
                     c.Translate(at.X, at.Y);
                     c.Scale(r * 0.8f);
-                    Fill(c, cross, d.Band);
+                    Fill(c, cross, d.Trim);
                     c.Restore();
                 }
                 break;
