@@ -32,6 +32,9 @@ internal sealed class ChopperDrawer(SKCanvas c, ChopperDesign d)
             Skids();
         using (var cowl = Round(18, S.Cowl))
             Painted(cowl, 0);
+        var front = S.Cowl[^1];
+        using (var intake = Round(6, front + P(-70, -40), front + P(-20, -34), front + P(-24, -14), front + P(-72, -18)))
+            Shape(c, intake, Hex(0x1C1A26), o * 0.7f);
         Exhaust();
         MastAndHub();
         using var hull = Round(S.Corner, S.Hull);
@@ -62,10 +65,14 @@ internal sealed class ChopperDrawer(SKCanvas c, ChopperDesign d)
         FillDown(c, path, Light(d.Paint, 0.28f), Dark(d.Paint, 0.12f), b.Top, b.Bottom);
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
+        if (d.Camo && weight == 0)
+            Camouflage();
         if (weight > 0)
         {
-            using var belly = Poly(P(0, 300), P(1000, 288), P(1000, 500), P(0, 500));
-            FillDown(c, belly, d.Belly, Dark(d.Belly, 0.2f), 290, 380);
+            using (var belly = Poly(P(0, 300), P(1000, 288), P(1000, 500), P(0, 500)))
+                FillDown(c, belly, d.Belly, Dark(d.Belly, 0.2f), 290, 380);
+            if (d.Camo)
+                Camouflage();
             using (var seam = Curve(P(0, 300), P(1000, 288)))
                 Stroke(c, seam, 4, Dark(d.Belly, 0.3f));
             using (var band = Curve(P(80, 236), P(400, 262), P(700, 270), P(960, 262)))
@@ -77,6 +84,23 @@ internal sealed class ChopperDrawer(SKCanvas c, ChopperDesign d)
             Stroke(c, shine, 7, new SKColor(255, 255, 255, 90));
         c.Restore();
         Outline(c, path, O);
+    }
+
+    /// Soft-edged blotches of band and trim over the whole airframe, always in the same places so the
+    /// cowl, hull and boom pieces line up.
+    void Camouflage()
+    {
+        var random = new Random(41);
+        Span<SKPoint> lobes = stackalloc SKPoint[6];
+        for (var i = 0; i < 46; i++)
+        {
+            var at = P(60 + random.Next(900), 90 + random.Next(300));
+            var r = 28 + random.Next(34);
+            for (var k = 0; k < lobes.Length; k++)
+                lobes[k] = Polar(at, r * (0.6f + (float)random.NextDouble() * 0.6f), k * 60 + random.Next(30));
+            using var blotch = Smooth(lobes);
+            Fill(c, blotch, i % 2 == 0 ? d.Band : d.Trim);
+        }
     }
 
     void Pane(SKPath glass, SKPath hull)
@@ -260,16 +284,16 @@ internal sealed class ChopperDrawer(SKCanvas c, ChopperDesign d)
 
     void StubWings()
     {
-        using (var wing = Round(6, P(560, 300), P(700, 300), P(690, 318), P(566, 318)))
-            ShapeDown(c, wing, Dark(d.Paint, 0.1f), Dark(d.Paint, 0.35f), o);
-        foreach (var (x, y) in new[] { (560f, 322f), (640f, 326f) })
-        {
-            Rod(c, P(x + 40, 316), P(x + 40, y + 4), 8, Steel, 3);
-            using var pod = Round(14, P(x, y), P(x + 86, y), P(x + 100, y + 14), P(x + 86, y + 28), P(x, y + 28));
-            ShapeDown(c, pod, Hex(0x6A6E5A), Hex(0x3A3C30), o);
-            foreach (var dy in new[] { 7f, 21f })
-                Disc(c, P(x + 92, y + dy), 4, Ink, 0);
-        }
+        using (var wing = Round(8, P(540, 296), P(730, 292), P(720, 316), P(548, 320)))
+            ShapeDown(c, wing, Dark(d.Paint, 0.05f), Dark(d.Paint, 0.35f), o);
+        Rod(c, P(596, 316), P(596, 332), 10, Steel, 4);
+        Rod(c, P(680, 314), P(680, 332), 10, Steel, 4);
+        using (var pod = Round(18, P(556, 330), P(700, 328), P(730, 346), P(700, 366), P(556, 366)))
+            ShapeDown(c, pod, Hex(0x7A7E66), Hex(0x3A3C30), o);
+        foreach (var dy in new[] { 338f, 356f })
+            Disc(c, P(708, dy), 6, Ink, 0);
+        using (var band = Line(P(580, 332), P(580, 364)))
+            Stroke(c, band, 6, Amber);
     }
 
     void Winch()

@@ -13,11 +13,13 @@ internal static class Rotor
 
     public static void Draw(SKCanvas c)
     {
-        using (var sweep = Oval(new SKRect(6, Hub.Y - 9, Width - 6, Hub.Y + 9)))
+        foreach (var (half, alpha) in new[] { (16f, (byte)70), (8f, (byte)120) })
         {
+            using var sweep = Oval(new SKRect(4, Hub.Y - half, Width - 4, Hub.Y + half));
+            var haze = new SKColor(0xE8, 0xEE, 0xF6);
             using var shader = SKShader.CreateLinearGradient(P(0, 0), P(Width, 0),
-                [new SKColor(0xE8, 0xEE, 0xF6, 0), new SKColor(0xE8, 0xEE, 0xF6, 120), new SKColor(0xE8, 0xEE, 0xF6, 150), new SKColor(0xE8, 0xEE, 0xF6, 120), new SKColor(0xE8, 0xEE, 0xF6, 0)],
-                [0, 0.18f, 0.5f, 0.82f, 1], SKShaderTileMode.Clamp);
+                [haze.WithAlpha(0), haze.WithAlpha(alpha), haze.WithAlpha((byte)(alpha * 1.3f)), haze.WithAlpha(alpha), haze.WithAlpha(0)],
+                [0, 0.15f, 0.5f, 0.85f, 1], SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = shader, IsAntialias = true };
             c.DrawPath(sweep, paint);
         }

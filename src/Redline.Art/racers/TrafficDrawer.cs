@@ -41,7 +41,7 @@ internal static class TrafficDrawer
         Outline(c, body, O);
 
         Pane(c, P(730, 66), P(770, 72), P(858, 180), P(730, 184));
-        foreach (var x in new[] { 40f, 560f, 716f })
+        foreach (var x in new[] { 560f, 716f })
             Seam(c, x, 44, 300);
         using (var rail = Line(P(584, 72), P(700, 72)))
         {
