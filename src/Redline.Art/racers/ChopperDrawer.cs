@@ -296,14 +296,16 @@ internal sealed class ChopperDrawer(SKCanvas c, ChopperDesign d)
             Stroke(c, band, 6, Amber);
     }
 
+    /// The rescue hoist over the front of the cabin door, its hook hanging on a short cable.
     void Winch()
     {
-        Rod(c, P(S.Doors[1] - 10, 166), P(S.Doors[1] - 60, 150), 12, Steel, o * 0.8f);
-        using var drum = Round(6, P(S.Doors[1] - 90, 136), P(S.Doors[1] - 46, 136), P(S.Doors[1] - 46, 162), P(S.Doors[1] - 90, 162));
+        var x = S.Doors[0] + 66;
+        Rod(c, P(x - 30, 164), P(x + 30, 150), 12, Steel, o * 0.8f);
+        using var drum = Round(6, P(x - 22, 136), P(x + 22, 136), P(x + 22, 162), P(x - 22, 162));
         ShapeDown(c, drum, d.Trim, Dark(d.Trim, 0.3f), o);
-        using var cable = Line(P(S.Doors[1] - 68, 162), P(S.Doors[1] - 68, 190));
+        using var cable = Line(P(x, 162), P(x, 190));
         Stroke(c, cable, 3, Ink);
-        Disc(c, P(S.Doors[1] - 68, 194), 7, Amber, 3);
+        Disc(c, P(x, 194), 7, Amber, 3);
     }
 
     /// A gyro-stabilised camera ball under the chin.
@@ -329,8 +331,7 @@ internal sealed class ChopperDrawer(SKCanvas c, ChopperDesign d)
     /// Anti-collision lights: red on the belly, white at the tail, green at the nose.
     void Beacons()
     {
-        var belly = S.Hull.MaxBy(p => p.Y);
-        Disc(c, P(belly.X - 60, belly.Y + 2), 9, Red, 4);
+        Disc(c, P(500, S.Hull.Max(p => p.Y) - 4), 9, Red, 4);
         Disc(c, P(S.Boom[2].X + 2, S.Boom[2].Y + 6), 7, Paper, 3);
         Disc(c, P(560, 146), 8, Red, 4);
     }
