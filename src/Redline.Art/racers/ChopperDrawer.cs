@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Redline.Art.Vehicles;
 using static Redline.Art.Vehicles.Kit;
 
 namespace Redline.Art.Racers;

@@ -12,7 +12,7 @@ internal static class TrafficDrawer
     public const int Width = CarDrawer.Width, Height = CarDrawer.Height;
     const float Ground = 392, O = 12, o = 7;
 
-    static readonly SKColor Glass = Hex(0x2E3A4E), Arch = Hex(0x23212B), Rubber = Hex(0x3A3846);
+    static readonly SKColor Glass = Hex(0x2E3A4E), Arch = Hex(0x23212B);
 
     public static void Van(SKCanvas c)
     {
