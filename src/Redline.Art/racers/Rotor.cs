@@ -43,13 +43,13 @@ internal static class Rotor
     {
         var tip = Hub.X + side * (Width / 2f - 12) * reach;
         var root = Hub.X + side * 40;
-        using var blade = Round(5, P(root, Hub.Y - 7), P(tip, Hub.Y - 4), P(tip, Hub.Y + 4), P(root, Hub.Y + 6));
+        using var blade = Round(5, P(root, Hub.Y - 9), P(tip, Hub.Y - 5), P(tip, Hub.Y + 5), P(root, Hub.Y + 8));
         if (!full)
         {
             Fill(c, blade, color);
             return;
         }
-        FillDown(c, blade, Light(color, 0.3f), color, Hub.Y - 7, Hub.Y + 6);
+        FillDown(c, blade, Light(color, 0.3f), color, Hub.Y - 9, Hub.Y + 8);
         c.Save();
         c.ClipPath(blade, SKClipOperation.Intersect, true);
         using (var stripe = Poly(P(tip - side * 46, 0), P(tip - side * 26, 0), P(tip - side * 26, Height), P(tip - side * 46, Height)))
