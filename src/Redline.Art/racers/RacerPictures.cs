@@ -1,7 +1,21 @@
+using Redline.Art.Vehicles;
+
 namespace Redline.Art.Racers;
 
 /// Everything that drives or flies in the race view besides the garage's own vehicles.
 public static class RacerPictures
 {
-    public static IEnumerable<PictureRecipe> Recipes => [];
+    public static IEnumerable<PictureRecipe> Recipes =>
+    [
+        new("Traffic1", TrafficDrawer.Width, TrafficDrawer.Height, TrafficDrawer.Van),
+        new("Traffic2", TrafficDrawer.Width, TrafficDrawer.Height, TrafficDrawer.Taxi),
+        .. Rivals.All.Select((r, i) => new PictureRecipe($"RivalBike{i + 1}", Mount.Width, Mount.Height, c => RivalBikeDrawer.Draw(c, r))),
+        .. Rivals.All.Select((r, i) => new PictureRecipe($"RivalRider{i + 1}", Mount.Width, Mount.Height, c => RiderDrawer.Draw(c, r.Rider))),
+        new("RivalWheel", LooseWheels.Size, LooseWheels.Size, LooseWheels.Rival),
+        .. CarDesigns.All.Select((d, i) => new PictureRecipe($"CarWheel{i + 1}", LooseWheels.Size, LooseWheels.Size, c => LooseWheels.Car(c, d))),
+        .. ChopperDesigns.All.Select((d, i) => new PictureRecipe($"Chopper{i + 1}", ChopperDrawer.Width, ChopperDrawer.Height, c => ChopperDrawer.Draw(c, d))),
+        new("ChopRotor", Rotor.Width, Rotor.Height, Rotor.Draw),
+        new("Splash", Spray.Width, Spray.Height, Spray.Draw),
+        new("TurboStreak", Streak.Width, Streak.Height, Streak.Draw),
+    ];
 }

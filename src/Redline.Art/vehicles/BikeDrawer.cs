@@ -4,7 +4,8 @@ using static Redline.Art.Vehicles.Kit;
 namespace Redline.Art.Vehicles;
 
 /// Paints a bike from its design, side on and facing right, in the shared rider frame:
-/// every family puts its seat top, foot peg and grip on the Mount points.
+/// every family puts its seat top, foot peg and grip on the Mount points. The parts are open so the
+/// race's rival bikes are built from the same pieces.
 internal sealed class BikeDrawer(SKCanvas c, BikeDesign d)
 {
     const float O = 11, o = 7;
@@ -32,7 +33,7 @@ internal sealed class BikeDrawer(SKCanvas c, BikeDesign d)
     void Wheel(SKPoint at, float r) => Vehicles.Wheel.Draw(c, at, r, d.Wheels, O);
 
     /// Bodywork in the bike's paint with its livery stripes laid over it.
-    void Panel(SKPath path, SKColor? paint = null)
+    public void Panel(SKPath path, SKColor? paint = null)
     {
         var b = path.Bounds;
         var color = paint ?? d.Body;
@@ -48,13 +49,13 @@ internal sealed class BikeDrawer(SKCanvas c, BikeDesign d)
         Outline(c, path, O);
     }
 
-    void Seat(params ReadOnlySpan<SKPoint> points)
+    public void Seat(params ReadOnlySpan<SKPoint> points)
     {
         using var seat = Round(10, points);
         ShapeDown(c, seat, Light(d.Seat, 0.2f), Dark(d.Seat, 0.3f), O);
     }
 
-    void Swingarm(SKPoint pivot, SKPoint axle, float thick)
+    public void Swingarm(SKPoint pivot, SKPoint axle, float thick)
     {
         var n = Normal(pivot, axle, thick / 2);
         var m = Normal(pivot, axle, thick / 3);
@@ -62,14 +63,14 @@ internal sealed class BikeDrawer(SKCanvas c, BikeDesign d)
         ShapeDown(c, arm, Light(d.Frame, 0.2f), Dark(d.Frame, 0.25f), o);
     }
 
-    void Fork(SKPoint axle, SKPoint head, float width, SKColor upper, SKColor lower)
+    public void Fork(SKPoint axle, SKPoint head, float width, SKColor upper, SKColor lower)
     {
         Rod(c, head, Lerp(head, axle, 0.55f), width, upper, o * 0.8f);
         Rod(c, Lerp(head, axle, 0.5f), axle, width * 1.25f, lower, o * 0.8f);
     }
 
     /// The bar from the steering head back to the grip, with the grip rubber the rider holds.
-    void Bars(SKPoint clamp)
+    public void Bars(SKPoint clamp)
     {
         Rod(c, clamp, Mount.Grip, 9, Steel, 4);
         var g = Mount.Grip;
@@ -79,14 +80,14 @@ internal sealed class BikeDrawer(SKCanvas c, BikeDesign d)
     }
 
     /// The foot peg on its hanger, bolted to the frame at the given point.
-    void Peg(SKPoint hanger)
+    public void Peg(SKPoint hanger)
     {
         Rod(c, hanger, Mount.Peg, 12, Steel, 5);
         Disc(c, Mount.Peg, 10, Chrome, 5);
         Rod(c, Mount.Peg, P(Mount.Peg.X + 34, Mount.Peg.Y + 6), 6, Steel, 3);
     }
 
-    void Engine(SKRect box, int fins)
+    public void Engine(SKRect box, int fins)
     {
         using var block = Round(12, P(box.Left, box.Top + 10), P(box.Right - 10, box.Top), P(box.Right, box.Bottom - 25),
             P(box.Right - 30, box.Bottom), P(box.Left + 10, box.Bottom), P(box.Left - 8, box.MidY));
@@ -109,7 +110,7 @@ internal sealed class BikeDrawer(SKCanvas c, BikeDesign d)
     }
 
     /// A silencer can lying along the line from a to b.
-    void Can(SKPoint a, SKPoint b, float thick, SKColor color)
+    public void Can(SKPoint a, SKPoint b, float thick, SKColor color)
     {
         var n = Normal(a, b, thick / 2);
         using var can = Round(thick / 2.5f, a + n, b + Scale(n, 0.8f), b - Scale(n, 0.8f), a - n);
@@ -117,14 +118,14 @@ internal sealed class BikeDrawer(SKCanvas c, BikeDesign d)
         Disc(c, b, thick * 0.28f, Hex(0x2A2834), o * 0.6f);
     }
 
-    void Fender(SKPoint wheel, float r, float from, float sweep, float thick, SKColor color)
+    public void Fender(SKPoint wheel, float r, float from, float sweep, float thick, SKColor color)
     {
         using var arc = Arc(wheel, r, from, sweep);
         Stroke(c, arc, thick + 2 * o, Ink);
         Stroke(c, arc, thick, color);
     }
 
-    void Lamp(SKPath path, SKColor glow)
+    public void Lamp(SKPath path, SKColor glow)
     {
         FillRadial(c, path, P(path.Bounds.MidX, path.Bounds.MidY), Math.Max(path.Bounds.Width, path.Bounds.Height) * 0.6f, SKColors.White, glow);
         Outline(c, path, o);

@@ -15,6 +15,11 @@ internal sealed class CarDrawer(SKCanvas c, CarDesign d)
 
     public static void Draw(SKCanvas canvas, CarDesign design) => new CarDrawer(canvas, design).Draw();
 
+    /// How a car's road wheels look, and the ink they are drawn with: the race turns copies of them.
+    public static WheelLook WheelOf(CarDesign d) => new(d.Rim, Hex(0xD0D4DA), Rubber: 0.3f);
+
+    public const float WheelOutline = O;
+
     SKPoint RearWheel => P(d.RearX, Ground - d.R);
 
     SKPoint FrontWheel => P(d.FrontX, Ground - d.R);
@@ -56,8 +61,8 @@ internal sealed class CarDrawer(SKCanvas c, CarDesign d)
         Lamp(d.Head, White, Hex(0xE8ECF2));
         Lamp(d.Tail, Hex(0xE2E4E8), Deep);
         OnBody(box);
-        Vehicles.Wheel.Draw(c, RearWheel, d.R, new WheelLook(d.Rim, Hex(0xD0D4DA), Rubber: 0.3f), O);
-        Vehicles.Wheel.Draw(c, FrontWheel, d.R, new WheelLook(d.Rim, Hex(0xD0D4DA), Rubber: 0.3f), O);
+        Vehicles.Wheel.Draw(c, RearWheel, d.R, WheelOf(d), O);
+        Vehicles.Wheel.Draw(c, FrontWheel, d.R, WheelOf(d), O);
         if (Has(CarExtra.Mudflaps))
             foreach (var x in new[] { d.RearX - d.R - 10, d.FrontX - d.R - 10 })
                 using (var flap = Round(4, P(x, Ground - 70), P(x + 16, Ground - 70), P(x + 16, Ground - 8), P(x, Ground - 8)))
