@@ -36,6 +36,9 @@ internal sealed class RaceHud
     void BuildAll(Scene scene, SceneObject carSprite)
     {
         var screen = scene.Group("Hud");
+        // The plates go first: the level label is drawn on its plate.
+        scene.Picture("LevelPlate", screen, "HudPlate", 100, 128, 170, 56);
+        scene.Picture("TimePlate", screen, "HudPlate", 640, 130, 150, 64);
         var labels = scene.Group("Labels", screen);
         var choices = ChoiceLabels.Add(scene, labels, carSprite);
         scene.SharedLabel("BooStop", labels, "no");
@@ -59,7 +62,6 @@ internal sealed class RaceHud
 
     void BuildClock(Scene scene, SceneObject screen, ChoiceLabels choices)
     {
-        scene.Picture("LevelPlate", screen, "HudPlate", 100, 128, 170, 56);
         scene.Text("LevelCaption", screen, "LEVEL", 76, 128, 100, 36, 22, SceneBuilding.Paper, bold: true);
         // The level label is the race's own: drawn beside its caption rather than hidden.
         choices.LevelText.Owner.Place(136, 128, 60, 36);
@@ -67,7 +69,6 @@ internal sealed class RaceHud
         choices.LevelText.Color = SceneBuilding.Amber;
         choices.LevelText.Bold = true;
 
-        scene.Picture("TimePlate", screen, "HudPlate", 640, 130, 150, 64);
         scene.Text("TimeText", screen, "99", 640, 130, 140, 56, 46, SceneBuilding.Paper, bold: true);
 
         var countImage = scene.Picture("CountImage", screen, "Countdown", 640, 380, 260, 260).Owner;
@@ -153,8 +154,9 @@ internal sealed class RaceHud
     {
         pause = Round(scene, "Pause", screen, "PauseButton", 1225, 130, 76, "");
 
-        // Brake lies under Go: pressing Go uncovers it, and Go comes back with Brake or Boost.
+        // Go and Brake take turns in one place: Go gives way to Brake, and comes back with Brake or Boost.
         brake = Round(scene, "Brake", panel, "BrakeButton", 1185, 610, 140, "BRAKE");
+        brake.Owner.SetActive(false);
         go = Round(scene, "Go", panel, "GoButton", 1185, 610, 140, "GO");
         boost = Round(scene, "Boost", panel, "BoostButton", 1045, 640, 110, "BOOST");
         shield = Round(scene, "Shield", panel, "ShieldButton", 1225, 245, 96, "");
@@ -170,6 +172,12 @@ internal sealed class RaceHud
         var manual = scene.Group("ManualShift", panel, shown: LevelScript.Gear == 2);
         for (var i = 0; i < 5; i++)
             gears[i] = Round(scene, $"Gear{i + 1}", manual, "GearButton", 430 + i * 62, 252, 58, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    static void TakeTurns(SceneObject shown, SceneObject hidden)
+    {
+        shown.SetActive(true);
+        hidden.SetActive(false);
     }
 
     static Button Round(Scene scene, string name, SceneObject parent, string picture, float x, float y, float size, string caption)
@@ -206,10 +214,10 @@ internal sealed class RaceHud
     /// Every control's operations, in the order they run.
     public void Bind(PlayerParts player, Action[] cruise, Action[] fast, Action[] turbo)
     {
-        var goObject = go.Owner;
-        go.OnPress(tank.BoostSlow).OnPress(fast).OnPress(() => goObject.SetActive(false));
-        brake.OnPress(tank.BoostSlow).OnPress(cruise).OnPress(menu.GoSlow);
-        boost.OnPress(tank.BoostFast).OnPress(turbo).OnPress(menu.GoSlow);
+        var (goObject, brakeObject) = (go.Owner, brake.Owner);
+        go.OnPress(tank.BoostSlow).OnPress(fast).OnPress(() => TakeTurns(brakeObject, goObject));
+        brake.OnPress(tank.BoostSlow).OnPress(cruise).OnPress(() => brakeObject.SetActive(false), menu.GoSlow);
+        boost.OnPress(tank.BoostFast).OnPress(turbo).OnPress(() => brakeObject.SetActive(false), menu.GoSlow);
         shield.OnPress(menu.ShieldControl, player.Script.ShieldOn, player.Bike.ShieldShow, player.Rider.ShieldShow,
             player.RearWheel.ShieldShow, player.FrontWheel.ShieldShow, player.Car.ShieldShow);
         up.OnPress(player.Script.GoUp);

@@ -60,16 +60,18 @@ internal static class RaceScene
         // The rival frame puts its axles at (196, 330) and (604, 330) of 800 x 440, wheels of radius 98.
         var px = w / 800f;
         var axleY = (220f - 330f) * px;
-        var wheel = 196f * px * 1.03f;
+        var wheel = 196f * px;
         RivalWheel(scene, bike, "Bike2Wheel", (196f - 400f) * px, axleY, wheel);
         RivalWheel(scene, bike, "Bike2Wheel2", (604f - 400f) * px, axleY, wheel);
         scene.Sprite("Bike2Rider", bike, "RivalRider1", 0f, 0f, w, h).Owner
             .Add(new Bike2ChangeScript { Car1 = "RivalRider1", Car2 = "RivalRider2", Car3 = "RivalRider3", Car4 = "RivalRider4" });
 
         // The chopper flies over the rival bike's place; its splash rides on the water below it.
-        var chopper = scene.Sprite("Chopper", bike, "Chopper1", 0.4f, 2.55f, 4.6f, 2.3f).Owner;
-        scene.Sprite("Chop", chopper, "ChopRotor", 0.1f, 0.98f, 5.2f, 0.42f);
-        scene.Sprite("Splash", chopper, "Splash", -0.2f, -1.55f, 4f, 1.5f);
+        // Its frame is 1000 x 500 with the rotor mast's top at (560, 80); the splash fans out under the mast.
+        const float chopperWidth = 4.6f, unit = chopperWidth / 1000f;
+        var chopper = scene.Sprite("Chopper", bike, "Chopper1", 0.4f, 1.4f, chopperWidth, 500f * unit).Owner;
+        scene.Sprite("Chop", chopper, "ChopRotor", 60f * unit, 170f * unit, 1000f * unit, 80f * unit);
+        scene.Sprite("Splash", chopper, "Splash", 60f * unit, -1.55f, 4f, 1.5f);
 
         const float cw = CarWidth * RivalScale, ch = CarHeight * RivalScale;
         var car = scene.Sprite("Rival", world, "Car1", PlayerX, RivalCarLane + ch / 2f, cw, ch).Owner;
