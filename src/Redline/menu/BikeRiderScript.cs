@@ -9,6 +9,9 @@ public sealed class BikeRiderScript : Script
 
     public Label BikeRiderText = null!;
 
+    /// A label writer: it steps before every reader, so that none reads the label's design text.
+    public override int StepOrder => -2;
+
     protected override void Start() => BikeRiderText = FindLabel(nameof(BikeRiderText));
 
     protected override void Step() => BikeRiderText.SetNumber(BikeRider);

@@ -9,6 +9,9 @@ public sealed class BikeScript : Script
 
     public Label BikeText = null!;
 
+    /// A label writer: it steps before every reader, so that none reads the label's design text.
+    public override int StepOrder => -2;
+
     protected override void Start() => BikeText = FindLabel(nameof(BikeText));
 
     protected override void Step() => BikeText.SetNumber(Bike);

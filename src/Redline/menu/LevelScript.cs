@@ -11,6 +11,9 @@ public sealed class LevelScript : Script
 
     public Label LevelText = null!, PCarText = null!;
 
+    /// A label writer: it steps before every reader, so that none reads the label's design text.
+    public override int StepOrder => -2;
+
     protected override void Start()
     {
         LevelText = FindLabel(nameof(LevelText));

@@ -18,6 +18,9 @@ public sealed class PCarScript : Script
     SpriteView sprite = null!;
     string[] cars = [];
 
+    /// A label writer: it steps before every reader, so that none reads the label's design text.
+    public override int StepOrder => -2;
+
     protected override void Start()
     {
         PCarText = FindLabel(nameof(PCarText));

@@ -4,9 +4,9 @@ using Redline.Race;
 
 namespace Redline.Scenes;
 
-/// The race's HUD on the 1280 x 720 screen: the clock and level, the instruments and the boost tank in the
-/// sky band under the race map, lane arrows or the joystick bottom left, speed controls bottom right,
-/// pause and shield top right, and the pause panel over everything.
+/// The race's HUD on the 1280 x 720 screen: the level, the boost tank and the clock under the race map, the
+/// instruments top right (clear of the rivals' lane beside the player), lane arrows or the joystick bottom
+/// left, speed and shield controls bottom right, pause top right, and the pause panel over everything.
 internal sealed class RaceHud
 {
     GameScript game = null!;
@@ -82,14 +82,14 @@ internal sealed class RaceHud
     void BuildInstruments(Scene scene, SceneObject screen, SceneObject panel)
     {
         // The rev counter: the needle's tip carries the contact that the red zone and the gearbox feel.
-        const float tx = 100, ty = 250, size = 150, tip = size * 0.29f;
+        const float tx = 1010, ty = 235, size = 150, tip = size * 0.29f;
         scene.Picture("Tacho", screen, "Tacho", tx, ty, size, size);
         var needle = scene.Picture("TachoNeedle", screen, "TachoNeedle", tx, ty, size, size).Owner;
         needle.Tag = "Needle";
         needle.LocalRotation = RaceClips.NeedleRest;
         needle.Add(Collider.Circle(size * 0.04f, isTrigger: true, new System.Numerics.Vector2(0, -tip)));
         needle.Add(new Animator().AddState("TNIdle", RaceClips.Still(RaceClips.NeedleRest)).AddState("TNGo", RaceClips.Sweep()));
-        var warning = scene.Picture("Warning", screen, "OverheatWarn", 250, 345, 250, 76).Owner;
+        var warning = scene.Picture("Warning", screen, "OverheatWarn", 1040, 130, 250, 76).Owner;
         scene.Text("WarningText", warning, "OVERHEAT", 30, 0, 160, 50, 30, SceneBuilding.Paper, bold: true);
         tacho = needle.Add(new TachoNeedleScript { Warning = warning });
 
@@ -104,8 +104,8 @@ internal sealed class RaceHud
         shiftPoint.LocalPosition = Dial(tx, ty, tip, 62f);
         shiftPoint.Add(Collider.Circle(2f, isTrigger: true));
 
-        scene.Picture("Speedo", screen, "Speedo", 236, 262, 112, 112);
-        var speedNeedle = scene.Picture("SpeedoNeedle", screen, "SpeedoNeedle", 236, 262, 112, 112).Owner;
+        scene.Picture("Speedo", screen, "Speedo", 1145, 248, 112, 112);
+        var speedNeedle = scene.Picture("SpeedoNeedle", screen, "SpeedoNeedle", 1145, 248, 112, 112).Owner;
         speedNeedle.LocalRotation = RaceClips.NeedleRest;
         var speedo = new Animator()
             .AddState("SpeedoZero", RaceClips.Still(RaceClips.NeedleRest))
@@ -117,19 +117,19 @@ internal sealed class RaceHud
         Spedo = speedNeedle.Add(new SpedoMeterScript());
 
         // The gear panels sit with the controls; the one of the chosen modes shows.
-        var seq = scene.Picture("GearImg", panel, "SeqGear", 352, 252, 92, 117);
+        var seq = scene.Picture("GearImg", panel, "SeqGear", 870, 240, 92, 117);
         gearImg = seq.Owner.Add(new GearImgScript
         {
             Img1 = "SeqGear", Img2 = "SeqGearUp", Img3 = "SeqGearDown",
             Imgear1 = "BikeGear1", Imgear2 = "BikeGear2", Imgear3 = "BikeGear3", Imgear4 = "BikeGear4", Imgear5 = "BikeGear5", Imgearn = "BikeGearN",
         });
-        var carGears = scene.Picture("GearImg2", panel, "CarGearN", 352, 252, 92, 117);
+        var carGears = scene.Picture("GearImg2", panel, "CarGearN", 870, 240, 92, 117);
         gearImg2 = carGears.Owner.Add(new GearImgScript
         {
             Img1 = "CarGearN", Img2 = "CarGearN", Img3 = "CarGearN",
             Imgear1 = "CarGear1", Imgear2 = "CarGear2", Imgear3 = "CarGear3", Imgear4 = "CarGear4", Imgear5 = "CarGear5", Imgearn = "CarGearN",
         });
-        var auto = scene.Picture("AutoImg", panel, "AutoGear", 352, 252, 100, 64);
+        var auto = scene.Picture("AutoImg", panel, "AutoGear", 870, 240, 100, 64);
         gearbox = shiftPoint.Add(new AutoGearboxScript { AutoImg = auto, Idle = "AutoGear", Shifted = "AutoGearShift" });
     }
 
@@ -142,9 +142,9 @@ internal sealed class RaceHud
 
     void BuildTank(Scene scene, SceneObject panel)
     {
-        scene.Picture("BoostTank", panel, "BoostTank", 900, 130, 300, 67);
+        scene.Picture("BoostTank", panel, "BoostTank", 370, 130, 300, 67);
         // The fill lies in the tank's channel, which the frame leaves from 92 to 342 of its 360 pixels.
-        var fill = scene.Picture("BoostFill", panel, "BoostFill", 930.8f, 130, 208, 33.5f);
+        var fill = scene.Picture("BoostFill", panel, "BoostFill", 400.8f, 130, 208, 33.5f);
         fill.Fill = FillMethod.Horizontal;
         // A full tank at the start signal: the first boost is the player's to spend.
         tank = fill.Owner.Add(new FillerScript { BoostInt = 1f });
@@ -159,7 +159,7 @@ internal sealed class RaceHud
         brake.Owner.SetActive(false);
         go = Round(scene, "Go", panel, "GoButton", 1185, 610, 140, "GO");
         boost = Round(scene, "Boost", panel, "BoostButton", 1045, 640, 110, "BOOST");
-        shield = Round(scene, "Shield", panel, "ShieldButton", 1225, 245, 96, "");
+        shield = Round(scene, "Shield", panel, "ShieldButton", 915, 650, 96, "SHIELD");
         up = Round(scene, "Up", panel, "UpButton", 70, 540, 104, "");
         down = Round(scene, "Down", panel, "DownButton", 70, 655, 104, "");
         var stick = scene.Create("Joystick", panel).Place(120, 600, 180, 180);
@@ -167,11 +167,11 @@ internal sealed class RaceHud
 
         // Only the gear mode chosen for this race has its shift controls.
         var sequential = scene.Group("SequentialShift", panel, shown: LevelScript.Gear == 1);
-        shiftUp = Round(scene, "ShiftUp", sequential, "ShiftUpButton", 430, 218, 62, "");
-        shiftDown = Round(scene, "ShiftDown", sequential, "ShiftDownButton", 430, 288, 62, "");
+        shiftUp = Round(scene, "ShiftUp", sequential, "ShiftUpButton", 790, 205, 62, "");
+        shiftDown = Round(scene, "ShiftDown", sequential, "ShiftDownButton", 790, 275, 62, "");
         var manual = scene.Group("ManualShift", panel, shown: LevelScript.Gear == 2);
         for (var i = 0; i < 5; i++)
-            gears[i] = Round(scene, $"Gear{i + 1}", manual, "GearButton", 430 + i * 62, 252, 58, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            gears[i] = Round(scene, $"Gear{i + 1}", manual, "GearButton", 890 + i * 62, 335, 58, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static void TakeTurns(SceneObject shown, SceneObject hidden)
