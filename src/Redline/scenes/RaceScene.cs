@@ -71,7 +71,7 @@ internal static class RaceScene
         const float chopperWidth = 4.6f, unit = chopperWidth / 1000f;
         var chopper = scene.Sprite("Chopper", bike, "Chopper1", 0.4f, 1.4f, chopperWidth, 500f * unit).Owner;
         scene.Sprite("Chop", chopper, "ChopRotor", 60f * unit, 170f * unit, 1000f * unit, 80f * unit);
-        scene.Sprite("Splash", chopper, "Splash", 60f * unit, -1.55f, 4f, 1.5f);
+        scene.Sprite("Splash", chopper, "Splash", 60f * unit, -0.88f, 4f, 1.5f);
 
         const float cw = CarWidth * RivalScale, ch = CarHeight * RivalScale;
         var car = scene.Sprite("Rival", world, "Car1", PlayerX, RivalCarLane + ch / 2f, cw, ch).Owner;

@@ -63,6 +63,32 @@ public sealed class DelayedCallTests
     }
 
     [Theory]
+    [InlineData(1f, 60)]
+    [InlineData(0.05f, 3)]
+    public void A_call_scheduled_by_a_press_counts_from_the_press_frame_as_one_from_a_step_does(float delay, int frames)
+    {
+        var log = new Log();
+        Probe probe = null!;
+        var game = TestScenes.Start(null, scene =>
+        {
+            probe = scene.Create("P").Add(new Probe(log, "p") { Quiet = true });
+            scene.Create("Go", null, DrawSpace.Screen).Add(new Button().OnPress(() => probe.Later(nameof(Probe.One), delay)));
+        });
+        game.Run(5);
+        game.QueuePress("Go");
+        game.Step();
+        var pressed = game.Frames;
+        probe.AtStep = () =>
+        {
+            if (game.Frames == pressed + 1) probe.Later(nameof(Probe.Two), delay);
+        };
+        game.Run(frames + 2);
+
+        Assert.Equal([pressed + frames], log.FramesOf("One p"));
+        Assert.Equal([pressed + 1 + frames], log.FramesOf("Two p"));
+    }
+
+    [Theory]
     [InlineData(33.3f, 1998)]
     [InlineData(100.1f, 6006)]
     [InlineData(250.05f, 15003)]

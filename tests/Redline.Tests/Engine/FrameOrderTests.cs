@@ -145,4 +145,26 @@ public sealed class FrameOrderTests
         game.Step();
         Assert.Equal(["step first", "step last"], log.In(2));
     }
+
+    [Fact]
+    public void Every_script_shown_when_its_scene_is_built_starts_with_it_though_an_earlier_start_hides_it()
+    {
+        var log = new Log();
+        var game = TestScenes.Start(null,
+            scene => scene.Create("Loader").Add(new Probe(log, "loader") { Quiet = true }).AtStart = () => scene.Game.RequestLoad(1),
+            scene =>
+            {
+                var panel = scene.Create("Panel");
+                scene.Create("Hider").Add(new Probe(log, "hider", -1)).AtStart = () => panel.SetActive(false);
+                var inside = scene.Create("Inside", panel).Add(new Probe(log, "inside"));
+                inside.AtStart = () => inside.Later(nameof(Probe.One), 3f);
+            });
+
+        game.Run(182);
+
+        Assert.Equal(["start hider", "start inside"], log.In(1).Where(e => e.StartsWith("start")));
+        // Its call falls due on time, though its object stays hidden and its steps do not run.
+        Assert.Equal([181L], log.FramesOf("One inside"));
+        Assert.Empty(log.FramesOf("step inside"));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Redline.Platform;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Engine;
@@ -29,5 +31,36 @@ public sealed class SceneClockTests
         game.RequestLoad(0);
         game.Step();
         Assert.Equal(0f, game.Clock.Rate);
+    }
+
+    [Fact]
+    public void While_paused_nothing_moves_and_nothing_touches_even_a_state_played_or_an_object_shown_meanwhile()
+    {
+        var log = new Log();
+        SceneObject car = null!, wall = null!;
+        var game = TestScenes.Start(null, scene =>
+        {
+            car = scene.Create("Car");
+            car.LocalPosition = new Vector2(-20f, 0f);
+            car.Add(Collider.Box(Vector2.One, isTrigger: true));
+            car.Add(new Probe(log, "car") { Quiet = true });
+            car.Add(new Animator()).AddState("Park", new AnimationClip(1f, false).Move((0f, new Vector2(-20f, 0f))))
+                .AddState("Jump", new AnimationClip(1f, false).Move((0f, new Vector2(0f, 0f)), (1f, new Vector2(0f, 0f))));
+            wall = scene.Create("Wall");
+            wall.Add(Collider.Box(Vector2.One, isTrigger: true));
+            wall.SetActive(false);
+        });
+        game.Run(2);
+        game.Clock.Rate = 0f;
+        car.Get<Animator>().Play("Jump");
+        wall.SetActive(true);
+        game.Run(30);
+        Assert.Equal(new Vector2(-20f, 0f), car.LocalPosition);
+        Assert.Empty(log.All);
+
+        game.Clock.Rate = 1f;
+        game.Step();
+        Assert.Equal(Vector2.Zero, car.LocalPosition);
+        Assert.Equal(["trigger car<Wall:"], log.All);
     }
 }

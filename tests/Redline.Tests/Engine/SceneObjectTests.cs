@@ -1,3 +1,4 @@
+using System.Numerics;
 using Redline.Platform;
 using Redline.Tests.Support;
 
@@ -98,6 +99,43 @@ public sealed class SceneObjectTests
 
         Assert.Equal([(control, expected)], refused);
         Assert.Empty(ran);
+    }
+
+    [Fact]
+    public void A_press_by_name_of_a_control_covered_where_a_click_would_land_is_refused_and_names_the_cover()
+    {
+        var ran = new List<string>();
+        Scene built = null!;
+        var game = TestScenes.Start(null, scene =>
+        {
+            built = scene;
+            var hud = scene.Create("Hud", space: DrawSpace.Screen);
+            var go = scene.Create("Go", hud);
+            go.LocalPosition = new Vector2(100, 100);
+            go.Size = new Vector2(80, 80);
+            go.Add(new ImageView());
+            go.Add(new Button()).OnPress(() => ran.Add("Go"));
+            // A picture of the control's own stays pressable; a shade over everything is not.
+            var icon = scene.Create("GoIcon", go);
+            icon.Size = new Vector2(40, 40);
+            icon.Add(new ImageView());
+            var shade = scene.Create("Shade", hud);
+            shade.LocalPosition = new Vector2(640, 360);
+            shade.Size = new Vector2(1280, 720);
+            shade.Add(new ImageView());
+            shade.SetActive(false);
+        });
+        var refused = new List<(string, PressResult, string)>();
+        game.PressRefused += (name, result, cover) => refused.Add((name, result, cover));
+
+        game.QueuePress("Go");
+        game.Step();
+        built.FindAny("Shade")!.SetActive(true);
+        game.QueuePress("Go");
+        game.Step();
+
+        Assert.Equal(["Go"], ran);
+        Assert.Equal([("Go", PressResult.Covered, "Shade")], refused);
     }
 
     [Fact]

@@ -113,6 +113,8 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("1.5 Play Bike\n")]
     [InlineData("-1 Play\n")]
     [InlineData("NaN Play\n")]
+    [InlineData("2 Joystick\n")]
+    [InlineData("2 Joystick 1.5\n")]
     public void A_malformed_input_line_is_named_and_exits_with_code_2(string input)
     {
         var (code, output, errors) = Run("# a comment\n\n" + input, "--headless", "--seconds", "1", "--data-dir", Data);

@@ -1,0 +1,42 @@
+using Redline.Desktop;
+using Redline.Race;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Desktop;
+
+public sealed class InputScriptTests
+{
+    [Fact]
+    public void A_comment_may_end_any_line_and_a_joystick_line_holds_the_stick_from_its_time_on()
+    {
+        var (script, error) = InputScript.Parse("race.txt",
+        [
+            "# joystick steering",
+            "3.5 Pause  # a press with a comment",
+            "3.6 Resume",
+            "4 Joystick 1",
+            "6 Joystick -0.5",
+        ]);
+        Assert.Null(error);
+        var h = GameHarness.Race(1, steer: 1).Calm();
+        var player = h.Script<PlayerScript>();
+        var refused = h.Refused.Count;
+        void Until(double seconds)
+        {
+            while (h.Game.Seconds < seconds)
+            {
+                script!.Due(h.Game);
+                h.Game.Step();
+            }
+        }
+
+        Until(1 + 4.5);
+        Assert.Equal("Up", player.StopS);
+        Assert.Equal(1f, player.Joy.Vertical);
+        Until(1 + 7);
+        // Held inside the stick's dead middle: the vehicle stays where it went.
+        Assert.Equal(-0.5f, player.Joy.Vertical);
+        Assert.Equal("Up", player.StopS);
+        Assert.Equal(refused, h.Refused.Count);
+    }
+}

@@ -1,0 +1,71 @@
+using Redline.Desktop;
+using Redline.Menu;
+using Redline.State;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Runs;
+
+/// Whole races from the start signal to their end, driven as a player would drive them.
+public sealed class WholeRaceTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    public void The_autopilot_wins_level_1_on_either_ladder_in_every_gear_mode(int car, int gear)
+    {
+        foreach (var seed in (int[])[1, 7, 42])
+        {
+            var outcome = Balance.Race(level: 1, tier: 1, car, gear, seed);
+            Assert.True(outcome.Won, $"seed {seed}: {outcome.Reason} after {outcome.Seconds:F1} s");
+        }
+    }
+
+    [Theory]
+    [InlineData(24, 1, "rival")]
+    [InlineData(24, 12, "won")]
+    [InlineData(10, 7, "rival")]
+    [InlineData(10, 8, "won")]
+    public void A_faster_bike_opens_the_harder_levels_and_the_top_ones_are_out_of_reach_of_bike_1(int level, int bike, string outcome) =>
+        Assert.Equal(outcome, Balance.Race(level, bike, car: 0, gear: 0, seed: 1).Reason);
+
+    [Fact]
+    public void Nobody_at_the_controls_crashes_into_the_traffic()
+    {
+        foreach (var seed in (int[])[1, 2, 3, 4])
+        {
+            var h = GameHarness.Race(1, seed: seed);
+            h.Seconds(40);
+            Assert.Equal(SceneIndex.DefeatScene, h.Scene.Index);
+            Assert.Equal(2, LevelScript.Loss);
+        }
+    }
+
+    [Fact]
+    public void Sequential_gears_never_shifted_overheat_the_engine()
+    {
+        var h = GameHarness.Race(1, gear: 1).Calm();
+        // Into the red 4 s after the start signal, cooked 7 s later.
+        h.Seconds(3 + 4 + 7 - 0.2);
+        Assert.Equal(SceneIndex.RaceScene, h.Scene.Index);
+        h.Seconds(0.4);
+        Assert.Equal(SceneIndex.DefeatScene, h.Scene.Index);
+        Assert.Equal(1, LevelScript.Loss);
+    }
+
+    [Fact]
+    public void A_rival_that_finishes_first_wins_the_race_at_cruise()
+    {
+        // The player only cruises; the third opponent of level 1 reaches the flag 40 s / 0.55 after the start, and wins 0.5 s later.
+        var h = GameHarness.Race(1);
+        h.Object("Traffic1Body").SetActive(false);
+        h.Object("Traffic2Body").SetActive(false);
+        h.Seconds(3 + 40 / 0.55 + 0.5 + 0.1);
+        Assert.Equal(SceneIndex.DefeatScene, h.Scene.Index);
+        Assert.Equal(0, LevelScript.Loss);
+        Assert.True(h.Game.Seconds < 1 + 3 + 81, "lost to the rival, not to the clock");
+    }
+}
