@@ -166,17 +166,17 @@ internal static class Places
     static Theme Pier() => new(
         [Hex(0x3A4A9A), Hex(0xB870A0), Hex(0xF8A888), Hex(0xFFD8A0)],
         [
-            Sky.Sun(200, 236, 44, Hex(0xFFE8A0), Hex(0xFF8A4A), 300, 0.55f),
-            Land.Water(226, 258, Hex(0xD88A9A), Hex(0x6A5A9A), Hex(0xFFD8A0).Alpha(0.75f), 12, 200),
-            Buildings.BigWheel(700, 254, 64, 3, true),
+            Sky.Sun(860, 236, 44, Hex(0xFFE8A0), Hex(0xFF8A4A), 300, 0.55f),
+            Land.Water(226, 258, Hex(0xD88A9A), Hex(0x6A5A9A), Hex(0xFFD8A0).Alpha(0.75f), 12, 860),
+            Buildings.BigWheel(280, 254, 64, 3, true),
             Land.Band(254, RoadTop + 4, Hex(0xE8C8A0), Hex(0xD0AE88)),
             Buildings.Huts(13, 8, 284, 2.5f),
             Flora.Palms(14, 3, 286, 120, 150, 3, Hex(0x2E8A48), Hex(0x8A6040)),
-            Roadside.Lamps(4, 120, Hex(0x2E5A6A), Hex(0xFFE0A0), 2.5f, 0.55f, 80),
+            Roadside.Lamps(4, 120, Hex(0x2E5A6A), Hex(0xFFE0A0), 2.5f, 0.55f, 160),
         ],
         Road(0x5A5468, 0x443E52, Lanes.Dashed, [Edges.Railing(FarEdge, 24, Hex(0xD8E8F0), 2)], NearCurb(Hex(0xD0C0A8)), Surfaces.Drifts(Hex(0xE8CCA0), 0.5f)),
         Verges.Sand(Hex(0xE8C8A0), Hex(0xCCA880), Hex(0xB89070)),
-        [Roadside.LampPools(4, Hex(0xFFE0A0), 0.2f, 80)]);
+        [Roadside.LampPools(4, Hex(0xFFE0A0), 0.2f, 160)]);
 
     static Theme PineForest() => new(
         [Hex(0x6AB0E0), Hex(0xB0DCF0), Hex(0xE8F6F0)],
@@ -396,7 +396,7 @@ internal static class Places
             Buildings.Chalets(65, 3, 282, Hex(0xFFD070), 3),
             Flora.Pines(66, 5, 288, 100, 130, Hex(0x2E6A58), 3, Paper),
         ],
-        Road(0x5E6072, 0x4A4C5E, Lanes.Solid, [Edges.Fence(FarEdge - 8, 20, Hex(0x8A5A3A), 2.5f), Edges.SnowBank(FarEdge, 14, Hex(0xF0F0F8), 2)], [Edges.SnowBank(NearEdge + 2, 14, Hex(0xF0F0F8), 2)], Surfaces.Drifts(Hex(0xF8F4FA), 0.8f), edge: Hex(0xF05A5A)),
+        Road(0x5E6072, 0x4A4C5E, Lanes.Solid, [Edges.Fence(FarEdge - 8, 20, Hex(0x8A5A3A), 2.5f), Edges.SnowBank(FarEdge, 14, Hex(0xF0F0F8), 2)], [Edges.SnowBank(NearEdge + 2, 14, Hex(0xF0F0F8), 2)], Surfaces.Drifts(Hex(0xF8F4FA), 0.8f)),
         Verges.Speckled(Hex(0xF8F4FA), Hex(0xDCD8EA), Hex(0xB8B0D8)));
 
     static Theme SnowForestNight() => new(
@@ -520,7 +520,7 @@ internal static class Places
         [Hex(0x1A1E2A), Hex(0x3A4050), Hex(0x5A6070)],
         [
             Sky.Clouds(8, 97, 40, 190, Hex(0x4A4E5E), Hex(0x2E323E), 1.4f),
-            Sky.Lightning(700, 170, 240, 96),
+            Sky.Lightning(700, 120, 244, 96),
             Land.Hills(238, 40, 2, 0, Hex(0x3A4A48), Hex(0x2E3A3A)),
             Land.Band(262, RoadTop + 4, Hex(0x2E3E34), Hex(0x22302A)),
             Flora.Leafy(98, 9, 288, 17, 22, [Hex(0x2E4A3A), Hex(0x3A5A44)], 3),

@@ -133,10 +133,18 @@ internal static class Sky
         {
             var px = x;
             b.MoveTo(px, top);
-            for (var y = top + 20; y < bottom; y += 22)
+            var side = 1;
+            for (var y = top + 18; y < bottom; y += 18)
             {
-                px += random.Between(-26, 26);
+                px += side * random.Between(8, 22);
+                side = -side;
                 b.LineTo(px, y);
+                if (y > top + 50 && y < top + 80)
+                {
+                    // A short fork off the main stroke.
+                    b.LineTo(px - 30, y + 34);
+                    b.MoveTo(px, y);
+                }
             }
         });
         using var glow = Stroke(new SKColor(0xB8, 0xC8, 0xFF).Alpha(0.35f), 18);
