@@ -28,7 +28,7 @@ internal static class Buildings
         if (chimney)
         {
             using var brick = Polygon(new SKPoint(x + width * 0.2f, eaves - 20), new SKPoint(x + width * 0.2f, eaves - 44), new SKPoint(x + width * 0.32f, eaves - 44), new SKPoint(x + width * 0.32f, eaves - 20));
-            Inked(c, brick, Fill(Mix(roof, Ink, 0.2f)), outline);
+            Painted(c, brick, Fill(Mix(roof, Ink, 0.2f)), outline);
         }
         using var body = Shape(b => b.AddRect(new SKRect(left, eaves, left + width, baseY + 2)));
         using var paint = Vertical(eaves, baseY, [wall, Mix(wall, Ink, 0.12f)]);
@@ -61,9 +61,9 @@ internal static class Buildings
         using var wall = Vertical(top, baseY, [Mix(body, SKColors.White, 0.2f), body]);
         Inked(c, tower, wall, outline);
         using var hood = Shape(b => b.AddArc(new SKRect(x - 22 * scale, top - 22 * scale, x + 22 * scale, top + 18 * scale), 180, 180));
-        Inked(c, hood, Fill(cap), outline);
+        Painted(c, hood, Fill(cap), outline);
         using var door = RoundRect(new SKRect(x - 7 * scale, baseY - 24 * scale, x + 7 * scale, baseY + 2), 6 * scale);
-        Inked(c, door, Fill(Mix(cap, Ink, 0.3f)), outline * 0.7f);
+        Painted(c, door, Fill(Mix(cap, Ink, 0.3f)), outline * 0.7f);
         var hub = new SKPoint(x, top - 6 * scale);
         using var spar = Stroke(Mix(cap, Ink, 0.4f), 5 * scale);
         using var cloth = Fill(Paper.Alpha(0.92f));
@@ -102,7 +102,7 @@ internal static class Buildings
             b.LineTo(right, baseY + 2);
             b.Close();
         });
-        Inked(c, barn, Vertical(eaves - 42 * scale, baseY, [Mix(red, SKColors.White, 0.15f), Mix(red, Ink, 0.15f)]), outline);
+        Painted(c, barn, Vertical(eaves - 42 * scale, baseY, [Mix(red, SKColors.White, 0.15f), Mix(red, Ink, 0.15f)]), outline);
         using var trim = Stroke(Paper, 4 * scale);
         var door = new SKRect(x - 22 * scale, baseY - 40 * scale, x + 22 * scale, baseY);
         c.DrawRect(door, trim);
@@ -124,9 +124,9 @@ internal static class Buildings
             Wrapped(c, x, r * 2, () =>
             {
                 using var bale = RoundRect(new SKRect(x - r * 1.2f, y - r * 1.5f, x + r * 0.6f, y), r * 0.5f);
-                Inked(c, bale, Vertical(y - r * 1.5f, y, [Mix(straw, SKColors.White, 0.2f), straw]), outline);
+                Painted(c, bale, Vertical(y - r * 1.5f, y, [Mix(straw, SKColors.White, 0.2f), straw]), outline);
                 using var end = Shape(b => b.AddOval(new SKRect(x + r * 0.1f, y - r * 1.5f, x + r * 1.0f, y)));
-                Inked(c, end, Fill(Mix(straw, SKColors.White, 0.1f)), outline);
+                Painted(c, end, Fill(Mix(straw, SKColors.White, 0.1f)), outline);
                 c.DrawOval(new SKRect(x + r * 0.35f, y - r * 1.1f, x + r * 0.75f, y - r * 0.4f), swirl);
             });
         }
@@ -143,7 +143,7 @@ internal static class Buildings
             c.DrawPath(cone, ray);
         }
         using var tower = Polygon(new SKPoint(x - 20 * scale, baseY), new SKPoint(x - 13 * scale, top), new SKPoint(x + 13 * scale, top), new SKPoint(x + 20 * scale, baseY));
-        c.DrawPath(tower, Fill(Paper));
+        using (var white = Fill(Paper)) c.DrawPath(tower, white);
         c.Save();
         c.ClipPath(tower, antialias: true);
         using var stripe = Fill(Red);
@@ -152,7 +152,7 @@ internal static class Buildings
         using var ink = Stroke(Ink, outline);
         c.DrawPath(tower, ink);
         using var deck = RoundRect(new SKRect(x - 19 * scale, top - 5 * scale, x + 19 * scale, top + 3 * scale), 2);
-        Inked(c, deck, Fill(Ink), outline * 0.5f);
+        Painted(c, deck, Fill(Ink), outline * 0.5f);
         using var lamp = Fill(new SKColor(0xFF, 0xE9, 0x8A));
         using var glow = Glow(new SKPoint(x, top - 14 * scale), 40 * scale, new SKColor(0xFF, 0xE9, 0x8A), 0.8f);
         c.DrawCircle(x, top - 14 * scale, 40 * scale, glow);
@@ -160,7 +160,7 @@ internal static class Buildings
         c.DrawRect(room, lamp);
         c.DrawRect(room, ink);
         using var dome = Shape(b => b.AddArc(new SKRect(x - 11 * scale, top - 33 * scale, x + 11 * scale, top - 11 * scale), 180, 180));
-        Inked(c, dome, Fill(Red), outline);
+        Painted(c, dome, Fill(Red), outline);
     });
 
     /// A seaside big wheel: a rim with spokes and little coloured cabins on its A-frame legs.
@@ -183,7 +183,7 @@ internal static class Buildings
             var rimPoint = new SKPoint(hub.X + MathF.Cos(a) * r, hub.Y + MathF.Sin(a) * r);
             c.DrawLine(hub, rimPoint, spoke);
             using var cabin = RoundRect(new SKRect(rimPoint.X - 7, rimPoint.Y, rimPoint.X + 7, rimPoint.Y + 13), 4);
-            Inked(c, cabin, Fill(cabins[i % 4]), 2);
+            Painted(c, cabin, Fill(cabins[i % 4]), 2);
             if (lit)
             {
                 using var bulb = Fill(new SKColor(0xFF, 0xF4, 0xC0));
@@ -206,7 +206,7 @@ internal static class Buildings
             var right = left + W / 2f - 40;
             var top = baseY - height;
             using var stand = Polygon(new SKPoint(left, baseY), new SKPoint(left, top + 24), new SKPoint(right, top + 24), new SKPoint(right, baseY));
-            Inked(c, stand, Vertical(top, baseY, [Mix(frame, SKColors.White, 0.2f), frame]), outline);
+            Painted(c, stand, Vertical(top, baseY, [Mix(frame, SKColors.White, 0.2f), frame]), outline);
             // Stepped rows of heads, lower rows in front.
             for (var row = 0; row < 5; row++)
             {
@@ -220,7 +220,7 @@ internal static class Buildings
                 }
             }
             using var canopy = Polygon(new SKPoint(left - 14, top + 26), new SKPoint(left - 6, top), new SKPoint(right + 6, top), new SKPoint(right + 14, top + 26));
-            Inked(c, canopy, Vertical(top, top + 26, [Mix(roof, SKColors.White, 0.25f), roof]), outline);
+            Painted(c, canopy, Vertical(top, top + 26, [Mix(roof, SKColors.White, 0.25f), roof]), outline);
             using var post = Stroke(Ink, 4);
             for (var px = left + 30; px < right; px += 90) c.DrawLine(px, top + 26, px, top + 34, post);
         }
@@ -236,7 +236,7 @@ internal static class Buildings
             Wrapped(c, x, 40, () =>
             {
                 using var hut = Polygon(new SKPoint(x - 18, baseY), new SKPoint(x - 18, baseY - 34), new SKPoint(x, baseY - 50), new SKPoint(x + 18, baseY - 34), new SKPoint(x + 18, baseY));
-                Inked(c, hut, Fill(colour), outline);
+                Painted(c, hut, Fill(colour), outline);
                 c.Save();
                 c.ClipPath(hut, antialias: true);
                 using var plank = Fill(Paper.Alpha(0.45f));
@@ -259,7 +259,7 @@ internal static class Buildings
             {
                 var eaves = baseY - 40;
                 using var walls = Polygon(new SKPoint(x - width / 2, baseY), new SKPoint(x - width / 2, eaves), new SKPoint(x + width / 2, eaves), new SKPoint(x + width / 2, baseY));
-                Inked(c, walls, Vertical(eaves, baseY, [Mix(wood, SKColors.White, 0.1f), wood]), outline);
+                Painted(c, walls, Vertical(eaves, baseY, [Mix(wood, SKColors.White, 0.1f), wood]), outline);
                 using var glass = Fill(windows);
                 using var frame = Stroke(Ink, 2);
                 foreach (var wx in new[] { x - width * 0.32f, x + width * 0.1f })
@@ -269,7 +269,7 @@ internal static class Buildings
                     c.DrawRect(pane, frame);
                 }
                 using var roof = Polygon(new SKPoint(x - width / 2 - 14, eaves + 4), new SKPoint(x, eaves - 34), new SKPoint(x + width / 2 + 14, eaves + 4));
-                Inked(c, roof, Fill(Mix(wood, Ink, 0.35f)), outline);
+                Painted(c, roof, Fill(Mix(wood, Ink, 0.35f)), outline);
                 using var snow = Shape(b =>
                 {
                     b.MoveTo(x - width / 2 - 16, eaves + 2);
@@ -279,7 +279,7 @@ internal static class Buildings
                     b.QuadTo(x - width / 4, eaves - 8, x - width / 2 - 16, eaves + 2);
                     b.Close();
                 });
-                Inked(c, snow, Fill(Paper), outline * 0.7f);
+                Painted(c, snow, Fill(Paper), outline * 0.7f);
             });
         }
     };

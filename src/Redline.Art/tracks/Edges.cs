@@ -197,7 +197,7 @@ internal static class Edges
         for (var x = 32f; x < W; x += 64)
         {
             using var bollard = RoundRect(new SKRect(x - 6, bottom - 28, x + 6, bottom), 4);
-            Inked(c, bollard, Vertical(bottom - 28, bottom, [Mix(colour, SKColors.White, 0.3f), colour]), outline);
+            Painted(c, bollard, Vertical(bottom - 28, bottom, [Mix(colour, SKColors.White, 0.3f), colour]), outline);
         }
     };
 }

@@ -49,7 +49,19 @@ internal static class Flora
             for (var tier = 0; tier < 3; tier++)
             {
                 var top = baseY - height * (0.5f + tier * 0.25f);
-                c.DrawRect(x - half, top - 2, half * 2, height * 0.11f, cap);
+                var bottom = baseY - height * (0.12f + tier * 0.24f);
+                var spread = half * (1 - tier * 0.24f);
+                var hem = top + (bottom - top) * 0.45f;
+                var reach = spread * 0.45f;
+                using var peak = Shape(b =>
+                {
+                    b.MoveTo(x, top - 2);
+                    b.LineTo(x + reach + 2, hem);
+                    b.QuadTo(x + reach * 0.5f, hem - height * 0.05f, x, hem + height * 0.02f);
+                    b.QuadTo(x - reach * 0.5f, hem - height * 0.05f, x - reach - 2, hem);
+                    b.Close();
+                });
+                c.DrawPath(peak, cap);
             }
         }
         c.Restore();
@@ -82,14 +94,14 @@ internal static class Flora
                     b.AddCircle(x + r * 0.58f, cy + r * 0.12f, r * 0.6f);
                     b.AddCircle(x, cy + r * 0.3f, r * 0.6f);
                 });
-                using var fill = Radial(new SKPoint(x - r * 0.4f, y - r * 2.2f), r * 2.4f, [Mix(colour, SKColors.White, 0.3f), colour, Mix(colour, Ink, 0.35f)], [0, 0.5f, 1]);
-                c.DrawPath(crown, fill);
                 if (outline > 0)
                 {
                     using var ink = Stroke(Ink, outline);
-                    c.DrawPath(crown, ink);
                     c.DrawPath(trunk, ink);
+                    InkUnder(c, crown, outline);
                 }
+                using var fill = Radial(new SKPoint(x - r * 0.4f, y - r * 2.2f), r * 2.4f, [Mix(colour, SKColors.White, 0.3f), colour, Mix(colour, Ink, 0.35f)], [0, 0.5f, 1]);
+                c.DrawPath(crown, fill);
             });
         }
     };
@@ -176,6 +188,7 @@ internal static class Flora
                         b.AddRoundRect(new SKRect(x, other - width * 0.35f, x + width * 2.1f, other + width * 0.4f), width * 0.35f, width * 0.35f);
                     }
                 });
+                InkUnder(c, plant, outline);
                 using var fill = Fill(colour);
                 c.DrawPath(plant, fill);
                 c.Save();
@@ -185,14 +198,18 @@ internal static class Flora
                 using var light = Fill(Mix(colour, SKColors.White, 0.25f));
                 c.DrawRect(x - width / 2, baseY - height, width * 0.3f, height, light);
                 c.Restore();
-                if (outline > 0)
-                {
-                    using var ink = Stroke(Ink, outline);
-                    c.DrawPath(plant, ink);
-                }
             });
         }
     };
+
+    /// A shape made of overlapping blobs is inked by stroking it twice as wide underneath and filling over,
+    /// so only its outer edge shows and not the circles inside it.
+    static void InkUnder(SKCanvas c, SKPath shape, float outline)
+    {
+        if (outline <= 0) return;
+        using var ink = Stroke(Ink, outline * 2);
+        c.DrawPath(shape, ink);
+    }
 
     /// Low round bushes along the foot of a layer.
     public static Action<SKCanvas> Bushes(int seed, int count, float baseY, float size, SKColor colour, float outline) => c =>
@@ -209,13 +226,9 @@ internal static class Flora
                     b.AddCircle(x + r * 0.8f, baseY - r * 0.45f, r * 0.65f);
                     b.AddRect(new SKRect(x - r * 1.3f, baseY - r * 0.5f, x + r * 1.4f, baseY));
                 });
+                InkUnder(c, bush, outline);
                 using var fill = Vertical(baseY - r * 1.8f, baseY, [Mix(colour, SKColors.White, 0.2f), Mix(colour, Ink, 0.2f)]);
                 c.DrawPath(bush, fill);
-                if (outline > 0)
-                {
-                    using var ink = Stroke(Ink, outline);
-                    c.DrawPath(bush, ink);
-                }
             });
         }
     };

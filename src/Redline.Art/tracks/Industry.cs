@@ -30,7 +30,7 @@ internal static class Industry
                 for (var bx = -130f; bx < 80; bx += 22)
                     c.DrawLine(x + bx * scale, top + 20 * scale, x + (bx + 11) * scale, top + 12 * scale, brace);
                 using var cab = RoundRect(new SKRect(x - 70 * scale, top + 24 * scale, x - 48 * scale, top + 40 * scale), 3);
-                Inked(c, cab, Fill(Paper), outline);
+                Painted(c, cab, Fill(Paper), outline);
                 using var cable = Stroke(Ink, 1.5f);
                 c.DrawLine(x - 110 * scale, top + 20 * scale, x - 110 * scale, top + 80 * scale, cable);
                 using var hook = Fill(Amber);
@@ -72,7 +72,7 @@ internal static class Industry
                 for (var i = 0; i < 6; i++)
                     c.DrawCircle(x + 14 + i * 16, top - 14 - i * 7, 10 + i * 3, puff);
                 using var stack = Polygon(new SKPoint(x - 14, baseY), new SKPoint(x - 9, top), new SKPoint(x + 9, top), new SKPoint(x + 14, baseY));
-                Inked(c, stack, Vertical(top, baseY, [Mix(brick, SKColors.White, 0.15f), brick]), outline);
+                Painted(c, stack, Vertical(top, baseY, [Mix(brick, SKColors.White, 0.15f), brick]), outline);
                 using var band = Fill(Paper);
                 c.DrawRect(x - 9, top + 6, 18, 6, band);
                 c.DrawRect(x - 10, top + 20, 20, 6, band);
@@ -85,7 +85,7 @@ internal static class Industry
         foreach (var (dx, r) in new[] { (-150f, 48f), (-60f, 38f), (120f, 52f) })
         {
             using var tank = RoundRect(new SKRect(x + dx - r, baseY - r * 1.3f, x + dx + r, baseY + 2), 10);
-            Inked(c, tank, Vertical(baseY - r * 1.3f, baseY, [Mix(metal, SKColors.White, 0.3f), metal]), outline);
+            Painted(c, tank, Vertical(baseY - r * 1.3f, baseY, [Mix(metal, SKColors.White, 0.3f), metal]), outline);
             using var rail = Stroke(Ink, 2);
             c.DrawLine(x + dx - r, baseY - r * 1.3f + 10, x + dx + r, baseY - r * 1.3f + 10, rail);
         }
@@ -105,7 +105,7 @@ internal static class Industry
             b.QuadTo(flame.X + 2, flame.Y - 10, flame.X + 11, flame.Y + 12);
             b.Close();
         });
-        c.DrawPath(fire, Vertical(flame.Y - 30, flame.Y + 12, [new SKColor(0xFF, 0xF0, 0x9A), Amber, Red]));
+        using (var burn = Vertical(flame.Y - 30, flame.Y + 12, [new SKColor(0xFF, 0xF0, 0x9A), Amber, Red])) c.DrawPath(fire, burn);
     });
 
     /// A suspension bridge seen along its length: towers every half width, main cables hanging between them,
@@ -143,7 +143,7 @@ internal static class Industry
                 b.AddRect(new SKRect(tx - 20, towerTop + 6, tx + 20, towerTop + 20));
                 b.AddRect(new SKRect(tx - 20, towerTop + 80, tx + 20, towerTop + 92));
             });
-            Inked(c, tower, Vertical(towerTop, deckY, [Mix(colour, SKColors.White, 0.25f), Mix(colour, Ink, 0.2f)]), outline);
+            Painted(c, tower, Vertical(towerTop, deckY, [Mix(colour, SKColors.White, 0.25f), Mix(colour, Ink, 0.2f)]), outline);
             using var beacon = Fill(Red);
             c.DrawCircle(tx, towerTop - 4, 4, beacon);
         }
@@ -181,11 +181,11 @@ internal static class Industry
             b.LineTo(x + width / 2, baseY - height * 0.1f);
             b.Close();
         });
-        Inked(c, body, Linear(new SKPoint(x - width / 2, 0), new SKPoint(x + width / 2, 0), [new SKColor(0xA8, 0xB0, 0xC8), Paper, new SKColor(0x9A, 0xA0, 0xB8)]), outline);
+        Painted(c, body, Linear(new SKPoint(x - width / 2, 0), new SKPoint(x + width / 2, 0), [new SKColor(0xA8, 0xB0, 0xC8), Paper, new SKColor(0x9A, 0xA0, 0xB8)]), outline);
         using var fin = Polygon(new SKPoint(x - width / 2, baseY - height * 0.3f), new SKPoint(x - width * 1.1f, baseY), new SKPoint(x - width / 2, baseY - height * 0.08f));
         using var fin2 = Polygon(new SKPoint(x + width / 2, baseY - height * 0.3f), new SKPoint(x + width * 1.1f, baseY), new SKPoint(x + width / 2, baseY - height * 0.08f));
-        Inked(c, fin, Fill(Red), outline);
-        Inked(c, fin2, Fill(Red), outline);
+        Painted(c, fin, Fill(Red), outline);
+        Painted(c, fin2, Fill(Red), outline);
         using var band = Fill(Red);
         c.DrawRect(x - width / 2 + 1, top + height * 0.3f, width - 2, height * 0.05f, band);
         using var port = Fill(new SKColor(0x5A, 0xE0, 0xF0));
@@ -201,7 +201,7 @@ internal static class Industry
             Wrapped(c, x, r + 10, () =>
             {
                 using var dome = Shape(b => b.AddArc(new SKRect(x - r, baseY - r, x + r, baseY + r), 180, 180));
-                Inked(c, dome, Radial(new SKPoint(x - r * 0.3f, baseY - r * 0.6f), r * 1.3f, [Mix(glass, SKColors.White, 0.5f), glass, Mix(glass, Ink, 0.4f)], [0, 0.5f, 1]), outline);
+                Painted(c, dome, Radial(new SKPoint(x - r * 0.3f, baseY - r * 0.6f), r * 1.3f, [Mix(glass, SKColors.White, 0.5f), glass, Mix(glass, Ink, 0.4f)], [0, 0.5f, 1]), outline);
                 using var ribs = Stroke(Ink.Alpha(0.4f), 1.5f);
                 c.DrawArc(new SKRect(x - r * 0.5f, baseY - r, x + r * 0.5f, baseY + r), 180, 180, false, ribs);
                 c.DrawLine(x, baseY - r, x, baseY, ribs);
@@ -227,15 +227,15 @@ internal static class Industry
                     using var pole = Stroke(Ink, 2.5f);
                     c.DrawLine(x, waterY - 12 * scale, x, waterY - 70 * scale, pole);
                     using var sail = Polygon(new SKPoint(x + 2, waterY - 68 * scale), new SKPoint(x + length * 0.4f, waterY - 18 * scale), new SKPoint(x + 2, waterY - 18 * scale));
-                    Inked(c, sail, Fill(Paper), outline * 0.7f);
+                    Painted(c, sail, Fill(Paper), outline * 0.7f);
                 }
                 else
                 {
                     using var cabin = RoundRect(new SKRect(x - length * 0.25f, waterY - 26 * scale, x + length * 0.15f, waterY - 8 * scale), 4);
-                    Inked(c, cabin, Fill(Paper), outline * 0.7f);
+                    Painted(c, cabin, Fill(Paper), outline * 0.7f);
                 }
                 using var body = Polygon(new SKPoint(x - length / 2, waterY - 12 * scale), new SKPoint(x + length / 2, waterY - 14 * scale), new SKPoint(x + length * 0.38f, waterY + 2), new SKPoint(x - length * 0.4f, waterY + 2));
-                Inked(c, body, Fill(hull), outline);
+                Painted(c, body, Fill(hull), outline);
             });
         }
     };
@@ -258,7 +258,7 @@ internal static class Industry
             b.QuadTo(x + height * 0.5f, baseY - height * 0.4f, x + height * 1.7f, baseY);
             b.Close();
         });
-        Inked(c, cone, Vertical(top, baseY, [Mix(rock, new SKColor(0xFF, 0x5A, 0x1A), 0.25f), rock]), outline);
+        Painted(c, cone, Vertical(top, baseY, [Mix(rock, new SKColor(0xFF, 0x5A, 0x1A), 0.25f), rock]), outline);
         c.Save();
         c.ClipPath(cone, antialias: true);
         using var lava = Stroke(new SKColor(0xFF, 0x7A, 0x1E), 6);
@@ -275,7 +275,7 @@ internal static class Industry
         }
         c.Restore();
         using var mouth = Shape(b => b.AddOval(new SKRect(x - crater, top - 6, x + crater, top + 6)));
-        c.DrawPath(mouth, Fill(new SKColor(0xFF, 0xC0, 0x40)));
+        using (var molten = Fill(new SKColor(0xFF, 0xC0, 0x40))) c.DrawPath(mouth, molten);
         using var fountain = Fill(new SKColor(0xFF, 0x8A, 0x2A));
         foreach (var (dx, dy, r) in new[] { (-12f, -22f, 6f), (8f, -34f, 5f), (22f, -18f, 4f), (-26f, -10f, 4f), (0f, -48f, 3.5f) })
             c.DrawCircle(x + dx, top + dy, r, fountain);

@@ -166,17 +166,17 @@ internal static class Places
     static Theme Pier() => new(
         [Hex(0x3A4A9A), Hex(0xB870A0), Hex(0xF8A888), Hex(0xFFD8A0)],
         [
-            Sky.Sun(200, 236, 44, Hex(0xFFE8A0), Hex(0xFF8A4A), 300, 0.55f),
-            Land.Water(226, 258, Hex(0xD88A9A), Hex(0x6A5A9A), Hex(0xFFD8A0).Alpha(0.75f), 12, 200),
-            Buildings.BigWheel(700, 254, 64, 3, true),
+            Sky.Sun(860, 236, 44, Hex(0xFFE8A0), Hex(0xFF8A4A), 300, 0.55f),
+            Land.Water(226, 258, Hex(0xD88A9A), Hex(0x6A5A9A), Hex(0xFFD8A0).Alpha(0.75f), 12, 860),
+            Buildings.BigWheel(280, 254, 64, 3, true),
             Land.Band(254, RoadTop + 4, Hex(0xE8C8A0), Hex(0xD0AE88)),
             Buildings.Huts(13, 8, 284, 2.5f),
             Flora.Palms(14, 3, 286, 120, 150, 3, Hex(0x2E8A48), Hex(0x8A6040)),
-            Roadside.Lamps(4, 120, Hex(0x2E5A6A), Hex(0xFFE0A0), 2.5f, 0.55f, 200),
+            Roadside.Lamps(4, 120, Hex(0x2E5A6A), Hex(0xFFE0A0), 2.5f, 0.55f, 160),
         ],
         Road(0x5A5468, 0x443E52, Lanes.Dashed, [Edges.Railing(FarEdge, 24, Hex(0xD8E8F0), 2)], NearCurb(Hex(0xD0C0A8)), Surfaces.Drifts(Hex(0xE8CCA0), 0.5f)),
         Verges.Sand(Hex(0xE8C8A0), Hex(0xCCA880), Hex(0xB89070)),
-        [Roadside.LampPools(4, Hex(0xFFE0A0), 0.2f, 200)]);
+        [Roadside.LampPools(4, Hex(0xFFE0A0), 0.2f, 160)]);
 
     static Theme PineForest() => new(
         [Hex(0x6AB0E0), Hex(0xB0DCF0), Hex(0xE8F6F0)],
@@ -213,7 +213,8 @@ internal static class Places
             Land.Hills(226, 40, 2, 1, Hex(0xD0B088), Hex(0xC0A078)),
             Flora.Leafy(23, 20, 258, 11, 15, [Hex(0xE8A060), Hex(0xD88A50), Hex(0xE8C070)], 0),
             Land.Band(258, RoadTop + 4, Hex(0x9A8A44), Hex(0x7A6A34)),
-            Flora.Leafy(24, 8, 288, 22, 28, Autumn, 3),
+            Flora.Leafy(25, 12, 270, 18, 22, [Hex(0xD8843A), Hex(0xE8A83A), Hex(0xC8543A)], 0),
+            Flora.Leafy(24, 9, 288, 27, 34, Autumn, 3),
         ],
         Road(0x5A5A66, 0x464652, Lanes.Dashed, [Edges.Fence(FarEdge - 4, 22, Hex(0x7A4A2A), 2.5f), Edges.Curb(FarEdge, Hex(0xA89A80))], NearCurb(Hex(0xA89A80)), Surfaces.Leaves(Autumn)),
         Verges.Speckled(Hex(0x8A7A3A), Hex(0x6A5A2A), Hex(0xE8742A), 320));
@@ -395,7 +396,7 @@ internal static class Places
             Buildings.Chalets(65, 3, 282, Hex(0xFFD070), 3),
             Flora.Pines(66, 5, 288, 100, 130, Hex(0x2E6A58), 3, Paper),
         ],
-        Road(0x5E6072, 0x4A4C5E, Lanes.Solid, [Edges.Fence(FarEdge - 8, 20, Hex(0x8A5A3A), 2.5f), Edges.SnowBank(FarEdge, 14, Hex(0xF0F0F8), 2)], [Edges.SnowBank(NearEdge + 2, 14, Hex(0xF0F0F8), 2)], Surfaces.Drifts(Hex(0xF8F4FA), 0.8f), Hex(0xF05A5A)),
+        Road(0x5E6072, 0x4A4C5E, Lanes.Solid, [Edges.Fence(FarEdge - 8, 20, Hex(0x8A5A3A), 2.5f), Edges.SnowBank(FarEdge, 14, Hex(0xF0F0F8), 2)], [Edges.SnowBank(NearEdge + 2, 14, Hex(0xF0F0F8), 2)], Surfaces.Drifts(Hex(0xF8F4FA), 0.8f)),
         Verges.Speckled(Hex(0xF8F4FA), Hex(0xDCD8EA), Hex(0xB8B0D8)));
 
     static Theme SnowForestNight() => new(
@@ -485,7 +486,7 @@ internal static class Places
             Land.Skyline(87, RoadTop, 60, 160, [Hex(0x3A2A6A), Hex(0x44307A)], Hex(0x6AF0FF), 0.4f, 0, 24, 50),
             Land.Haze(200, RoadTop, Hex(0xF06A8A), 0.3f),
             Land.Band(262, RoadTop + 4, Hex(0x2A2048), Hex(0x1E1838)),
-            Industry.Rocket(300, 278, 150, 3, false),
+            Industry.Rocket(300, 280, 175, 3, false),
             Industry.Domes(88, 4, 284, Hex(0x6AC8E8), Hex(0x3AF0FF), 3),
         ],
         Road(0x2E2C4A, 0x201E36, Lanes.Solid, [Edges.LightStrip(FarEdge, Hex(0x3AF0FF))], [Edges.LightStrip(NearEdge, Hex(0xFF5AC8))], paint: Hex(0x6AF0FF), edge: Hex(0xFF5AC8)),
@@ -496,7 +497,7 @@ internal static class Places
         [
             Sky.Stars(160, 89, 230, Paper),
             Sky.Planet(220, 130, 26, Hex(0x6A9AE8), Hex(0xC8D8F8)),
-            Industry.Rocket(760, 206, 110, 3, true),
+            Industry.Rocket(760, 200, 130, 3, true),
             Land.Skyline(90, RoadTop, 40, 70, [Hex(0x22264A), Hex(0x2A2E56)], Hex(0xFFE08A), 0.5f, 3, 100, 180),
             Industry.Domes(91, 3, 284, Hex(0x8A6AE8), Hex(0xFF5AC8), 3),
         ],
@@ -510,7 +511,7 @@ internal static class Places
             Sky.Aurora(90, 200, [Hex(0x3AF0A0), Hex(0x6AE0D0), Hex(0xB06AF0)]),
             Land.Peaks(93, 5, 228, 40, 80, Hex(0x1A2A44), Hex(0xA8C0E0), 0.35f),
             Flora.Pines(94, 40, 230, 18, 32, Hex(0x0E1A2E), 0),
-            Land.Water(228, RoadTop + 4, Hex(0x7AA0C8), Hex(0x4A6A98), Hex(0xC8F8E8).Alpha(0.7f), 95, 512),
+            Land.Water(228, RoadTop + 4, Hex(0x7AA0C8), Hex(0x4A6A98), Hex(0xC8F8E8).Alpha(0.7f), 95),
         ],
         Road(0x4A5A78, 0x384660, Lanes.Dashed, [Edges.SnowBank(FarEdge, 14, Hex(0xC8D8F0), 2)], [Edges.SnowBank(NearEdge + 2, 12, Hex(0xC8D8F0), 2)], Surfaces.Drifts(Hex(0xD8E8F8), 0.7f), Hex(0xC8F8E8)),
         Verges.Speckled(Hex(0xA8C0E0), Hex(0x7A94C0), Hex(0xE0F8F0)));
@@ -518,8 +519,8 @@ internal static class Places
     static Theme Storm() => new(
         [Hex(0x1A1E2A), Hex(0x3A4050), Hex(0x5A6070)],
         [
-            Sky.Lightning(700, 100, 236, 96),
             Sky.Clouds(8, 97, 40, 190, Hex(0x4A4E5E), Hex(0x2E323E), 1.4f),
+            Sky.Lightning(700, 120, 244, 96),
             Land.Hills(238, 40, 2, 0, Hex(0x3A4A48), Hex(0x2E3A3A)),
             Land.Band(262, RoadTop + 4, Hex(0x2E3E34), Hex(0x22302A)),
             Flora.Leafy(98, 9, 288, 17, 22, [Hex(0x2E4A3A), Hex(0x3A5A44)], 3),

@@ -31,7 +31,7 @@ internal static class Roadside
                 c.DrawPath(pole, ink);
                 c.DrawPath(pole, metal);
                 using var head = RoundRect(new SKRect(x + 16, top - 4, x + 40, top + 6), 4);
-                Inked(c, head, Fill(post), outline);
+                Painted(c, head, Fill(post), outline);
                 using var bulb = Fill(Mix(light, SKColors.White, 0.6f));
                 c.DrawRoundRect(new SKRect(x + 19, top + 4, x + 37, top + 9), 3, 3, bulb);
             });
@@ -82,7 +82,7 @@ internal static class Roadside
                     b.AddRect(new SKRect(x - 18, top + 2, x + 18, top + 8));
                     b.AddRect(new SKRect(x - 13, top + 12, x + 13, top + 17));
                 });
-                Inked(c, pole, Fill(wood), outline);
+                Painted(c, pole, Fill(wood), outline);
             });
         }
     };
@@ -102,7 +102,7 @@ internal static class Roadside
                     c.DrawLine(px, baseY, px, top + 40, steel);
                 }
                 using var plate = RoundRect(new SKRect(x - 95, top, x + 95, top + 66), 8);
-                Inked(c, plate, Vertical(top, top + 66, [Mix(board, SKColors.White, 0.12f), board]), outline);
+                Painted(c, plate, Vertical(top, top + 66, [Mix(board, SKColors.White, 0.12f), board]), outline);
                 using var letters = Fill(Paper);
                 using var rim = Stroke(Paper, 2);
                 c.DrawRoundRect(new SKRect(x - 88, top + 6, x + 88, top + 60), 6, 6, rim);
@@ -137,7 +137,7 @@ internal static class Roadside
                 if (colour == Paper)
                 {
                     // The chequered flag.
-                    Inked(c, flag, Fill(Paper), outline);
+                    Painted(c, flag, Fill(Paper), outline);
                     c.Save();
                     c.ClipPath(flag, antialias: true);
                     using var check = Fill(Ink);
@@ -145,9 +145,9 @@ internal static class Roadside
                         for (var cy = 0; cy < 5; cy++)
                             if ((cx + cy) % 2 == 0) c.DrawRect(x + cx * 8, top - 8 + cy * 10, 8, 10, check);
                     c.Restore();
-                    c.DrawPath(flag, Outline(outline));
+                    using (var edge = Outline(outline)) c.DrawPath(flag, edge);
                 }
-                else Inked(c, flag, Vertical(top, top + 36, [Mix(colour, SKColors.White, 0.2f), colour]), outline);
+                else Painted(c, flag, Vertical(top, top + 36, [Mix(colour, SKColors.White, 0.2f), colour]), outline);
                 using var knob = Fill(Amber);
                 c.DrawCircle(x, top - 5, 4, knob);
             });
@@ -164,7 +164,7 @@ internal static class Roadside
             var board = new SKRect(i * spacing + 4, baseY - height, (i + 1) * spacing - 4, baseY);
             using var plate = RoundRect(board, 3);
             var colour = colours[i % colours.Length];
-            Inked(c, plate, Vertical(board.Top, board.Bottom, [Mix(colour, SKColors.White, 0.15f), colour]), outline);
+            Painted(c, plate, Vertical(board.Top, board.Bottom, [Mix(colour, SKColors.White, 0.15f), colour]), outline);
             using var letters = Fill(colour == Paper ? Red : Paper);
             c.DrawRoundRect(new SKRect(board.Left + 16, board.MidY - 4, board.Right - 40 - i % 3 * 10, board.MidY + 4), 3, 3, letters);
             c.DrawCircle(board.Right - 20, board.MidY, 6, letters);

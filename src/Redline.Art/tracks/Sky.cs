@@ -116,11 +116,12 @@ internal static class Sky
             using var light = Vertical(top, hem + 40, [colours[band].Alpha(0), colours[band].Alpha(0.25f), colours[band].Alpha(0.75f)], [0, 0.6f, 1]);
             c.DrawPath(ribbon, light);
             // Rays hanging down from the hem give the curtain its folds.
-            using var ray = Stroke(colours[band].Alpha(0.18f), 6);
-            for (var x = 8; x < W; x += 24)
+            using var ray = Stroke(colours[band].Alpha(0.1f), 9);
+            for (var x = 8; x < W; x += 16)
             {
                 var y = hem + 34 * MathF.Sin(x / (float)W * MathF.Tau * 3 + phase) + 14 * MathF.Sin(x / (float)W * MathF.Tau * 7 + phase);
-                c.DrawLine(x, y - 60 - (x * 7 % 40), x, y, ray);
+                var length = 40 + 40 * (MathF.Sin(x * 0.37f + band) + 1) / 2;
+                c.DrawLine(x, y - length, x, y - 4, ray);
             }
         }
     };
@@ -132,10 +133,18 @@ internal static class Sky
         {
             var px = x;
             b.MoveTo(px, top);
-            for (var y = top + 20; y < bottom; y += 22)
+            var side = 1;
+            for (var y = top + 18; y < bottom; y += 18)
             {
-                px += random.Between(-26, 26);
+                px += side * random.Between(8, 22);
+                side = -side;
                 b.LineTo(px, y);
+                if (y > top + 50 && y < top + 80)
+                {
+                    // A short fork off the main stroke.
+                    b.LineTo(px - 30, y + 34);
+                    b.MoveTo(px, y);
+                }
             }
         });
         using var glow = Stroke(new SKColor(0xB8, 0xC8, 0xFF).Alpha(0.35f), 18);

@@ -22,8 +22,8 @@ internal static class Track
     public static void Wrapped(SKCanvas c, float x, float reach, Action draw)
     {
         draw();
-        if (x + reach > W) Shifted(c, -W, draw);
-        if (x - reach < 0) Shifted(c, W, draw);
+        if (x + reach >= W) Shifted(c, -W, draw);
+        if (x - reach <= 0) Shifted(c, W, draw);
     }
 
     static void Shifted(SKCanvas c, float dx, Action draw)
@@ -40,6 +40,12 @@ internal static class Track
         var random = new Random(seed);
         for (var i = 0; i < count; i++)
             yield return ((i + 0.5f + (float)(random.NextDouble() - 0.5) * jitter) * W / count, random);
+    }
+
+    /// Fills and inks a shape with a paint made for this one shape.
+    public static void Painted(SKCanvas c, SKPath path, SKPaint fill, float outline)
+    {
+        using (fill) Screens.Palette.Inked(c, path, fill, outline);
     }
 
     public static float Between(this Random r, float low, float high) => low + (float)r.NextDouble() * (high - low);

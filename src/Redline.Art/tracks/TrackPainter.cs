@@ -79,7 +79,7 @@ internal static class TrackPainter
                     // Cat's eyes sit in the gaps between the dashes.
                     for (var i = 0; i < count; i++)
                     {
-                        var rect = new SKRect(i * 128 + 108, y - 3, i * 128 + 118, y + 3);
+                        var rect = new SKRect(i * 128 + 112, y - 2, i * 128 + 118, y + 2);
                         c.DrawRoundRect(rect, 2, 2, stud);
                         c.DrawRoundRect(rect, 2, 2, rim);
                     }
