@@ -27,7 +27,7 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
 
         game.Start();
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
-        long allocated = 0, allocatedOutsideLoads = 0;
+        long allocated = 0, allocatedOutsideLoads = 0, ticksOutsideLoads = 0;
         var autopilot = options.Autopilot ? new Autopilot() : null;
         var clock = Stopwatch.StartNew();
         for (long f = 0; f < frames && !device.QuitRequested; f++)
@@ -36,17 +36,21 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
             autopilot?.Drive(game);
             loaded = false;
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
             game.Step();
+            var ticks = Stopwatch.GetTimestamp() - started;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             allocated += bytes;
-            if (!loaded) allocatedOutsideLoads += bytes;
+            if (loaded) continue;
+            allocatedOutsideLoads += bytes;
+            ticksOutsideLoads += ticks;
         }
         clock.Stop();
 
         output.WriteLine($"state {ClassLevelValues.Describe()}");
         if (options.Stats)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats frames={game.Frames} wall_ms={clock.Elapsed.TotalMilliseconds:F1} alloc_bytes={allocated} alloc_bytes_outside_scene_loads={allocatedOutsideLoads}"));
+                $"stats frames={game.Frames} wall_ms={clock.Elapsed.TotalMilliseconds:F1} alloc_bytes={allocated} alloc_bytes_outside_scene_loads={allocatedOutsideLoads} wall_ms_outside_scene_loads={Stopwatch.GetElapsedTime(0, ticksOutsideLoads).TotalMilliseconds:F1}"));
         return 0;
     }
 

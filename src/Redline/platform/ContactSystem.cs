@@ -9,20 +9,33 @@ internal sealed class ContactSystem
     HashSet<long> touchingNow = new(64);
     readonly List<(Collider A, Collider B)> begun = new(16);
 
+    /// Each active collider's place in the world, worked out once a frame rather than once a pair.
+    Shape[] shapes = new Shape[16];
+
     public void Step(Scene scene)
     {
         var colliders = scene.Colliders;
+        if (shapes.Length < colliders.Count) shapes = new Shape[colliders.Count * 2];
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            shapes[i] = c.Owner.Active ? Shape.Of(c) : default;
+        }
         touchingNow.Clear();
         begun.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
+            ref readonly var sa = ref shapes[i];
+            if (!sa.Active) continue;
             var a = colliders[i];
-            if (!a.Owner.Active) continue;
             for (var j = i + 1; j < colliders.Count; j++)
             {
+                ref readonly var sb = ref shapes[j];
+                if (!sb.Active) continue;
                 var b = colliders[j];
-                if (a.Owner == b.Owner || a.Owner.Space != b.Owner.Space || !b.Owner.Active) continue;
-                if (!Overlap(a, b)) continue;
+                // Nothing to tell a pair of which neither side has a script.
+                if (a.Owner == b.Owner || a.Owner.Space != b.Owner.Space || (!sa.Listens && !sb.Listens)) continue;
+                if (!sa.Bounds(sb) || !Overlap(sa, sb)) continue;
                 var key = ((long)a.Id << 32) | (uint)b.Id;
                 touchingNow.Add(key);
                 if (!touching.Contains(key)) begun.Add((a, b));
@@ -51,43 +64,90 @@ internal sealed class ContactSystem
         }
     }
 
-    internal static bool Overlap(Collider a, Collider b)
+    internal static bool Overlap(Collider a, Collider b) => Overlap(Shape.Of(a), Shape.Of(b));
+
+    static bool Overlap(in Shape a, in Shape b)
     {
-        if (a.Shape == ColliderShape.Circle && b.Shape == ColliderShape.Circle)
+        if (a.Circle && b.Circle)
+            return Vector2.DistanceSquared(a.Centre, b.Centre) < (a.Radius + b.Radius) * (a.Radius + b.Radius);
+        if (a.Circle) return CircleOverlapsBox(a, b);
+        if (b.Circle) return CircleOverlapsBox(b, a);
+        return !Separated(a.Corners, b.Corners) && !Separated(b.Corners, a.Corners);
+    }
+
+    /// A collider as it lies in the world this frame: a circle, or a box's four corners, and the
+    /// axis-aligned bounds around either.
+    readonly struct Shape
+    {
+        public readonly bool Active, Listens, Circle;
+        public readonly Vector2 Centre;
+        public readonly float Radius;
+        public readonly Quad Corners;
+        readonly Vector2 min, max;
+
+        Shape(bool listens, Vector2 centre, float radius)
         {
-            var (ca, ra) = WorldCircle(a);
-            var (cb, rb) = WorldCircle(b);
-            return Vector2.DistanceSquared(ca, cb) < (ra + rb) * (ra + rb);
+            Active = true;
+            Listens = listens;
+            Circle = true;
+            Centre = centre;
+            Radius = radius;
+            Corners = default;
+            min = centre - new Vector2(radius);
+            max = centre + new Vector2(radius);
         }
-        if (a.Shape == ColliderShape.Circle) return CircleOverlapsBox(a, b);
-        if (b.Shape == ColliderShape.Circle) return CircleOverlapsBox(b, a);
-        Span<Vector2> qa = stackalloc Vector2[4];
-        Span<Vector2> qb = stackalloc Vector2[4];
-        WorldQuad(a, qa);
-        WorldQuad(b, qb);
-        return !Separated(qa, qb) && !Separated(qb, qa);
+
+        Shape(bool listens, in Quad corners)
+        {
+            Active = true;
+            Listens = listens;
+            Circle = false;
+            Centre = default;
+            Radius = 0f;
+            Corners = corners;
+            min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+            max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        }
+
+        public static Shape Of(Collider c)
+        {
+            var m = c.Owner.WorldMatrix;
+            var listens = HasScript(c.Owner);
+            if (c.Shape == ColliderShape.Circle)
+            {
+                var scale = MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+                return new Shape(listens, Vector2.Transform(c.Offset, m), c.Radius * scale);
+            }
+            var h = c.BoxSize / 2f;
+            var quad = new Quad();
+            quad[0] = Vector2.Transform(c.Offset + new Vector2(-h.X, -h.Y), m);
+            quad[1] = Vector2.Transform(c.Offset + new Vector2(h.X, -h.Y), m);
+            quad[2] = Vector2.Transform(c.Offset + new Vector2(h.X, h.Y), m);
+            quad[3] = Vector2.Transform(c.Offset + new Vector2(-h.X, h.Y), m);
+            return new Shape(listens, quad);
+        }
+
+        /// Whether the bounds of the two overlap: the cheap test that most pairs fail.
+        public bool Bounds(in Shape other) =>
+            min.X < other.max.X && other.min.X < max.X && min.Y < other.max.Y && other.min.Y < max.Y;
+
+        static bool HasScript(SceneObject o)
+        {
+            var components = o.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Script) return true;
+            return false;
+        }
     }
 
-    static (Vector2 Centre, float Radius) WorldCircle(Collider c)
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    struct Quad
     {
-        var m = c.Owner.WorldMatrix;
-        var centre = Vector2.Transform(c.Offset, m);
-        var scale = MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-        return (centre, c.Radius * scale);
-    }
-
-    static void WorldQuad(Collider c, Span<Vector2> quad)
-    {
-        var m = c.Owner.WorldMatrix;
-        var h = c.BoxSize / 2f;
-        quad[0] = Vector2.Transform(c.Offset + new Vector2(-h.X, -h.Y), m);
-        quad[1] = Vector2.Transform(c.Offset + new Vector2(h.X, -h.Y), m);
-        quad[2] = Vector2.Transform(c.Offset + new Vector2(h.X, h.Y), m);
-        quad[3] = Vector2.Transform(c.Offset + new Vector2(-h.X, h.Y), m);
+        Vector2 corner;
     }
 
     /// Whether an edge normal of p separates the two quads (separating axis test).
-    static bool Separated(ReadOnlySpan<Vector2> p, ReadOnlySpan<Vector2> q)
+    static bool Separated(in Quad p, in Quad q)
     {
         for (var i = 0; i < 4; i++)
         {
@@ -109,11 +169,11 @@ internal sealed class ContactSystem
         return false;
     }
 
-    static bool CircleOverlapsBox(Collider circle, Collider box)
+    static bool CircleOverlapsBox(in Shape circle, in Shape box)
     {
-        var (centre, radius) = WorldCircle(circle);
-        Span<Vector2> quad = stackalloc Vector2[4];
-        WorldQuad(box, quad);
+        var centre = circle.Centre;
+        var radius = circle.Radius;
+        ref readonly var quad = ref box.Corners;
         var nearest = float.MaxValue;
         var winding = Cross(quad[1] - quad[0], quad[2] - quad[1]);
         // A box squashed to a line or a point has no inside; only its edges can touch.

@@ -57,9 +57,12 @@ public sealed class SceneObject
     {
         get
         {
-            var local = Matrix3x2.CreateScale(LocalScale)
-                * Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f))
-                * Matrix3x2.CreateTranslation(LocalPosition);
+            // Most objects are not turned: their matrix needs no sine or cosine.
+            var local = LocalRotation == 0f
+                ? new Matrix3x2(LocalScale.X, 0f, 0f, LocalScale.Y, LocalPosition.X, LocalPosition.Y)
+                : Matrix3x2.CreateScale(LocalScale)
+                    * Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(LocalPosition);
             return Parent is null ? local : local * Parent.WorldMatrix;
         }
     }
