@@ -139,10 +139,9 @@ internal sealed class Autopilot
     {
         if (!warning.Active) return;
         if (Press(game, "ShiftUp")) return;
-        if (Press(game, GearNames[gear - 1])) gear = Math.Min(5, gear + 1);
+        var next = gear switch { 1 => "Gear2", 2 => "Gear3", 3 => "Gear4", _ => "Gear5" };
+        if (Press(game, next)) gear = Math.Min(5, gear + 1);
     }
-
-    static readonly string[] GearNames = ["Gear2", "Gear3", "Gear4", "Gear5", "Gear5"];
 
     /// Presses a control only where a click would land on it, so that nothing is reported as not pressed.
     static bool Press(Game game, string control)
