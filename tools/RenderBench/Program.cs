@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Redline.Desktop;
 using Redline.Desktop.Window;
+using Redline.Menu;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
 
-// Measures what a drawn frame of the menu and of the race costs in our renderer against a bare raylib loop
-// that draws the same textured quads and text lines, with no scene behind them, in one window, in turn.
+// Measures what a drawn frame of the menu, of the race's countdown and of a race in full flight (the autopilot
+// boosting through traffic beside a rival, every control shown) costs in our renderer against a bare raylib
+// loop that draws the same textured quads and text lines, with no scene behind them, in one window, in turn.
 //   dotnet run --project tools/RenderBench -c Release [-- FRAMES]
 var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -21,13 +24,20 @@ var textures = new TextureBook();
 var fonts = FontBook.Find();
 ArtLoading.Start([], ArtCache.ForThisBuild()).UploadAll(textures);
 
-foreach (var (name, index, input) in new[] { ("menu", SceneIndex.MenuScene, ""), ("race", SceneIndex.RaceScene, "") })
+foreach (var (name, index, seconds) in new[] { ("menu", SceneIndex.MenuScene, 0.0), ("countdown", SceneIndex.RaceScene, 0.0), ("race", SceneIndex.RaceScene, 5.0) })
 {
     ClassLevelValues.Reset();
     var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), new BenchDevice(), 1), new GameScenes());
     game.Start();
+    LevelScript.LvlInt = 3;
     game.RequestLoad(index);
     game.Step();
+    var autopilot = new Autopilot();
+    for (var f = 0; f < seconds * 60; f++)
+    {
+        autopilot.Drive(game);
+        game.Step();
+    }
     var renderer = new Renderer(textures, fonts);
     var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -195,16 +195,16 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             size = new Vector2(texture.Width * fit, texture.Height * fit);
         }
         fill = Math.Clamp(fill, 0f, 1f);
+        if (tiles > 1)
+        {
+            DrawTiles(texture, centre, size, degrees, tiles, colour);
+            return;
+        }
         Quads++;
         Record?.Add(new NotedDraw(texture, new Rectangle(centre.X, centre.Y, size.X, size.Y), degrees, colour, default, null, default, 0));
         if (border > 0)
         {
             DrawSliced(texture, border, centre, size, degrees, box.Scale, colour);
-            return;
-        }
-        if (tiles > 1)
-        {
-            DrawTiles(texture, centre, size, degrees, tiles, colour);
             return;
         }
         switch (method)
@@ -236,17 +236,18 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         for (var i = 0; i < tiles; i++)
         {
             var at = centre + along * ((i - (tiles - 1) / 2f) * width);
+            var destination = new Rectangle(at.X, at.Y, width, size.Y);
             if (degrees == 0f)
             {
                 // Upright copies meet at the same whole pixel, so the seam never shows as a hairline.
                 var left = MathF.Round(at.X - width / 2f);
                 var right = MathF.Round(at.X + width / 2f);
-                Raylib.DrawTexturePro(texture, source, new Rectangle(left, at.Y - size.Y / 2f, right - left, size.Y), Vector2.Zero, 0f, colour);
-                continue;
+                destination = new Rectangle((left + right) / 2f, at.Y, right - left, size.Y);
             }
-            Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, size.Y), new Vector2(width, size.Y) / 2f, degrees, colour);
+            Raylib.DrawTexturePro(texture, source, destination, new Vector2(destination.Width, destination.Height) / 2f, degrees, colour);
+            Quads++;
+            Record?.Add(new NotedDraw(texture, destination, degrees, colour, default, null, default, 0));
         }
-        Quads += tiles - 1;
     }
 
     /// Nine slices whose corners are drawn at the picture's density on the reference screen, whatever the box.
