@@ -11,8 +11,8 @@ public static class RaceLayout
     public const float LowerLane = -4.34f;
 
     /// The rivals' lane, behind the player's two: the rival bike rides its far side, the rival car its near side.
-    public const float RivalBikeLane = -0.45f;
-    public const float RivalCarLane = -0.95f;
+    public const float RivalBikeLane = -0.25f;
+    public const float RivalCarLane = -1.2f;
 
     /// Rivals are a lane further away, so drawn a little smaller.
     public const float RivalScale = 0.85f;
