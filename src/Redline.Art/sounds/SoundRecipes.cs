@@ -12,5 +12,10 @@ public static class SoundRecipes
         new("OPENCARDOOR", Doors.Open),
         new("CLOSECARDOOR", Doors.Close),
         new("SOUNDTRACK", Soundtrack.Make),
+        new("Coins", Pickups.Coins),
+        new("Rocket", Boost.Rocket),
+        new("BRAKE", Tyres.Brake),
+        new("SPORTCAR", SportCar.Cruise),
+        new("SPORTCAR2", SportCar.Fast),
     ];
 }
