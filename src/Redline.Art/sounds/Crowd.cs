@@ -31,12 +31,12 @@ internal static class Crowd
             var at = pick.Between(0.05f, 2.7f);
             Clap(s, at, pick.Between(900, 2200), pick.Between(0.15f, 0.35f) * (1.2f - at / 3), 200 + (uint)k);
         }
-        Whistle(s, 0.2, 0.55, 2600, 3300, 2500, 0.1f);
-        Whistle(s, 0.9, 0.3, 3100, 3500, 3400, 0.08f);
-        Whistle(s, 1.4, 0.45, 2300, 3000, 2700, 0.07f);
+        Whistle(s, 0.2, 0.55, 2600, 3300, 2500, 0.07f);
+        Whistle(s, 0.9, 0.3, 3100, 3500, 3400, 0.055f);
+        Whistle(s, 1.4, 0.45, 2300, 3000, 2700, 0.05f);
         // The wolf whistle: a slide up, a breath, then a long slide down.
-        Whistle(s, 0.5, 0.25, 1700, 3400, 3400, 0.11f);
-        Whistle(s, 0.85, 0.5, 3300, 3300, 1500, 0.11f);
+        Whistle(s, 0.5, 0.25, 1700, 3400, 3400, 0.08f);
+        Whistle(s, 0.85, 0.5, 3300, 3300, 1500, 0.08f);
         return Wave.Finish(s, 0.85f, 0.12, 1);
     }
 

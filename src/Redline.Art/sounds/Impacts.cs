@@ -69,7 +69,7 @@ internal static class Impacts
         for (var k = 0; k < 70; k++)
         {
             var at = 0.04 + 1.1 * Math.Pow(pick.Unit(), 2.2);
-            var hz = 2800 + 6000 * pick.Unit();
+            var hz = 2500 + 4000 * pick.Unit();
             var gain = 0.16f * (1.3f - (float)at) * (0.3f + 0.7f * pick.Unit());
             Ring(s, at, [hz, hz * 1.47f, hz * 2.09f], 0.012f + 0.04f * pick.Unit(), gain);
         }

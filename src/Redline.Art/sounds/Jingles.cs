@@ -51,11 +51,11 @@ internal static class Jingles
             var hz = 220 + 2600 * MathF.Exp(-t / 0.06f);
             if ((i & 15) == 0) body.Tune(hz * 1.5f, 1.5f);
             // The arc is a spray of tiny discharges: now and then one fires and dies within a millisecond.
-            if (gate.Next() > 0.985f) spark = 1;
-            spark *= 0.985f;
+            if (gate.Next() > 0.996f) spark = 1;
+            spark *= 0.99f;
             var buzz = tone.Pulse(hz, 0.5f) * (0.6f + 0.4f * hum.Pulse(120, 0.5f));
             var env = MathF.Min(1, t / 0.002f) * MathF.Exp(-t / 0.13f);
-            s[i] = Wave.SoftClip(env * (0.5f * buzz + 0.6f * body.Band(buzz) + 1.4f * spark * arc.High(noise.Next())));
+            s[i] = Wave.SoftClip(env * (0.5f * buzz + 0.6f * body.Band(buzz) + 2.2f * spark * arc.High(noise.Next())));
         }
         return Wave.Finish(s, 0.85f, 0.001, 0.05);
     }
