@@ -45,7 +45,8 @@ internal static class Impacts
         var s = new float[Wave.Samples(1.5)];
         var noise = new Noise(121);
         var (body, weight) = (new Osc(0), new Svf(220, 0.7f));
-        for (var i = 0; i < Wave.Samples(0.5); i++)
+        var impact = Wave.Samples(0.5);
+        for (var i = 0; i < impact; i++)
         {
             var t = i / Wave.Rate;
             var env = (1 - MathF.Exp(-t / 0.001f)) * MathF.Exp(-t / 0.09f);

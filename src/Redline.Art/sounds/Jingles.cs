@@ -8,8 +8,8 @@ internal static class Jingles
     {
         var s = new float[Wave.Samples(1.5)];
         (string Note, double At, double Length)[] line = [("A#3", 0, 0.26), ("A3", 0.25, 0.26), ("G#3", 0.5, 0.26), ("G3", 0.75, 0.75)];
-        foreach (var (note, at, length) in line)
-            Wah(s, Score.Hz(Score.Midi(note)), at, length, note == "G3");
+        for (var k = 0; k < line.Length; k++)
+            Wah(s, Score.Hz(Score.Midi(line[k].Note)), line[k].At, line[k].Length, k == line.Length - 1);
         return Wave.Finish(s, 0.85f, 0.003, 0.12);
     }
 
