@@ -12,5 +12,16 @@ public static class SoundRecipes
         new("OPENCARDOOR", Doors.Open),
         new("CLOSECARDOOR", Doors.Close),
         new("SOUNDTRACK", Soundtrack.Make),
+        new("Coins", Pickups.Coins),
+        new("Rocket", Boost.Rocket),
+        new("BRAKE", Tyres.Brake),
+        new("SPORTCAR", SportCar.Cruise),
+        new("SPORTCAR2", SportCar.Fast),
+        new("CHEERS", Crowd.Cheers),
+        new("ZapC1", Jingles.Zap),
+        new("WATER_Bubbles", Water.Bubbles),
+        new("EXPLOSION", Impacts.Explosion),
+        new("CARCRASH", Impacts.CarCrash),
+        new("NEGATIVE_Failure", Jingles.Failure),
     ];
 }
