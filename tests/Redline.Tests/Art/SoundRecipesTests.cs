@@ -14,6 +14,18 @@ public sealed class SoundRecipesTests
         { "OPENCARDOOR", Samples(0.5), Samples(0.7) },
         { "CLOSECARDOOR", Samples(0.5), Samples(0.7) },
         { "SOUNDTRACK", Samples(60), Samples(100) },
+        { "Coins", Samples(0.25), Samples(0.5) },
+        { "Rocket", Samples(1.2), Samples(2) },
+        { "BRAKE", Samples(0.4), Samples(0.8) },
+        // The engines are played once each time the speed changes, so they must outlast a long stretch of it.
+        { "SPORTCAR", Samples(8), Samples(12) },
+        { "SPORTCAR2", Samples(8), Samples(12) },
+        { "CHEERS", Samples(2), Samples(4) },
+        { "ZapC1", Samples(0.2), Samples(0.6) },
+        { "WATER_Bubbles", Samples(1), Samples(2) },
+        { "EXPLOSION", Samples(1.5), Samples(2.5) },
+        { "CARCRASH", Samples(1), Samples(2) },
+        { "NEGATIVE_Failure", Samples(1), Samples(2) },
     };
 
     [Theory]
