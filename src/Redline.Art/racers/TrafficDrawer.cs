@@ -12,7 +12,7 @@ internal static class TrafficDrawer
     public const int Width = CarDrawer.Width, Height = CarDrawer.Height;
     const float Ground = 392, O = 12, o = 7;
 
-    static readonly SKColor Glass = Hex(0x2E3A4E), Arch = Hex(0x23212B);
+    static readonly SKColor Arch = Hex(0x23212B);
 
     public static void Van(SKCanvas c)
     {
@@ -40,7 +40,7 @@ internal static class TrafficDrawer
         c.Restore();
         Outline(c, body, O);
 
-        Pane(c, P(730, 66), P(770, 72), P(858, 180), P(730, 184));
+        CarDrawer.Pane(c, P(730, 66), P(770, 72), P(858, 180), P(730, 184));
         foreach (var x in new[] { 560f, 716f })
             Seam(c, x, 44, 300);
         using (var rail = Line(P(584, 72), P(700, 72)))
@@ -89,8 +89,8 @@ internal static class TrafficDrawer
         c.Restore();
         Outline(c, body, O);
 
-        Pane(c, P(352, 132), P(474, 130), P(474, 200), P(282, 204));
-        Pane(c, P(494, 130), P(612, 128), P(694, 200), P(494, 200));
+        CarDrawer.Pane(c, P(352, 132), P(474, 130), P(474, 200), P(282, 204));
+        CarDrawer.Pane(c, P(494, 130), P(612, 128), P(694, 200), P(494, 200));
         foreach (var x in new[] { 484f, 706f })
             Seam(c, x, 206, 300);
         Seam(c, 270, 206, 300);
@@ -103,19 +103,6 @@ internal static class TrafficDrawer
         Bumper(c, P(36, 298), P(110, 328));
         SteelWheel(c, rear, r);
         SteelWheel(c, front, r);
-    }
-
-    static void Pane(SKCanvas c, params ReadOnlySpan<SKPoint> corners)
-    {
-        using var glass = Round(10, corners);
-        var b = glass.Bounds;
-        FillDown(c, glass, Hex(0x4A5A74), Glass, b.Top, b.Bottom);
-        c.Save();
-        c.ClipPath(glass, SKClipOperation.Intersect, true);
-        using (var streak = Line(P(b.Left + b.Width * 0.3f, b.Bottom + 10), P(b.Left + b.Width * 0.55f, b.Top - 10)))
-            Stroke(c, streak, 18, new SKColor(255, 255, 255, 60));
-        c.Restore();
-        Outline(c, glass, o);
     }
 
     static void Seam(SKCanvas c, float x, float top, float bottom)

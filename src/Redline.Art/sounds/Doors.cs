@@ -8,13 +8,13 @@ internal static class Doors
     public static float[] Open()
     {
         var s = new float[Wave.Samples(0.6)];
-        Click(s, 0.003, 3800, 2.5f, 0.004, 0.55f, 1);
-        Click(s, 0.038, 1300, 1.4f, 0.016, 0.9f, 2);
-        Click(s, 0.040, 4200, 1.5f, 0.005, 0.35f, 3);
+        NoiseBurst.Add(s, 0.003, 3800, 2.5f, 0.004, 0.55f, 1, 0.0004f);
+        NoiseBurst.Add(s, 0.038, 1300, 1.4f, 0.016, 0.9f, 2, 0.0004f);
+        NoiseBurst.Add(s, 0.040, 4200, 1.5f, 0.005, 0.35f, 3, 0.0004f);
         Thud(s, 0.038, 150, 85, 0.04, 0.6f, 4);
         Ring(s, 0.040, [460, 735, 1190], 0.09f, 0.12f);
-        Click(s, 0.255, 2300, 2f, 0.007, 0.35f, 5);
-        Click(s, 0.268, 1100, 1.5f, 0.012, 0.25f, 6);
+        NoiseBurst.Add(s, 0.255, 2300, 2f, 0.007, 0.35f, 5, 0.0004f);
+        NoiseBurst.Add(s, 0.268, 1100, 1.5f, 0.012, 0.25f, 6, 0.0004f);
         return Wave.Finish(s, 0.85f, 0.0005, 0.08);
     }
 
@@ -23,29 +23,14 @@ internal static class Doors
     {
         var s = new float[Wave.Samples(0.6)];
         Thud(s, 0.006, 115, 46, 0.12, 1f, 11);
-        Click(s, 0.006, 380, 0.8f, 0.05, 0.55f, 12);
-        Click(s, 0.008, 2700, 2f, 0.006, 0.4f, 13);
-        Click(s, 0.034, 1800, 2f, 0.010, 0.35f, 14);
-        Click(s, 0.036, 5200, 1.5f, 0.003, 0.2f, 15);
+        NoiseBurst.Add(s, 0.006, 380, 0.8f, 0.05, 0.55f, 12, 0.0004f);
+        NoiseBurst.Add(s, 0.008, 2700, 2f, 0.006, 0.4f, 13, 0.0004f);
+        NoiseBurst.Add(s, 0.034, 1800, 2f, 0.010, 0.35f, 14, 0.0004f);
+        NoiseBurst.Add(s, 0.036, 5200, 1.5f, 0.003, 0.2f, 15, 0.0004f);
         Ring(s, 0.008, [205, 335, 540], 0.13f, 0.15f);
-        Click(s, 0.105, 900, 1.5f, 0.012, 0.12f, 16);
-        Click(s, 0.150, 1400, 1.5f, 0.010, 0.07f, 17);
+        NoiseBurst.Add(s, 0.105, 900, 1.5f, 0.012, 0.12f, 16, 0.0004f);
+        NoiseBurst.Add(s, 0.150, 1400, 1.5f, 0.010, 0.07f, 17, 0.0004f);
         return Wave.Finish(s, 0.85f, 0.0005, 0.08);
-    }
-
-    /// Noise through a band pass with a near-instant attack; scaled so the gain means the same at any width.
-    static void Click(float[] s, double at, float hz, float q, double decay, float gain, uint seed)
-    {
-        var noise = new Noise(seed);
-        var band = new Svf(hz, q);
-        var start = Wave.Samples(at);
-        var level = gain * MathF.Sqrt(q * Wave.Rate / 2 / hz);
-        var n = Math.Min(s.Length - start, Wave.Samples(decay * 9));
-        for (var i = 0; i < n; i++)
-        {
-            var t = i / Wave.Rate;
-            s[start + i] += level * (1 - MathF.Exp(-t / 0.0004f)) * MathF.Exp(-t / (float)decay) * band.Band(noise.Next());
-        }
     }
 
     /// A low sine falling in pitch, with a little low-passed noise to give it weight rather than tone.

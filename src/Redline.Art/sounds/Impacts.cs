@@ -29,11 +29,11 @@ internal static class Impacts
             var at = 0.15 + 1.5 * Math.Pow(pick.Unit(), 1.6);
             var gain = 0.35f * (1.2f - (float)at / 1.8f) * (0.4f + 0.6f * pick.Unit());
             var hz = 1200 + 3500 * pick.Unit();
-            Burst(s, at, hz, 2.5f, 0.006 + 0.01 * pick.Unit(), gain, 110 + (uint)k);
+            NoiseBurst.Add(s, at, hz, 2.5f, 0.006 + 0.01 * pick.Unit(), gain, 110 + (uint)k, 0.0003f);
             if (pick.Unit() < 0.4f)
                 Ring(s, at, [hz * 0.41f, hz * 0.67f, hz * 1.13f], 0.05f, gain * 0.4f);
             if (pick.Unit() < 0.5f)
-                Burst(s, at + 0.06 + 0.05 * pick.Unit(), hz * 0.9f, 2.5f, 0.005, gain * 0.5f, 140 + (uint)k);
+                NoiseBurst.Add(s, at + 0.06 + 0.05 * pick.Unit(), hz * 0.9f, 2.5f, 0.005, gain * 0.5f, 140 + (uint)k, 0.0003f);
         }
         return Wave.Finish(s, 0.85f, 0.0005, 0.3);
     }
@@ -59,14 +59,14 @@ internal static class Impacts
         {
             var at = 0.35 * Math.Pow(pick.Unit(), 1.8);
             var hz = 500 + 3000 * pick.Unit();
-            Burst(s, at, hz, 4 + 6 * pick.Unit(), 0.004 + 0.012 * pick.Unit(), 0.35f * (1 - (float)at * 1.8f), 200 + (uint)k);
+            NoiseBurst.Add(s, at, hz, 4 + 6 * pick.Unit(), 0.004 + 0.012 * pick.Unit(), 0.35f * (1 - (float)at * 1.8f), 200 + (uint)k, 0.0003f);
         }
         Ring(s, 0.004, [311, 487, 733, 1129, 1657], 0.28f, 0.35f);
         Ring(s, 0.09, [263, 590, 941, 1420], 0.2f, 0.22f);
         Scrape(s, 0.02, 0.4, 123);
 
         // The window: a bright burst, then shards landing, fewer and quieter as they settle.
-        Burst(s, 0.03, 6500, 0.6f, 0.05, 0.55f, 124);
+        NoiseBurst.Add(s, 0.03, 6500, 0.6f, 0.05, 0.55f, 124, 0.0003f);
         for (var k = 0; k < 70; k++)
         {
             var at = 0.04 + 1.1 * Math.Pow(pick.Unit(), 2.2);
@@ -93,21 +93,6 @@ internal static class Impacts
             if ((i & 15) == 0) band.Tune(1800 * (1 + 0.15f * w) - 900 * t, 12);
             var env = MathF.Min(1, t / 0.01f) * MathF.Exp(-t / 0.12f);
             s[start + i] += 0.45f * env * (0.6f + 0.4f * w) * band.Band(noise.Next());
-        }
-    }
-
-    /// Noise through a band pass with a near-instant attack; scaled so the gain means the same at any width.
-    static void Burst(float[] s, double at, float hz, float q, double decay, float gain, uint seed)
-    {
-        var noise = new Noise(seed);
-        var band = new Svf(hz, q);
-        var start = Wave.Samples(at);
-        var level = gain * MathF.Sqrt(q * Wave.Rate / 2 / hz);
-        var n = Math.Min(s.Length - start, Wave.Samples(decay * 9));
-        for (var i = 0; i < n; i++)
-        {
-            var t = i / Wave.Rate;
-            s[start + i] += level * (1 - MathF.Exp(-t / 0.0003f)) * MathF.Exp(-t / (float)decay) * band.Band(noise.Next());
         }
     }
 

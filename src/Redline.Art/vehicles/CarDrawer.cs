@@ -77,7 +77,10 @@ internal sealed class CarDrawer(SKCanvas c, CarDesign d)
             ShapeDown(c, rearBumper, Shade, Deep, o);
     }
 
-    void Window(SKPoint[] pane)
+    void Window(SKPoint[] pane) => Pane(c, pane);
+
+    /// A window: dark glass with a light streak across it, in its outline.
+    internal static void Pane(SKCanvas c, params ReadOnlySpan<SKPoint> pane)
     {
         using var glass = Round(10, pane);
         var b = glass.Bounds;
