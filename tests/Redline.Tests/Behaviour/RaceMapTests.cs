@@ -1,6 +1,7 @@
 using Redline.Course;
 using Redline.Menu;
 using Redline.Platform;
+using Redline.Race;
 using Redline.State;
 using Redline.Tests.Support;
 
@@ -272,10 +273,12 @@ public class RaceMapTests
         h.Press("Boost");
         Assert.Equal(2.5, anim.Speed, 5);
 
+        var tank = h.Script<FillerScript>();
         var x = h.Object("Map").LocalPosition.X;
-        var frames = 0;
-        while (h.Label("BooStop").Text != "yes" && frames++ < 20 * 60)
+        for (var frames = 0; tank.BoostInt > 0f; frames++)
         {
+            Assert.True(frames < 12 * 60, "the tank never ran dry");
+            Assert.Equal(2.5, anim.Speed, 5);
             h.Frames(1);
             Assert.True(h.Object("Map").LocalPosition.X >= x);
             x = h.Object("Map").LocalPosition.X;
