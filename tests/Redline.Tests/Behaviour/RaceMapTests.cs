@@ -245,18 +245,26 @@ public class RaceMapTests
         Assert.Equal(SceneIndex.VictoryScene, h.Scene.Index);
     }
 
+    // Seconds from the start signal to the finish: 40 s at pace 1. Level 1: the third opponent about 73 s,
+    // the slowest bike cruising about 89 s, the fastest about 18 s. Level 5: the chopper 38 s, the third
+    // opponent 43 s. Level 9: the rival bike 24.6 s, the third opponent 25 s.
     [Theory]
-    [InlineData(13, SceneIndex.VictoryScene)]
-    [InlineData(1, SceneIndex.DefeatScene)]
-    public void Markers_left_to_run_decide_the_race_by_their_paces(int bike, int result)
+    [InlineData(1, 13, SceneIndex.VictoryScene, false)]
+    [InlineData(1, 1, SceneIndex.DefeatScene, false)]
+    [InlineData(5, 1, SceneIndex.DefeatScene, true)]
+    [InlineData(9, 1, SceneIndex.DefeatScene, true)]
+    public void Markers_left_to_run_decide_the_race_by_their_paces(int level, int bike, int result, bool secondOpponentFirst)
     {
-        // Level 1: the third opponent needs about 73 s; the slowest bike cruises to the finish in about
-        // 89 s, the fastest in about 18 s.
-        var h = GameHarness.Race(level: 1, bike: bike).Calm();
-        h.Object("Map3").SetActive(true);
+        var h = WithoutTraffic(GameHarness.Race(level, bike: bike));
         LevelScript.Loss = 2;
-        for (var frame = 0; frame < 80 * 60 && h.Scene.Index == SceneIndex.RaceScene; frame++) h.Frames(1);
+        var banner = false;
+        for (var frame = 0; frame < 80 * 60 && h.Scene.Index == SceneIndex.RaceScene; frame++)
+        {
+            banner |= h.Object("FinishLine2").ActiveSelf;
+            h.Frames(1);
+        }
         Assert.Equal(result, h.Scene.Index);
+        Assert.Equal(secondOpponentFirst, banner);
         if (result == SceneIndex.DefeatScene) Assert.Equal(0, LevelScript.Loss);
     }
 
