@@ -1,0 +1,257 @@
+using System.Numerics;
+using Redline.Course;
+using Redline.Menu;
+using Redline.Platform;
+using Redline.Race;
+using Redline.State;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Behaviour;
+
+public class TrafficTests
+{
+    const int StartSignal = 180;
+    static readonly Rgba Ghosted = new(1f, 1f, 1f, 0.3f);
+
+    static TrafficCarScript Car(GameHarness h, string car) => h.Object(car).Get<TrafficCarScript>();
+    static Animator Anim(GameHarness h, string car) => h.Object(car).Get<Animator>();
+    static Rgba Tint(GameHarness h, string car) => h.Object(car).Get<SpriteView>().Tint;
+    static string BoostOn(GameHarness h) => h.Label("BoostOn").Text;
+    static string BoostNo(GameHarness h) => h.Label("BoostNo").Text;
+
+    /// Tells a traffic car of a trigger contact, as the contact system would.
+    static void Touch(GameHarness h, string car, string other) => Car(h, car).RunTriggerContact(h.Object(other));
+
+    [Theory]
+    [InlineData(1, 2.5, 1.5)]
+    [InlineData(3, 2.5, 1.5)]
+    [InlineData(4, 3, 1.7)]
+    [InlineData(5, 3, 1.7)]
+    [InlineData(6, 3.5, 1.9)]
+    [InlineData(7, 3.5, 1.9)]
+    [InlineData(8, 4, 2.1)]
+    [InlineData(9, 4, 2.1)]
+    [InlineData(10, 4.5, 2.3)]
+    [InlineData(11, 4.5, 2.3)]
+    [InlineData(12, 5, 2.5)]
+    [InlineData(13, 5, 2.5)]
+    [InlineData(0, 2.5, 1.5)]
+    [InlineData(14, 2.5, 1.5)]
+    public void Both_cars_drive_at_speeds_that_follow_the_players_tier_and_keep_their_path(int bike, double turbo, double fast)
+    {
+        var h = GameHarness.Race(level: 1, bike: bike).Calm();
+        h.Frames(StartSignal);
+        foreach (var name in new[] { "Traffic1", "Traffic2" })
+        {
+            var car = Car(h, name);
+            var anim = Anim(h, name);
+            var state = anim.State;
+            car.Turbo();
+            Assert.Equal(turbo, anim.Speed, 5);
+            car.GoFast();
+            Assert.Equal(fast, anim.Speed, 5);
+            car.StopIt();
+            Assert.Equal(1, anim.Speed, 5);
+            Assert.Equal(state, anim.State);
+        }
+    }
+
+    [Fact]
+    public void Cars_wait_for_the_start_signal_then_take_either_path_and_come_back_mostly_on_the_first()
+    {
+        foreach (var (name, states) in new[] { ("Traffic1", "Car1"), ("Traffic2", "Car2") })
+        {
+            var h = GameHarness.Race(1).Calm();
+            var anim = Anim(h, name);
+            var car = Car(h, name);
+            h.Frames(StartSignal - 1);
+            Assert.Equal(states + "Idle", anim.State);
+            h.Frames(1);
+            Assert.Contains(anim.State, new[] { states + "Go", states + "Go2" });
+
+            // The start signal's draw is even; a restart past the left edge takes the second path 1 time in 4.
+            int starts = 0, restarts = 0;
+            const int tries = 800;
+            for (var i = 0; i < tries; i++)
+            {
+                anim.Play(states + "Idle");
+                car.GoCar();
+                if (anim.State == states + "Go2") starts++;
+                anim.Play(states + "Idle");
+                h.Object(name).LocalPosition = new Vector2(-40f, 0f);
+                h.Frames(1);
+                if (anim.State == states + "Go2") restarts++;
+            }
+            Assert.InRange(starts, tries * 0.42, tries * 0.58);
+            Assert.InRange(restarts, tries * 0.18, tries * 0.32);
+        }
+    }
+
+    // Holds in frames: 0.5 s and 0.25 s.
+    [Theory]
+    [InlineData("Traffic1", 30)]
+    [InlineData("Traffic2", 15)]
+    public void A_touch_by_the_player_fills_the_tank_for_the_cars_hold_and_leaves_an_idle_boost_alone(string name, int hold)
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Seconds(1);
+        Touch(h, name, "Bike");
+        Assert.Equal(("yes", "no"), (BoostOn(h), BoostNo(h)));
+        Assert.Equal(Ghosted, Tint(h, name));
+        for (var frame = 1; frame < hold; frame++)
+        {
+            h.Frames(1);
+            Assert.Equal(("yes", "no"), (BoostOn(h), BoostNo(h)));
+        }
+        h.Frames(1);
+        Assert.Equal(("no", "no"), (BoostOn(h), BoostNo(h)));
+    }
+
+    // Drain pauses of 0.078 s and 0.075 s both end in the fifth frame.
+    [Theory]
+    [InlineData("Traffic1", 30, 5)]
+    [InlineData("Traffic2", 15, 5)]
+    public void A_touch_during_a_boost_pauses_its_drain_for_a_moment_and_fills_the_tank_for_the_hold(string name, int hold, int pause)
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Frames(StartSignal);
+        h.Press("Boost");
+        Assert.Equal("yes", BoostNo(h));
+
+        Touch(h, name, "Bike");
+        Assert.Equal(("yes", "no"), (BoostOn(h), BoostNo(h)));
+        h.Frames(pause - 1);
+        Assert.Equal(("yes", "no"), (BoostOn(h), BoostNo(h)));
+        h.Frames(1);
+        Assert.Equal(("yes", "yes"), (BoostOn(h), BoostNo(h)));
+        h.Frames(hold - pause - 1);
+        Assert.Equal("yes", BoostOn(h));
+        h.Frames(1);
+        Assert.Equal(("no", "yes"), (BoostOn(h), BoostNo(h)));
+    }
+
+    [Fact]
+    public void Every_touch_ends_its_own_charge_and_a_later_touch_does_not_put_off_an_earlier_end()
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Seconds(1);
+        Touch(h, "Traffic1", "Bike");
+        h.Seconds(0.3);
+        Touch(h, "Traffic1", "Bike");
+        h.Frames(11);
+        Assert.Equal("yes", BoostOn(h));
+        h.Frames(1); // 0.5 s after the first touch
+        Assert.Equal("no", BoostOn(h));
+
+        // The second touch's end still comes, 0.5 s after it, and cuts short a third touch's charge.
+        h.Seconds(0.1);
+        Touch(h, "Traffic1", "Bike");
+        h.Frames(11);
+        Assert.Equal("yes", BoostOn(h));
+        h.Frames(1);
+        Assert.Equal("no", BoostOn(h));
+    }
+
+    [Theory]
+    [InlineData("Bike", true, true)]
+    [InlineData("Traffic2Body", true, false)]
+    [InlineData("Traffic2", false, false)]
+    [InlineData("Finish", false, false)]
+    public void A_touch_ghosts_the_car_for_the_player_and_other_traffic_and_only_the_player_charges_the_tank(
+        string other, bool ghosts, bool charges)
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Seconds(1);
+        Touch(h, "Traffic1", other);
+        Assert.Equal(ghosts ? Ghosted : Rgba.White, Tint(h, "Traffic1"));
+        Assert.Equal(charges ? "yes" : "no", BoostOn(h));
+    }
+
+    [Theory]
+    [InlineData("Traffic1", "Car1", -13f)]
+    [InlineData("Traffic2", "Car2", -28f)]
+    public void A_car_restarts_opaque_only_once_strictly_past_its_left_edge(string name, string states, float edge)
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Seconds(1);
+        var anim = Anim(h, name);
+        Touch(h, name, "Traffic1Body");
+
+        h.Object(name).LocalPosition = new Vector2(edge, 0f);
+        h.Frames(1);
+        Assert.Equal((states + "Idle", Ghosted), (anim.State, Tint(h, name)));
+
+        h.Object(name).LocalPosition = new Vector2(edge - 0.1f, 0f);
+        h.Frames(1);
+        Assert.Contains(anim.State, new[] { states + "Go", states + "Go2" });
+        Assert.Equal(Rgba.White, Tint(h, name));
+    }
+
+    [Theory]
+    [InlineData("Traffic1", -13f)]
+    [InlineData("Traffic2", -28f)]
+    public void A_touched_car_stays_ghosted_on_its_way_until_it_passes_its_left_edge(string name, float edge)
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Seconds(3.2);
+        Touch(h, name, "Bike");
+        for (var frame = 0; frame < 15 * 60; frame++)
+        {
+            var x = h.Object(name).WorldPosition.X;
+            h.Frames(1);
+            if (x < edge)
+            {
+                Assert.Equal(Rgba.White, Tint(h, name));
+                return;
+            }
+            Assert.Equal(Ghosted, Tint(h, name));
+        }
+        Assert.Fail("the car never passed its left edge");
+    }
+
+    [Fact]
+    public void A_tank_run_dry_drops_both_cars_back_to_speed_1()
+    {
+        var h = GameHarness.Race(level: 1, bike: 12).Calm();
+        h.Frames(StartSignal);
+        h.Press("Boost");
+        Assert.Equal(5, Anim(h, "Traffic1").Speed, 5);
+        h.Script<FillerScript>().BoostInt = 0.002f;
+        h.Frames(2);
+        Assert.Equal(0f, h.Script<FillerScript>().BoostInt);
+        Assert.Equal((1f, 1f), (Anim(h, "Traffic1").Speed, Anim(h, "Traffic2").Speed));
+    }
+
+    [Theory]
+    [InlineData(0.7, new[] { 1, 2, 3, 4, 5, 6, 0, 25 })]
+    [InlineData(0.85, new[] { 7, 8, 9, 10, 11, 12 })]
+    [InlineData(1, new[] { 13, 14, 15, 16, 17, 18 })]
+    [InlineData(1.25, new[] { 19, 20, 21, 22, 23, 24 })]
+    public void The_rivals_wheels_stand_still_through_the_countdown_then_turn_at_the_speed_of_the_level(double speed, int[] levels)
+    {
+        foreach (var level in levels)
+        {
+            var h = GameHarness.Race(level).Calm();
+            var wheels = new[] { "Bike2Wheel", "Bike2Wheel2" }.Select(w => h.Object(w).Get<Animator>()).ToArray();
+            h.Frames(StartSignal - 1);
+            Assert.All(wheels, w => Assert.Equal("WheelStop", w.State));
+            h.Frames(1);
+            Assert.All(wheels, w => Assert.Equal(("WheelGo", speed), (w.State, Math.Round(w.Speed, 5))));
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 4)]
+    [InlineData(5, 9)]
+    public void A_race_with_nobody_at_the_controls_ends_in_a_crash_into_traffic_within_30_s(int seed, int car)
+    {
+        var h = GameHarness.Race(level: 1, car: car, seed: seed);
+        LevelScript.Loss = 0;
+        for (var frame = 0; frame < 30 * 60 && h.Scene.Index == SceneIndex.RaceScene; frame++) h.Frames(1);
+        Assert.Equal(SceneIndex.DefeatScene, h.Scene.Index);
+        Assert.Equal(2, LevelScript.Loss);
+    }
+}
