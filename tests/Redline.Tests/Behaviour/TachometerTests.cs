@@ -104,6 +104,17 @@ public class TachometerTests
     }
 
     [Fact]
+    public void At_exactly_0_3_an_up_shift_keeps_the_rate_and_fifth_gear_lowers_it()
+    {
+        var h = Racing(Manual);
+        h.Press("Gear4");
+        Needle(h).TachoUp();
+        Assert.Equal(0.3f, Rate(h));
+        h.Press("Gear5");
+        Assert.Equal(-0.06, Rate(h), 4);
+    }
+
+    [Fact]
     public void Sequential_up_shifts_slow_the_sweep_to_a_floor_and_a_down_shift_restores_1_5()
     {
         var h = Racing(Sequential);
