@@ -6,7 +6,7 @@ namespace Redline.Race;
 /// control above 0.4, and raises the ran-dry flag that drops everything back to cruise.
 public sealed class FillerScript : Script
 {
-    const float Filling = 0.01f, Draining = -0.0015f, Shown = 0.4f;
+    const float Filling = 0.01f, Draining = -0.0015f, Shown = 0.4f, FillsOn = 0.1f;
     static readonly Rgba Red = new(1f, 0f, 0f), Amber = new(1f, 0.7f, 0f);
 
     public ImageView Filler = null!;
@@ -18,6 +18,8 @@ public sealed class FillerScript : Script
 
     /// Added to the tank in every frame.
     public float BoostAdd;
+
+    double lastFill = double.NegativeInfinity;
 
     /// It raises the flag that the others act on, so it steps before all of them.
     public override int StepOrder => -1;
@@ -40,12 +42,18 @@ public sealed class FillerScript : Script
         if (BoostOn.Text == "yes")
         {
             BoostAdd = Filling;
-            Schedule(nameof(AddBoost2), 0.1f);
+            lastFill = Game.Clock.Time;
+            Schedule(nameof(AddBoost2), FillsOn);
         }
         Schedule(nameof(AddBoost), 0.01f);
     }
 
-    public void AddBoost2() => BoostAdd = 0f;
+    /// Ends a fill 0.1 s after the last filling frame. The end that an earlier frame scheduled falls due while
+    /// the traffic still fills the tank, and would cut every touch down to its first tenth of a second.
+    public void AddBoost2()
+    {
+        if (Game.Clock.Time - lastFill >= FillsOn - 1e-6) BoostAdd = 0f;
+    }
 
     public void BoostFast()
     {

@@ -50,7 +50,8 @@ internal sealed class RaceHud
         BuildClock(scene, screen, choices);
         var panel = scene.Group("ControlPanel", screen);
         BuildInstruments(scene, screen, panel);
-        BuildTank(scene, panel);
+        // The tank is an instrument, not a control: it shows, and keeps its level in bounds, from the first frame.
+        BuildTank(scene, screen);
         BuildControls(scene, screen, panel);
         BuildNotices(scene, screen);
         BuildPausePanel(scene, screen);
@@ -140,11 +141,11 @@ internal sealed class RaceHud
         return new System.Numerics.Vector2(x + radius * MathF.Sin(a), y - radius * MathF.Cos(a));
     }
 
-    void BuildTank(Scene scene, SceneObject panel)
+    void BuildTank(Scene scene, SceneObject screen)
     {
-        scene.Picture("BoostTank", panel, "BoostTank", 370, 130, 300, 67);
+        scene.Picture("BoostTank", screen, "BoostTank", 370, 130, 300, 67);
         // The fill lies in the tank's channel, which the frame leaves from 92 to 342 of its 360 pixels.
-        var fill = scene.Picture("BoostFill", panel, "BoostFill", 400.8f, 130, 208, 33.5f);
+        var fill = scene.Picture("BoostFill", screen, "BoostFill", 400.8f, 130, 208, 33.5f);
         fill.Fill = FillMethod.Horizontal;
         // A full tank at the start signal: the first boost is the player's to spend.
         tank = fill.Owner.Add(new FillerScript { BoostInt = 1f });

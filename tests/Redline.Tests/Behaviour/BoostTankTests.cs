@@ -174,7 +174,8 @@ public class BoostTankTests
         h.Frames(30);
         h.Label("BoostOn").Text = "no";
         h.Seconds(1);
-        Assert.Equal(0.2f + 0.01f * 36, tank.BoostInt, 3);
+        // 30 frames of touching and 5 more: the frame in which the end falls due, 0.1 s on, fills no more.
+        Assert.Equal(0.2f + 0.01f * 35, tank.BoostInt, 3);
     }
 
     [Fact]

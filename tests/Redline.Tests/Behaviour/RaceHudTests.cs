@@ -180,15 +180,16 @@ public class RaceHudTests
     }
 
     [Fact]
-    public void Go_hides_itself_and_brake_or_boost_bring_it_back()
+    public void Go_and_Brake_take_turns_and_Boost_brings_Go_back()
     {
         var h = GameHarness.Race(1).Calm();
         h.Seconds(4);
         h.Press("Go");
         Assert.False(Shown(h, "Go"));
+        Assert.True(Shown(h, "Brake"));
         h.Press("Brake");
         Assert.True(Shown(h, "Go"));
-        Assert.Equal(PressResult.Covered, h.TryPress("Brake"));
+        Assert.Equal(PressResult.NotShown, h.TryPress("Brake"));
 
         h.Press("Go");
         h.Press("Boost");
