@@ -9,7 +9,7 @@ namespace Redline.Desktop.Window;
 /// voices it started, to stop, pause and resume only its own.
 internal sealed class RaylibSoundDevice : ISoundDevice, IDisposable
 {
-    /// More overlapping plays of one clip than this reuse the voice that started first.
+    /// Overlapping plays of one clip beyond this many take over the voice that started first.
     const int VoicesPerClip = 6;
 
     sealed class Voice(Sound sound)
@@ -41,7 +41,10 @@ internal sealed class RaylibSoundDevice : ISoundDevice, IDisposable
                 sound = Raylib.LoadSoundFromWave(w);
             }
         }
-        clips[wave.Name] = (sound, new List<Voice>(VoicesPerClip));
+        // Every voice is made now, so that no play in a frame allocates one.
+        var voices = new List<Voice>(VoicesPerClip);
+        for (var i = 0; i < VoicesPerClip; i++) voices.Add(new Voice(Raylib.LoadSoundAlias(sound)));
+        clips[wave.Name] = (sound, voices);
     }
 
     public bool HasClip(string name) => clips.ContainsKey(name);
@@ -55,11 +58,6 @@ internal sealed class RaylibSoundDevice : ISoundDevice, IDisposable
             if (v.Paused || Raylib.IsSoundPlaying(v.Sound)) continue;
             chosen = v;
             break;
-        }
-        if (chosen is null && entry.Voices.Count < VoicesPerClip)
-        {
-            chosen = new Voice(Raylib.LoadSoundAlias(entry.Clip));
-            entry.Voices.Add(chosen);
         }
         if (chosen is null)
         {
