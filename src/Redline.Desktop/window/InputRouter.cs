@@ -19,7 +19,7 @@ internal sealed class InputRouter
     /// The control that had the focus until it could no longer be pressed (a choice just made, a panel
     /// just closed): the focus moves on from where it was.
     Button? anchor;
-    bool showFocus;
+    bool showFocus, tiltedByKeys;
     float stickRepeat;
     Vector2 lastMouse;
 
@@ -74,14 +74,33 @@ internal sealed class InputRouter
 
     void ReadKeys(Game game, Scene scene)
     {
+        var stick = dragged is null ? Joystick(scene, null) : null;
         foreach (var (key, controls) in KeyMap.Keys)
-            if (Raylib.IsKeyPressed(key) && !PressFirst(game, scene, controls))
+            if (Raylib.IsKeyPressed(key) && !PressFirst(game, scene, controls) && !(stick is not null && key is KeyboardKey.Up or KeyboardKey.Down))
                 Navigate(key, scene);
+        if (stick is not null) TiltByKeys(stick);
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) UseFocus(game, scene);
         if (Raylib.IsKeyPressed(KeyboardKey.Tab))
             MoveFocusInOrder(scene, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? -1 : 1);
         if (Raylib.IsKeyPressed(KeyboardKey.Left)) MoveFocus(scene, new Vector2(-1, 0));
         if (Raylib.IsKeyPressed(KeyboardKey.Right)) MoveFocus(scene, new Vector2(1, 0));
+    }
+
+    /// With joystick steering the Up and Down keys tilt the on-screen stick while they are held.
+    void TiltByKeys(VirtualJoystick stick)
+    {
+        bool up = Raylib.IsKeyDown(KeyboardKey.Up);
+        bool down = Raylib.IsKeyDown(KeyboardKey.Down);
+        if (up != down)
+        {
+            stick.Move(up ? 1f : -1f, 0f);
+            tiltedByKeys = true;
+        }
+        else if (tiltedByKeys)
+        {
+            stick.Release();
+            tiltedByKeys = false;
+        }
     }
 
     void Navigate(KeyboardKey key, Scene scene)

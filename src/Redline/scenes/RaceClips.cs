@@ -67,11 +67,13 @@ internal static class RaceClips
     static float MarkerRun => RaceLayout.MapFinish - MarkerReach - RaceLayout.MapStart;
 
     /// A traffic path: an optional wait off to the right, in from the right in one lane, over to the other
-    /// lane between two points, out past the left edge, and a moment there before it comes round again.
+    /// lane between two points, out just past the left edge, and a moment there before it comes round again.
     /// Both paths of a car share their timing, so that the two cars keep their distance whichever they drive.
+    /// The moment past the edge is short, because a car that takes its other path there starts it that much
+    /// sooner, and long enough to be seen there in one frame at the fastest speed.
     public static AnimationClip TrafficPath(float wait, float speed, float fromLane, float toLane, float changeFrom, float changeTo, float end)
     {
-        const float enter = 13f, hold = 0.2f;
+        const float enter = 13f, hold = 0.06f;
         var t1 = wait + (enter - changeFrom) / speed;
         var t2 = t1 + (changeFrom - changeTo) / speed;
         var t3 = t2 + (changeTo - end) / speed;

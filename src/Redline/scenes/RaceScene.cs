@@ -15,11 +15,13 @@ internal static class RaceScene
     {
         var world = scene.Create("World");
         var track = BuildTrack(scene, world);
-        var rivals = BuildRivals(scene, world);
-        var traffic1 = BuildTraffic(scene, world, "Traffic1", new Ecar1Script(), "Car1");
-        var traffic2 = BuildTraffic(scene, world, "Traffic2", new Ecar2Script(), "Car2");
+        BuildRivals(scene, world);
+        // Both cars come round in the same time, the second (its wait included) half a round after the first,
+        // so that they never close both lanes at once; the second goes the longer way round, past its far edge.
+        var traffic1 = BuildTraffic(scene, world, "Traffic1", new Ecar1Script(), "Car1", wait: 0f, speed: 4f, changeFrom: 9f, changeTo: 5f, end: -13.1f);
+        var traffic2 = BuildTraffic(scene, world, "Traffic2", new Ecar2Script(), "Car2", wait: 3.52f, speed: 4.286f, changeFrom: 8f, changeTo: 4f, end: -28.1f);
         var player = BuildPlayer(scene, world, out var carSprite);
-        var finish = BuildFinish(scene, world);
+        BuildFinish(scene, world);
         var map = BuildMap(scene, world);
 
         var hud = RaceHud.Build(scene, carSprite);
@@ -29,8 +31,6 @@ internal static class RaceScene
         Action[] fast = [player.Script.GoFast, hud.Spedo.GoFast, player.RearWheel.GoFast, player.FrontWheel.GoFast, track.GoFast, map.GoFast, traffic1.GoFast, traffic2.GoFast];
         Action[] turbo = [player.Script.Turbo, hud.Spedo.Turbo, player.RearWheel.Turbo, player.FrontWheel.Turbo, track.Turbo, map.Turbo, traffic1.Turbo, traffic2.Turbo];
         hud.Bind(player, cruise, fast, turbo);
-        _ = rivals;
-        _ = finish;
     }
 
     static DragStripScript BuildTrack(Scene scene, SceneObject world)
@@ -52,7 +52,7 @@ internal static class RaceScene
 
     /// The rival bike (with the chopper of the chopper levels flying over it) and the rival car, in the
     /// lane behind the player's two. Their scripts keep them as far ahead or behind as their markers are.
-    static SceneObject BuildRivals(Scene scene, SceneObject world)
+    static void BuildRivals(Scene scene, SceneObject world)
     {
         const float w = BikeWidth * RivalScale, h = BikeHeight * RivalScale;
         var bike = scene.Sprite("Bike2", world, "RivalBike4", PlayerX, RivalBikeLane + h / 2f, w, h).Owner;
@@ -81,7 +81,6 @@ internal static class RaceScene
             Car5 = ArtNames.Car(5), Car6 = ArtNames.Car(6), Car7 = ArtNames.Car(7), Car8 = ArtNames.Car(8),
             Car9 = ArtNames.Car(9), Car10 = ArtNames.Car(10), Car11 = ArtNames.Car(11), Car12 = ArtNames.Car(12),
         });
-        return bike;
     }
 
     static void RivalWheel(Scene scene, SceneObject bike, string name, float x, float y, float size)
@@ -92,8 +91,10 @@ internal static class RaceScene
     }
 
     /// A traffic car: its picture carries the near-pass zone that charges the boost tank, reaching into
-    /// the next lane; only its body, a part of it, ends the race.
-    static TrafficCarScript BuildTraffic(Scene scene, SceneObject world, string name, TrafficCarScript script, string states)
+    /// the next lane; only its body, a part of it, ends the race. Its two paths come in one lane and cross to
+    /// the other between changeFrom and changeTo, the first path from the upper lane, the second from the lower.
+    static TrafficCarScript BuildTraffic(Scene scene, SceneObject world, string name, TrafficCarScript script, string states,
+        float wait, float speed, float changeFrom, float changeTo, float end)
     {
         var upper = UpperLane + TrafficHeight / 2f;
         var lower = LowerLane + TrafficHeight / 2f;
@@ -103,25 +104,10 @@ internal static class RaceScene
         var body = scene.Create(name + "Body", o);
         body.Tag = "Enemy";
         body.Add(Collider.Box(new Vector2(TrafficWidth * 0.9f, TrafficHeight * 0.55f), isTrigger: true, new Vector2(0f, -0.2f)));
-
-        // Both cars come round in the same time, the second half a round after the first, so that they
-        // never close both lanes at once.
-        var animator = new Animator();
-        if (script is Ecar1Script)
-        {
-            const float speed = 4f;
-            animator.AddState(states + "Idle", RaceClips.Still(new Vector2(14f, lower)))
-                .AddState(states + "Go", RaceClips.TrafficPath(0f, speed, upper, lower, 9f, 5f, -13.5f))
-                .AddState(states + "Go2", RaceClips.TrafficPath(0f, speed, lower, upper, 9f, 5f, -13.5f));
-        }
-        else
-        {
-            const float speed = 4.206f, wait = 3.583f;
-            animator.AddState(states + "Idle", RaceClips.Still(new Vector2(14f, upper)))
-                .AddState(states + "Go", RaceClips.TrafficPath(wait, speed, lower, upper, 8f, 4f, -28.5f))
-                .AddState(states + "Go2", RaceClips.TrafficPath(wait, speed, upper, lower, 8f, 4f, -28.5f));
-        }
-        o.Add(animator);
+        o.Add(new Animator()
+            .AddState(states + "Idle", RaceClips.Still(new Vector2(14f, lower)))
+            .AddState(states + "Go", RaceClips.TrafficPath(wait, speed, upper, lower, changeFrom, changeTo, end))
+            .AddState(states + "Go2", RaceClips.TrafficPath(wait, speed, lower, upper, changeFrom, changeTo, end)));
         return o.Add(script);
     }
 
@@ -185,7 +171,7 @@ internal static class RaceScene
 
     /// The finish line that comes down the road as the player's marker reaches the finish on the map,
     /// and the banner that tells of a rival finishing first.
-    static SceneObject BuildFinish(Scene scene, SceneObject world)
+    static void BuildFinish(Scene scene, SceneObject world)
     {
         // Shown at the marker's finish, it sweeps in with the road and meets the vehicle as the race is
         // called half a second later.
@@ -200,7 +186,6 @@ internal static class RaceScene
 
         var banner = scene.Sprite("FinishLine2", world, "RivalBanner", 3f, 2.9f, 6.4f, 1.4f).Owner;
         scene.Text("FinishLine2Text", banner, "RIVAL FINISHED", 0f, 0f, 5.2f, 0.8f, 0.55f, SceneBuilding.Paper, bold: true);
-        return line;
     }
 
     static MapScript BuildMap(Scene scene, SceneObject world)

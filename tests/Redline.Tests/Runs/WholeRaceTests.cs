@@ -68,4 +68,34 @@ public sealed class WholeRaceTests
         Assert.Equal(0, LevelScript.Loss);
         Assert.True(h.Game.Seconds < 1 + 3 + 81, "lost to the rival, not to the clock");
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_traffic_never_closes_both_lanes_at_once(int seed)
+    {
+        var h = GameHarness.Race(1, seed: seed);
+        var player = h.Script<Redline.Race.PlayerScript>();
+        Redline.Platform.SceneObject[] bodies = [h.Object("Traffic1Body"), h.Object("Traffic2Body")];
+        h.Seconds(3.1);
+        h.Press("Go");
+        var midLane = (Redline.Scenes.RaceLayout.UpperLane + Redline.Scenes.RaceLayout.LowerLane) / 2f + 0.5f;
+        for (var frame = 0; frame < 60 * 70; frame++)
+        {
+            // Untouchable, so that the run goes on whatever comes.
+            player.Shielder = "yes";
+            h.Frames(1);
+            bool upper = false, lower = false;
+            foreach (var body in bodies)
+            {
+                var at = body.WorldPosition;
+                // Beside the player's vehicle (its length and the car's, with a margin for the lane change).
+                if (MathF.Abs(at.X - Redline.Scenes.RaceLayout.PlayerX) > 4.2f) continue;
+                if (at.Y > midLane) upper = true;
+                else lower = true;
+            }
+            Assert.False(upper && lower, $"both lanes closed {frame / 60.0:F1} s after the start signal");
+        }
+    }
 }
