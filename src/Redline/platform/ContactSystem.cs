@@ -9,33 +9,34 @@ internal sealed class ContactSystem
     HashSet<long> touchingNow = new(64);
     readonly List<(Collider A, Collider B)> begun = new(16);
 
-    /// Each active collider's place in the world, worked out once a frame rather than once a pair.
-    Shape[] shapes = new Shape[16];
+    /// Each collider's place in the world, worked out once a frame rather than once a pair.
+    Placed[] placed = new Placed[16];
+
+    /// Whether each collider's object has a script to tell, found when the scene is built.
+    bool[] listens = [];
 
     public void Step(Scene scene)
     {
         var colliders = scene.Colliders;
-        if (shapes.Length < colliders.Count) shapes = new Shape[colliders.Count * 2];
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            shapes[i] = c.Owner.Active ? Shape.Of(c) : default;
+            placed[i] = c.Owner.Active ? Placed.Of(c) : default;
         }
         touchingNow.Clear();
         begun.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
-            ref readonly var sa = ref shapes[i];
-            if (!sa.Active) continue;
-            var a = colliders[i];
+            ref readonly var pa = ref placed[i];
+            if (!pa.Active) continue;
             for (var j = i + 1; j < colliders.Count; j++)
             {
-                ref readonly var sb = ref shapes[j];
-                if (!sb.Active) continue;
+                ref readonly var pb = ref placed[j];
+                // The cheap test that most pairs fail comes first; nothing is told to a pair without a script.
+                if (!pb.Active || !pa.BoundsMeet(pb) || pa.Space != pb.Space || (!listens[i] && !listens[j])) continue;
+                var a = colliders[i];
                 var b = colliders[j];
-                // Nothing to tell a pair of which neither side has a script.
-                if (a.Owner == b.Owner || a.Owner.Space != b.Owner.Space || (!sa.Listens && !sb.Listens)) continue;
-                if (!sa.Bounds(sb) || !Overlap(sa, sb)) continue;
+                if (a.Owner == b.Owner || !Overlap(pa, pb)) continue;
                 var key = ((long)a.Id << 32) | (uint)b.Id;
                 touchingNow.Add(key);
                 if (!touching.Contains(key)) begun.Add((a, b));
@@ -53,6 +54,20 @@ internal sealed class ContactSystem
 
     public void Clear() => touching.Clear();
 
+    /// Takes in a scene just built: what every frame of it will need, made now.
+    public void Meet(Scene scene)
+    {
+        var colliders = scene.Colliders;
+        if (placed.Length < colliders.Count) placed = new Placed[colliders.Count * 2];
+        listens = new bool[colliders.Count];
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var components = colliders[i].Owner.ComponentList;
+            for (var k = 0; k < components.Count; k++)
+                if (components[k] is Script) listens[i] = true;
+        }
+    }
+
     static void Report(SceneObject to, SceneObject other, bool trigger)
     {
         var components = to.ComponentList;
@@ -64,128 +79,123 @@ internal sealed class ContactSystem
         }
     }
 
-    internal static bool Overlap(Collider a, Collider b) => Overlap(Shape.Of(a), Shape.Of(b));
+    internal static bool Overlap(Collider a, Collider b) => Overlap(Placed.Of(a), Placed.Of(b));
 
-    static bool Overlap(in Shape a, in Shape b)
+    static bool Overlap(in Placed a, in Placed b)
     {
         if (a.Circle && b.Circle)
-            return Vector2.DistanceSquared(a.Centre, b.Centre) < (a.Radius + b.Radius) * (a.Radius + b.Radius);
-        if (a.Circle) return CircleOverlapsBox(a, b);
-        if (b.Circle) return CircleOverlapsBox(b, a);
-        return !Separated(a.Corners, b.Corners) && !Separated(b.Corners, a.Corners);
+            return Vector2.DistanceSquared(a.P0, b.P0) < (a.Radius + b.Radius) * (a.Radius + b.Radius);
+        if (a.Circle) return CircleOverlapsBox(a.P0, a.Radius, b);
+        if (b.Circle) return CircleOverlapsBox(b.P0, b.Radius, a);
+        return !Separated(a, b) && !Separated(b, a);
     }
 
-    /// A collider as it lies in the world this frame: a circle, or a box's four corners, and the
-    /// axis-aligned bounds around either.
-    readonly struct Shape
+    /// A collider as it lies in the world this frame: a circle (its centre in P0), or a box's four corners
+    /// in order round it, and the axis-aligned bounds around either.
+    readonly struct Placed
     {
-        public readonly bool Active, Listens, Circle;
-        public readonly Vector2 Centre;
+        public readonly bool Active, Circle;
+        public readonly DrawSpace Space;
         public readonly float Radius;
-        public readonly Quad Corners;
-        readonly Vector2 min, max;
+        public readonly Vector2 P0, P1, P2, P3;
+        readonly float minX, minY, maxX, maxY;
 
-        Shape(bool listens, Vector2 centre, float radius)
+        Placed(DrawSpace space, Vector2 centre, float radius)
         {
             Active = true;
-            Listens = listens;
             Circle = true;
-            Centre = centre;
+            Space = space;
             Radius = radius;
-            Corners = default;
-            min = centre - new Vector2(radius);
-            max = centre + new Vector2(radius);
+            P0 = centre;
+            P1 = P2 = P3 = default;
+            (minX, minY, maxX, maxY) = (centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
         }
 
-        Shape(bool listens, in Quad corners)
+        Placed(DrawSpace space, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
         {
             Active = true;
-            Listens = listens;
             Circle = false;
-            Centre = default;
+            Space = space;
             Radius = 0f;
-            Corners = corners;
-            min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-            max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+            (P0, P1, P2, P3) = (p0, p1, p2, p3);
+            minX = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X));
+            minY = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y));
+            maxX = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X));
+            maxY = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
         }
 
-        public static Shape Of(Collider c)
+        public static Placed Of(Collider c)
         {
+            var space = c.Owner.Space;
+            if (Untransformed(c.Owner, out var at))
+            {
+                // Neither turned nor scaled, as nearly everything is: no matrices needed.
+                var centre = at + c.Offset;
+                if (c.Shape == ColliderShape.Circle) return new Placed(space, centre, c.Radius);
+                var h = c.BoxSize / 2f;
+                return new Placed(space, centre + new Vector2(-h.X, -h.Y), centre + new Vector2(h.X, -h.Y),
+                    centre + new Vector2(h.X, h.Y), centre + new Vector2(-h.X, h.Y));
+            }
             var m = c.Owner.WorldMatrix;
-            var listens = HasScript(c.Owner);
             if (c.Shape == ColliderShape.Circle)
             {
                 var scale = MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-                return new Shape(listens, Vector2.Transform(c.Offset, m), c.Radius * scale);
+                return new Placed(space, Vector2.Transform(c.Offset, m), c.Radius * scale);
             }
-            var h = c.BoxSize / 2f;
-            var quad = new Quad();
-            quad[0] = Vector2.Transform(c.Offset + new Vector2(-h.X, -h.Y), m);
-            quad[1] = Vector2.Transform(c.Offset + new Vector2(h.X, -h.Y), m);
-            quad[2] = Vector2.Transform(c.Offset + new Vector2(h.X, h.Y), m);
-            quad[3] = Vector2.Transform(c.Offset + new Vector2(-h.X, h.Y), m);
-            return new Shape(listens, quad);
+            var half = c.BoxSize / 2f;
+            return new Placed(space,
+                Vector2.Transform(c.Offset + new Vector2(-half.X, -half.Y), m), Vector2.Transform(c.Offset + new Vector2(half.X, -half.Y), m),
+                Vector2.Transform(c.Offset + new Vector2(half.X, half.Y), m), Vector2.Transform(c.Offset + new Vector2(-half.X, half.Y), m));
         }
 
-        /// Whether the bounds of the two overlap: the cheap test that most pairs fail.
-        public bool Bounds(in Shape other) =>
-            min.X < other.max.X && other.min.X < max.X && min.Y < other.max.Y && other.min.Y < max.Y;
+        public bool BoundsMeet(in Placed other) =>
+            minX < other.maxX && other.minX < maxX && minY < other.maxY && other.minY < maxY;
 
-        static bool HasScript(SceneObject o)
+        /// Whether the object and all its parents are unturned and unscaled; if so, where it is.
+        static bool Untransformed(SceneObject o, out Vector2 position)
         {
-            var components = o.ComponentList;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is Script) return true;
-            return false;
-        }
-    }
-
-    [System.Runtime.CompilerServices.InlineArray(4)]
-    struct Quad
-    {
-        Vector2 corner;
-    }
-
-    /// Whether an edge normal of p separates the two quads (separating axis test).
-    static bool Separated(in Quad p, in Quad q)
-    {
-        for (var i = 0; i < 4; i++)
-        {
-            var edge = p[(i + 1) % 4] - p[i];
-            var axis = new Vector2(-edge.Y, edge.X);
-            if (axis == Vector2.Zero) continue;
-            float minP = float.MaxValue, maxP = float.MinValue, minQ = float.MaxValue, maxQ = float.MinValue;
-            for (var k = 0; k < 4; k++)
+            position = Vector2.Zero;
+            for (var p = o; p is not null; p = p.Parent)
             {
-                var dp = Vector2.Dot(p[k], axis);
-                minP = MathF.Min(minP, dp);
-                maxP = MathF.Max(maxP, dp);
-                var dq = Vector2.Dot(q[k], axis);
-                minQ = MathF.Min(minQ, dq);
-                maxQ = MathF.Max(maxQ, dq);
+                if (p.LocalRotation != 0f || p.LocalScale != Vector2.One) return false;
+                position += p.LocalPosition;
             }
-            if (maxP <= minQ || maxQ <= minP) return true;
+            return true;
         }
-        return false;
     }
 
-    static bool CircleOverlapsBox(in Shape circle, in Shape box)
+    /// Whether an edge normal of p separates the two boxes (separating axis test).
+    static bool Separated(in Placed p, in Placed q) =>
+        SeparatedBy(p.P0, p.P1, p, q) || SeparatedBy(p.P1, p.P2, p, q) || SeparatedBy(p.P2, p.P3, p, q) || SeparatedBy(p.P3, p.P0, p, q);
+
+    static bool SeparatedBy(Vector2 from, Vector2 to, in Placed p, in Placed q)
     {
-        var centre = circle.Centre;
-        var radius = circle.Radius;
-        ref readonly var quad = ref box.Corners;
-        var nearest = float.MaxValue;
-        var winding = Cross(quad[1] - quad[0], quad[2] - quad[1]);
+        var edge = to - from;
+        var axis = new Vector2(-edge.Y, edge.X);
+        if (axis == Vector2.Zero) return false;
+        var (minP, maxP) = Project(p, axis);
+        var (minQ, maxQ) = Project(q, axis);
+        return maxP <= minQ || maxQ <= minP;
+    }
+
+    static (float Min, float Max) Project(in Placed box, Vector2 axis)
+    {
+        float a = Vector2.Dot(box.P0, axis), b = Vector2.Dot(box.P1, axis), c = Vector2.Dot(box.P2, axis), d = Vector2.Dot(box.P3, axis);
+        return (MathF.Min(MathF.Min(a, b), MathF.Min(c, d)), MathF.Max(MathF.Max(a, b), MathF.Max(c, d)));
+    }
+
+    static bool CircleOverlapsBox(Vector2 centre, float radius, in Placed box)
+    {
+        var winding = Cross(box.P1 - box.P0, box.P2 - box.P1);
         // A box squashed to a line or a point has no inside; only its edges can touch.
-        var inside = winding != 0f;
-        for (var i = 0; i < 4; i++)
-        {
-            var a = quad[i];
-            var b = quad[(i + 1) % 4];
-            if (Cross(b - a, centre - a) * winding < 0f) inside = false;
-            nearest = MathF.Min(nearest, DistanceSquaredToSegment(centre, a, b));
-        }
-        return inside || nearest < radius * radius;
+        var inside = winding != 0f
+            && Cross(box.P1 - box.P0, centre - box.P0) * winding >= 0f && Cross(box.P2 - box.P1, centre - box.P1) * winding >= 0f
+            && Cross(box.P3 - box.P2, centre - box.P2) * winding >= 0f && Cross(box.P0 - box.P3, centre - box.P3) * winding >= 0f;
+        if (inside) return true;
+        var nearest = MathF.Min(
+            MathF.Min(DistanceSquaredToSegment(centre, box.P0, box.P1), DistanceSquaredToSegment(centre, box.P1, box.P2)),
+            MathF.Min(DistanceSquaredToSegment(centre, box.P2, box.P3), DistanceSquaredToSegment(centre, box.P3, box.P0)));
+        return nearest < radius * radius;
     }
 
     static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;

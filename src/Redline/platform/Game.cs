@@ -24,6 +24,7 @@ public sealed class Game
         Random = new GameRandom(services.Seed);
         Calls = new DelayedCalls(Clock);
         NumberText.Warm();
+        Script.PrepareClassesOf(catalog.GetType().Assembly);
     }
 
     public IPersistentStore Store { get; }
@@ -172,6 +173,7 @@ public sealed class Game
         var scene = new Scene(this, index, catalog.NameOf(index));
         catalog.Build(scene);
         scene.SortScripts();
+        contacts.Meet(scene);
         Scene = scene;
         SceneStarted?.Invoke(scene);
 

@@ -57,27 +57,37 @@ public abstract class Script : Component
 
     Dictionary<string, Action> MakeOperations()
     {
-        MethodInfo[] methods;
-        lock (operationsByType)
-        {
-            var type = GetType();
-            if (!operationsByType.TryGetValue(type, out methods!))
-            {
-                // A script's class-level tables are made now, while the scene is built, and not in the
-                // first frame that reads them.
-                for (var t = type; t is not null && t != typeof(Script); t = t.BaseType)
-                    System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(t.TypeHandle);
-                methods = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
-                    .Where(m => m.ReturnType == typeof(void) && m.GetParameters().Length == 0
-                        && typeof(Script).IsAssignableFrom(m.DeclaringType) && m.DeclaringType != typeof(Script)
-                        && !m.IsSpecialName)
-                    .ToArray();
-                operationsByType[type] = methods;
-            }
-        }
+        var methods = OperationsOf(GetType());
         var made = new Dictionary<string, Action>(methods.Length);
         foreach (var m in methods)
             made[m.Name] = m.CreateDelegate<Action>(this);
         return made;
+    }
+
+    /// Looks up, once per class, the operations of every script class in an assembly, and makes their
+    /// class-level tables: the slow first look at each class, done before the first scene is built.
+    public static void PrepareClassesOf(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes())
+            if (type.IsSubclassOf(typeof(Script)) && !type.IsAbstract) OperationsOf(type);
+    }
+
+    static MethodInfo[] OperationsOf(Type type)
+    {
+        lock (operationsByType)
+        {
+            if (operationsByType.TryGetValue(type, out var methods)) return methods;
+            // A script's class-level tables are made now, while the scene is built, and not in the
+            // first frame that reads them.
+            for (var t = type; t is not null && t != typeof(Script); t = t.BaseType)
+                System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(t.TypeHandle);
+            methods = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+                .Where(m => m.ReturnType == typeof(void) && m.GetParameters().Length == 0
+                    && typeof(Script).IsAssignableFrom(m.DeclaringType) && m.DeclaringType != typeof(Script)
+                    && !m.IsSpecialName)
+                .ToArray();
+            operationsByType[type] = methods;
+            return methods;
+        }
     }
 }
