@@ -12,7 +12,8 @@ internal sealed class ArtLoading
     readonly ArtCache cache;
     readonly TaskFactory workers;
     readonly string[] first;
-    readonly List<Task<MipChain>> pictures = [];
+    /// Each picture's making, dropped once it is on the graphics card: its pixels need not stay in memory too.
+    readonly List<Task<MipChain>?> pictures = [];
     Task<SoundWave[]>? sounds;
     int uploaded;
 
@@ -34,7 +35,7 @@ internal sealed class ArtLoading
         foreach (var name in PictureBook.Names)
             if (Array.IndexOf(first, name) < 0) pictures.Add(Make(name));
         sounds = Task.WhenAll(SoundBook.Names.Select(n => workers.StartNew(() => cache.GetSound(n))));
-        Task.WhenAll(pictures).ContinueWith(_ => cache.Tidy(), TaskScheduler.Default);
+        Task.WhenAll(pictures.OfType<Task>()).ContinueWith(_ => cache.Tidy(), TaskScheduler.Default);
     }
 
     Task<MipChain> Make(string name) => workers.StartNew(() => cache.Get(name));
@@ -50,9 +51,10 @@ internal sealed class ArtLoading
         var start = Stopwatch.GetTimestamp();
         while (uploaded < pictures.Count)
         {
-            var task = pictures[uploaded];
+            var task = pictures[uploaded]!;
             if (uploaded >= waitFor && (!task.IsCompleted || Stopwatch.GetElapsedTime(start).TotalMilliseconds > budgetMilliseconds)) return;
             book.Add(task.GetAwaiter().GetResult());
+            pictures[uploaded] = null;
             uploaded++;
         }
     }
