@@ -1,7 +1,9 @@
 using SkiaSharp;
 using Redline.Art.Hud;
 using Redline.Art.Racers;
+using Redline.Art.Results;
 using Redline.Art.Screens;
+using Redline.Art.Shop;
 using Redline.Art.Tracks;
 using Redline.Art.Vehicles;
 
@@ -64,7 +66,7 @@ public static class PictureBook
     static Dictionary<string, PictureRecipe> Collect()
     {
         var all = new Dictionary<string, PictureRecipe>();
-        foreach (var r in ScreenPictures.Recipes.Concat(VehiclePictures.Recipes).Concat(TrackPictures.Recipes).Concat(RacerPictures.Recipes).Concat(HudPictures.Recipes))
+        foreach (var r in ScreenPictures.Recipes.Concat(VehiclePictures.Recipes).Concat(TrackPictures.Recipes).Concat(RacerPictures.Recipes).Concat(HudPictures.Recipes).Concat(ShopPictures.Recipes).Concat(ResultPictures.Recipes))
             if (!all.TryAdd(r.Name, r)) throw new InvalidOperationException($"two pictures named '{r.Name}'");
         return all;
     }
