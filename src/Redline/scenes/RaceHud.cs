@@ -196,7 +196,7 @@ internal sealed class RaceHud
     void BuildNotices(Scene scene, SceneObject screen)
     {
         var notice = scene.Picture("ShieldWarn", screen, "HudPlate", 640, 215, 300, 60).Owner;
-        scene.Text("ShieldWarnText", notice, "SHIELD UP", 0, 0, 280, 50, 32, SceneBuilding.Amber, bold: true);
+        scene.Text("ShieldWarnText", notice, "SHIELD USED", 0, 0, 280, 50, 32, SceneBuilding.Amber, bold: true);
     }
 
     void BuildPausePanel(Scene scene, SceneObject screen)
