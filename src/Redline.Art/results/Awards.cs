@@ -105,11 +105,11 @@ internal static class Awards
     public static void ChampionsCup(SKCanvas c)
     {
         var gold = Metal.Gold;
-        using var rays = Fill(gold.Light.Alpha(0.35f));
         var sun = new SKPoint(160, 130);
+        using var rays = Radial(sun, 158, [gold.Light.Alpha(0.7f), gold.Light.Alpha(0.35f), gold.Light.Alpha(0)], [0, 0.6f, 1]);
         for (var i = 0; i < 12; i++)
         {
-            using var ray = Polygon(sun, Kit.Polar(sun, 170, i * 30 - 6), Kit.Polar(sun, 170, i * 30 + 6));
+            using var ray = Polygon(sun, Kit.Polar(sun, 158, i * 30 - 6), Kit.Polar(sun, 158, i * 30 + 6));
             c.DrawPath(ray, rays);
         }
         using var halo = Glow(sun, 160, gold.Light, 0.75f);

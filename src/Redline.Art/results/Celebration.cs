@@ -27,13 +27,13 @@ internal static class Celebration
             Firework(c, new SKPoint(640, 140), 120, Purple, Amber, 18);
             Firework(c, new SKPoint(170, 90), 84, Teal, Paper, 14);
             Firework(c, new SKPoint(400, 70), 60, Red, Paper, 12);
-            Firework(c, new SKPoint(250, 260), 46, Green, Paper, 10);
+            Firework(c, new SKPoint(64, 250), 44, Green, Paper, 10);
         }
 
         // The flags cross at their poles' feet; raised they stand nearly upright, lowered they swing out wide.
-        var lean = up ? 14f : 38f;
-        Emblems.Flag(c, new SKPoint(376, 486), 360, 220, 150, -lean, -1, up ? 0.2f : 2.4f);
-        Emblems.Flag(c, new SKPoint(424, 486), 360, 220, 150, lean, 1, up ? 1.6f : 3.8f);
+        var lean = up ? 20f : 40f;
+        Emblems.Flag(c, new SKPoint(474, 488), 350, 210, 144, -lean, -1, up ? 0.2f : 2.4f);
+        Emblems.Flag(c, new SKPoint(326, 488), 350, 210, 144, lean, 1, up ? 1.6f : 3.8f);
 
         Throw(c, w, h, up);
     }
@@ -49,8 +49,8 @@ internal static class Celebration
             var reach = radius * (i % 2 == 0 ? 1f : 0.78f);
             var from = Kit.Polar(centre, radius * 0.28f, a);
             var to = Kit.Polar(centre, reach, a);
-            using var trailInk = Stroke(Ink, 11);
-            using var trail = Linear(from, to, [colour.Alpha(0.2f), colour]);
+            using var trailInk = Stroke(Ink, 10);
+            using var trail = Linear(from, to, [Paper, colour]);
             trail.Style = SKPaintStyle.Stroke;
             trail.StrokeWidth = 6;
             trail.StrokeCap = SKStrokeCap.Round;
@@ -65,27 +65,25 @@ internal static class Celebration
         Emblems.Glint(c, centre, radius * 0.22f, SKColors.White);
     }
 
-    /// Confetti from two throws at the lower corners: tight fans in the air first, then spread wide and falling.
+    /// Confetti: two tight bursts in the air first, then the same confetti spread wide and drifting down.
     static void Throw(SKCanvas c, int w, int h, bool up)
     {
-        var random = new Random(up ? 7 : 8);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var origin = new SKPoint(w / 2f + side * 330, h - 40);
-            for (var i = 0; i < 46; i++)
+        var random = new Random(7);
+        foreach (var burst in new[] { new SKPoint(250, 210), new SKPoint(560, 200) })
+            for (var i = 0; i < 44; i++)
             {
-                var u = (float)random.NextDouble();
-                var v = (float)random.NextDouble();
-                // Aim up and in towards the middle; the second frame flies further, wider and sags with gravity.
-                var aim = -90 - side * (18 + u * (up ? 34 : 60));
-                var reach = (up ? 110 : 200) + v * (up ? 210 : 250);
-                var at = Kit.Polar(origin, reach, aim);
-                if (!up) at.Y += v * v * 120;
+                var aim = (float)random.NextDouble() * 360;
+                var reach = 30 + (float)random.NextDouble() * 100;
+                var at = Kit.Polar(burst, up ? reach : reach * 2.2f, aim);
+                if (!up) at.Y += 110 + (float)random.NextDouble() * 60;
+                var turn = (float)random.NextDouble() * 360;
+                var size = 9 + (float)random.NextDouble() * 9;
+                var colour = Confetti[random.Next(Confetti.Length)];
                 if (at.Y < 12 || at.Y > h - 12 || at.X < 12 || at.X > w - 12) continue;
-                Piece(c, at, (float)random.NextDouble() * 360, 9 + (float)random.NextDouble() * 9, Confetti[random.Next(Confetti.Length)], i % 5);
+                // Falling pieces tumble, so each shows another face than when it burst.
+                Piece(c, at, up ? turn : turn + 90, size, colour, i % 5);
             }
-        }
-        foreach (var (x, y, s) in up ? new[] { (230f, 190f, 1f), (560f, 380f, -1f) } : [(120f, 300f, -1f), (690f, 280f, 1f), (420f, 180f, 1f)])
+        foreach (var (x, y, s) in up ? new[] { (330f, 120f, 1f), (110f, 400f, 1f), (690f, 420f, -1f) } : [(350f, 250f, 1f)])
             Streamer(c, new SKPoint(x, y), s, up ? Amber : Teal);
     }
 

@@ -27,15 +27,27 @@ internal static class Reasons
     public static void Rival(SKCanvas c, int w, int h)
     {
         Roundel(c, new SKColor(0x3A, 0x2C, 0x6A));
-        using var ground = Fill(Ink.Alpha(0.35f));
-        c.DrawOval(new SKRect(90, 318, 500, 346), ground);
-        Emblems.Flag(c, new SKPoint(372, 336), 250, 170, 108, -14, 1, 0.6f);
-        var line = Quad(new SKPoint(330, 262), new SKPoint(356, 262), new SKPoint(332, 346), new SKPoint(300, 346));
-        Checker(c, line, 2, 6, Paper, Ink);
-        using var speed = Stroke(Paper.Alpha(0.75f), 9);
-        foreach (var (y, x0, x1) in new[] { (250f, 30f, 130f), (276f, 60f, 150f), (302f, 20f, 120f), (224f, 80f, 150f) })
+        // The finish straight: a strip of road with the chequered line painted across it, seen a little from above.
+        using var road = Kit.Round(14, [new(100, 296), new(500, 296), new(518, 382), new(82, 382)]);
+        using var tarmac = Vertical(296, 382, [new SKColor(0x5A, 0x5E, 0x7A), new SKColor(0x34, 0x36, 0x4E)]);
+        Inked(c, road, tarmac, 8);
+        var line = Quad(new SKPoint(392, 300), new SKPoint(440, 300), new SKPoint(410, 378), new SKPoint(356, 378));
+        Checker(c, line, 2, 5, Paper, Ink);
+        using var lineInk = Stroke(Ink, 4);
+        c.DrawLine(line(0, 0), line(0, 1), lineInk);
+        c.DrawLine(line(1, 0), line(1, 1), lineInk);
+        Emblems.Flag(c, new SKPoint(430, 302), 250, 150, 100, -10, 1, 0.6f);
+        using var speed = Stroke(Paper.Alpha(0.8f), 9);
+        foreach (var (y, x0, x1) in new[] { (244f, 40f, 160f), (268f, 70f, 170f), (292f, 20f, 150f), (220f, 100f, 170f) })
             c.DrawLine(x0, y, x1, y, speed);
-        Car(c, new SKPoint(140, 232), [new(0xD8, 0xB4, 0xFF), new(0x9A, 0x4C, 0xE8), new(0x5C, 0x22, 0xA8)]);
+        using var shadow = Fill(Ink.Alpha(0.3f));
+        c.DrawOval(new SKRect(184, 318, 446, 334), shadow);
+        // Its nose already over the line.
+        c.Save();
+        c.Translate(190, 242);
+        c.Scale(0.82f);
+        Car(c, new SKPoint(0, 0), [new(0xD8, 0xB4, 0xFF), new(0x9A, 0x4C, 0xE8), new(0x5C, 0x22, 0xA8)]);
+        c.Restore();
     }
 
     /// A low racing car driving to the right, about 300 by 100 from its top left; its wheels stand on the bottom.
@@ -100,7 +112,7 @@ internal static class Reasons
 
         using var ink = Fill(Ink);
         c.DrawCircle(centre, r + 5, ink);
-        using var casing = Vertical(centre.Y - r, centre.Y + r, [new SKColor(0xFF, 0x8A, 0x80), Red, DeepRed]);
+        using var casing = Linear(new SKPoint(centre.X - r, centre.Y - r), new SKPoint(centre.X + r, centre.Y + r), Metal.Silver.Down);
         c.DrawCircle(centre, r - 2, casing);
         var face = r - 26;
         c.DrawCircle(centre, face + 6, ink);
@@ -142,6 +154,8 @@ internal static class Reasons
     public static void Overheat(SKCanvas c, int w, int h)
     {
         Roundel(c, new SKColor(0x6A, 0x16, 0x22));
+        c.Save();
+        c.Translate(0, 22);
         using var heat = Glow(new SKPoint(280, 220), 230, new SKColor(0xFF, 0x6A, 0x1E), 0.8f);
         c.DrawCircle(280, 220, 230, heat);
         SKColor[] hot = [new(0xFF, 0xE0, 0x6A), new(0xFF, 0x7A, 0x24), new(0xC8, 0x1E, 0x22)];
@@ -175,17 +189,32 @@ internal static class Reasons
         for (var y = 128f; y < 172; y += 14)
             c.DrawLine(head.Left + 14, y, head.Right - 14, y, fin);
 
-        Steam(c, new SKPoint(226, 96), 1f);
-        Steam(c, new SKPoint(330, 84), 1.2f);
-        Steam(c, new SKPoint(130, 150), 0.75f);
+        Pulley(c, new SKPoint(150, 258));
+        Steam(c, new SKPoint(232, 104), 0.9f);
+        Steam(c, new SKPoint(334, 100), 1.02f);
+        Steam(c, new SKPoint(420, 138), 0.62f);
         using var wave = Stroke(new SKColor(0xFF, 0xD0, 0x60).Alpha(0.85f), 6);
-        foreach (var x in new[] { 120f, 440f })
+        foreach (var x in new[] { 88f, 112f })
         {
-            using var wiggle = Kit.Curve(new(x, 280), new(x - 10, 250), new(x + 8, 220), new(x - 8, 190), new(x + 4, 164));
+            using var wiggle = Kit.Curve(new(x, 220), new(x - 10, 190), new(x + 8, 160), new(x - 8, 130), new(x + 4, 104));
             c.DrawPath(wiggle, wave);
         }
 
-        RevDial(c, new SKPoint(448, 290), 84);
+        c.Restore();
+        RevDial(c, new SKPoint(456, 296), 84);
+    }
+
+    /// The crank pulley at the front of the block.
+    static void Pulley(SKCanvas c, SKPoint centre)
+    {
+        using var wheel = Circle(centre, 38);
+        using var steel = Radial(new SKPoint(centre.X - 12, centre.Y - 14), 46, Metal.Silver.Down);
+        Inked(c, wheel, steel, 8);
+        using var groove = Stroke(Metal.Silver.Dark, 5);
+        c.DrawCircle(centre, 26, groove);
+        using var hub = Circle(centre, 11);
+        using var hubFill = Fill(Kit.Carbon);
+        Inked(c, hub, hubFill, 4);
     }
 
     /// A puff of steam from a crack: three overlapping clouds, largest on top, and a hiss line to its foot.
@@ -208,7 +237,7 @@ internal static class Reasons
         using var fill = Vertical(-110, 10, [SKColors.White, Smoke, new SKColor(0xB8, 0xAE, 0xC4)]);
         c.DrawPath(cloud, fill);
         using var curl = Stroke(new SKColor(0xB8, 0xAE, 0xC4), 4);
-        using var curlPath = Kit.Curve(new(-12, -60), new(0, -52), new(10, -62));
+        using var curlPath = Shape(b => b.AddArc(new SKRect(-14, -74, 14, -46), 20, 200));
         c.DrawPath(curlPath, curl);
         c.Restore();
     }
@@ -266,8 +295,11 @@ internal static class Reasons
             using var facet = Polygon(top[i], top[i + 1], bottom[i + 1], bottom[i]);
             c.DrawPath(facet, i % 2 == 0 ? lit : shade);
         }
+        using var rubber = Fill(Kit.Carbon);
+        using var lip = Polygon([.. top.Zip(bottom, (a, b) => Kit.Lerp(a, b, 0.78f)), .. bottom.Reverse()]);
+        c.DrawPath(lip, rubber);
         // The chrome strip rides the folds at mid height.
-        using var strip = Kit.Curve([.. top.Zip(bottom, (a, b) => Kit.Lerp(a, b, 0.42f))]);
+        using var strip = Shape(b => b.AddPoly([.. top.Zip(bottom, (a, b) => Kit.Lerp(a, b, 0.42f))], false));
         using var stripInk = Stroke(Ink, 18);
         using var chrome = Stroke(Metal.Silver.Light, 9);
         c.DrawPath(strip, stripInk);
@@ -285,8 +317,8 @@ internal static class Reasons
         using var crack = Stroke(Ink, 3);
         using var crackPath = Shape(b =>
         {
-            b.MoveTo(476, 220); b.LineTo(488, 234); b.LineTo(484, 248);
-            b.MoveTo(488, 234); b.LineTo(502, 230);
+            b.MoveTo(474, 222); b.LineTo(484, 230); b.LineTo(480, 238); b.LineTo(492, 246);
+            b.MoveTo(484, 230); b.LineTo(496, 224);
         });
         c.DrawPath(crackPath, crack);
 
