@@ -237,7 +237,7 @@ internal static class Reasons
         using var fill = Vertical(-110, 10, [SKColors.White, Smoke, new SKColor(0xB8, 0xAE, 0xC4)]);
         c.DrawPath(cloud, fill);
         using var curl = Stroke(new SKColor(0xB8, 0xAE, 0xC4), 4);
-        using var curlPath = Shape(b => b.AddArc(new SKRect(-14, -74, 14, -46), 20, 200));
+        using var curlPath = Shape(b => b.AddArc(new SKRect(-20, -84, 12, -52), 150, 110));
         c.DrawPath(curlPath, curl);
         c.Restore();
     }
