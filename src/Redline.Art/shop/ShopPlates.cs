@@ -83,9 +83,9 @@ internal static class ShopPlates
     public static void Buy(SKCanvas c, int w, int h) =>
         Plates.Raised(c, new SKRect(3, 3, w - 3, h - 3), 28, 7, 11, Green, new SKColor(0x16, 0x6A, 0x2A));
 
-    /// Pushed down onto a shallow lip and drained of colour: it stays where it is when pressed.
+    /// The same button drained of colour, in the same place, so the caption does not jump when the player can pay.
     public static void BuyLocked(SKCanvas c, int w, int h) =>
-        Plates.Raised(c, new SKRect(3, 7, w - 3, h - 3), 28, 7, 5, Dull, new SKColor(0x5E, 0x40, 0x46));
+        Plates.Raised(c, new SKRect(3, 3, w - 3, h - 3), 28, 7, 11, Dull, new SKColor(0x5E, 0x40, 0x46));
 
     /// The menu's panel with a gold frame and gold studs in the corners: the shop is where the coins go.
     public static void Panel(SKCanvas c, int w, int h)
