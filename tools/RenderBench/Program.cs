@@ -20,9 +20,10 @@ if (!Raylib.IsWindowReady())
     Console.Error.WriteLine("RenderBench: no window (is DISPLAY set?)");
     return 1;
 }
-var textures = new TextureBook();
+var art = ArtLoading.Start([], ArtCache.ForThisBuild());
+var textures = new TextureBook { Fetch = art.Fetch };
 var fonts = FontBook.Find();
-ArtLoading.Start([], ArtCache.ForThisBuild()).UploadAll(textures);
+art.UploadAll(textures);
 
 foreach (var (name, index, seconds) in new[] { ("menu", SceneIndex.MenuScene, 0.0), ("countdown", SceneIndex.RaceScene, 0.0), ("race", SceneIndex.RaceScene, 5.0) })
 {

@@ -24,6 +24,9 @@ internal sealed class ArtCache(string? folder)
         return new ArtCache(Path.Combine(root, "redline", "art-" + version));
     }
 
+    /// Whether pictures are kept on disk, to be read back when wanted.
+    public bool HasFolder => folder is not null;
+
     public MipChain Get(string name)
     {
         if (folder is not null && TryRead(Path.Combine(folder, name + ".rgba"), name) is { } cached) return cached;

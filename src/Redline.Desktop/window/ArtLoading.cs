@@ -14,6 +14,10 @@ internal sealed class ArtLoading
     readonly string[] first;
     /// Each picture's making, dropped once it is on the graphics card: its pixels need not stay in memory too.
     readonly List<Task<MipChain>?> pictures = [];
+
+    /// Pictures that only one race at a time shows, the tracks: made into the cache like the rest, but read
+    /// back and put on the graphics card only when a scene first draws one (see Fetch).
+    readonly Dictionary<string, Task> onDemand = new();
     Task<SoundWave[]>? sounds;
     int uploaded;
 
@@ -33,9 +37,13 @@ internal sealed class ArtLoading
     {
         if (sounds is not null) return;
         foreach (var name in PictureBook.Names)
-            if (Array.IndexOf(first, name) < 0) pictures.Add(Make(name));
+        {
+            if (Array.IndexOf(first, name) >= 0) continue;
+            if (cache.HasFolder && Tracks.Contains(name)) onDemand[name] = workers.StartNew(() => { cache.Get(name); });
+            else pictures.Add(Make(name));
+        }
         sounds = Task.WhenAll(SoundBook.Names.Select(n => workers.StartNew(() => cache.GetSound(n))));
-        Task.WhenAll(pictures.OfType<Task>()).ContinueWith(_ => cache.Tidy(), TaskScheduler.Default);
+        Task.WhenAll(pictures.OfType<Task>().Concat(onDemand.Values)).ContinueWith(_ => cache.Tidy(), TaskScheduler.Default);
     }
 
     Task<MipChain> Make(string name) => workers.StartNew(() => cache.Get(name));
@@ -63,6 +71,17 @@ internal sealed class ArtLoading
     {
         StartRest();
         Upload(book, pictures.Count, double.MaxValue);
+    }
+
+    static readonly HashSet<string> Tracks = [.. Redline.Scenes.ArtNames.Tracks];
+
+    /// A picture that is put on the graphics card only when first drawn, read from the cache once it is
+    /// made there; null for every other picture.
+    public MipChain? Fetch(string name)
+    {
+        if (!onDemand.TryGetValue(name, out var making)) return null;
+        making.GetAwaiter().GetResult();
+        return cache.Get(name);
     }
 
     public SoundWave[] Sounds()

@@ -32,17 +32,47 @@ internal sealed class TextureBook : IDisposable
         textures[chain.Name] = (texture, chain.Border);
     }
 
+    /// Where a picture that is not on the graphics card yet may be fetched from when it is first drawn.
+    public Func<string, MipChain?>? Fetch { get; set; }
+
+    /// At most this many fetched pictures stay on the graphics card; the one fetched longest ago goes first.
+    const int FetchedKept = 3;
+
+    readonly List<string> fetched = new(FetchedKept + 1);
+    readonly HashSet<string> unfetchable = new();
+
     public bool TryGet(string name, out Texture2D texture, out int border)
     {
-        if (textures.TryGetValue(name, out var entry))
+        if (!textures.TryGetValue(name, out var entry) && !TryFetch(name, out entry))
         {
-            texture = entry.Texture;
-            border = entry.Border;
-            return true;
+            texture = default;
+            border = 0;
+            return false;
         }
-        texture = default;
-        border = 0;
-        return false;
+        texture = entry.Texture;
+        border = entry.Border;
+        return true;
+    }
+
+    bool TryFetch(string name, out (Texture2D Texture, int Border) entry)
+    {
+        entry = default;
+        if (Fetch is null || unfetchable.Contains(name)) return false;
+        if (Fetch(name) is not { } chain)
+        {
+            unfetchable.Add(name);
+            return false;
+        }
+        Add(chain);
+        fetched.Remove(name);
+        fetched.Add(name);
+        if (fetched.Count > FetchedKept)
+        {
+            if (textures.Remove(fetched[0], out var old)) Raylib.UnloadTexture(old.Texture);
+            fetched.RemoveAt(0);
+        }
+        entry = textures[name];
+        return true;
     }
 
     public void Dispose()

@@ -66,7 +66,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         Raylib.EndDrawing();
 
         art.StartRest();
-        var textures = new TextureBook();
+        var textures = new TextureBook { Fetch = art.Fetch };
         var fonts = fontSearch.GetAwaiter().GetResult();
         RaylibSoundDevice? speakers = null;
         try

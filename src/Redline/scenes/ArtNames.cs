@@ -20,6 +20,14 @@ public static class ArtNames
         .. new[] { 1, 2, 5, 6, 7, 8, 11, 12, 14, 17, 18, 19, 20, 21, 23, 24 }.Select(n => $"Lvl{n}a"),
     ];
 
+    /// The track a race of this level shows for a bike or a car, as the track's script picks it.
+    public static string TrackOf(int level, bool car)
+    {
+        if (level is < 1 or > 24) return "Lvl1";
+        var bike = $"Lvl{level}";
+        return car && Tracks.Contains(bike + "a") ? bike + "a" : bike;
+    }
+
     public static readonly IReadOnlyList<string> Pictures =
     [
         Blank, "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "ButtonChosen", "LevelButton", "LevelButtonLocked", "Thumb", "Swatch",

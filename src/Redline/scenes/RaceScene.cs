@@ -38,7 +38,8 @@ internal static class RaceScene
         var o = scene.Create("Track", world);
         o.LocalPosition = new Vector2(10f, 0f);
         o.Size = new Vector2(40f, 11.25f);
-        o.Add(new SpriteView { Picture = "Lvl1", Tiles = 2 });
+        // The race's own track from the first frame drawn, before the script's first step picks it.
+        o.Add(new SpriteView { Picture = ArtNames.TrackOf(LevelScript.LvlInt, PCarScript.PCarInt != 0), Tiles = 2 });
         o.Add(new Animator().AddState("BackAnim", RaceClips.Still(new Vector2(10f, 0f))).AddState("BackAnimGo", RaceClips.Scroll()));
         return o.Add(new DragStripScript
         {

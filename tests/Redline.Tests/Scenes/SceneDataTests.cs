@@ -60,6 +60,22 @@ public class SceneDataTests
     }
 
     [Fact]
+    public void A_race_is_built_showing_the_track_its_script_then_keeps()
+    {
+        foreach (var car in (int[])[0, 3])
+        {
+            for (var level = 0; level <= 25; level++)
+            {
+                var h = GameHarness.Race(level, car: car);
+                var track = h.Object("Track").Get<SpriteView>();
+                var built = track.Picture;
+                h.Frames(2);
+                Assert.Equal((level, car, track.Picture), (level, car, built));
+            }
+        }
+    }
+
+    [Fact]
     public void Objects_looked_up_at_start_are_shown_when_their_scene_starts()
     {
         // The menu's gear and steering buttons and the race's countdown are found by name, so must start shown.
