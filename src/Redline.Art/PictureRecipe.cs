@@ -8,4 +8,13 @@ namespace Redline.Art;
 public sealed record PictureRecipe(string Name, int Width, int Height, Action<SKCanvas> Paint, int Border = 0)
 {
     public const float SliceDensity = 2f;
+
+    /// A recipe whose painter is told the picture's size. An opaque picture, a backdrop that covers the whole
+    /// screen, is cleared to black first, so that nothing of what lies under it shows through its edges.
+    public static PictureRecipe Sized(string name, int w, int h, Action<SKCanvas, int, int> paint, int border = 0, bool opaque = false) =>
+        new(name, w, h, c =>
+        {
+            if (opaque) c.Clear(SKColors.Black);
+            paint(c, w, h);
+        }, border);
 }

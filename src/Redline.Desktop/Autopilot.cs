@@ -106,7 +106,7 @@ internal sealed class Autopilot
         }
         if (threatHere < Threat && threatThere > ClearFor) MoveTo(game, !upper);
         else if (threatHere < LastMoment) Press(game, "Shield");
-        if (stick is { } s && s.Owner.Active) InputScript.HoldJoystick(game.Scene, upper ? 1f : -1f);
+        if (stick is { Owner.Active: true } held) held.Move(upper ? 1f : -1f, 0f);
     }
 
     void MoveTo(Game game, bool toUpper)

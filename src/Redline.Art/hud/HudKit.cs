@@ -23,8 +23,6 @@ internal static class HudKit
     public static SKRect Square(SKPoint centre, float radius) =>
         new(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
 
-    public static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
-
     /// The dark, slightly translucent plate every gear panel sits on, matching the race's other HUD plates.
     public static void Plate(SKCanvas c, SKRect outer, float radius)
     {

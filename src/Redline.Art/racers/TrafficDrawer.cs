@@ -29,12 +29,7 @@ internal static class TrafficDrawer
             Stroke(c, band, 26, Teal);
         using (var sill = Poly(P(0, 300), P(1000, 300), P(1000, 400), P(0, 400)))
             FillDown(c, sill, Hex(0x3A3846), Hex(0x24222E), 300, 344);
-        foreach (var w in new[] { rear, front })
-            using (var arch = Circle(w, r * 1.16f))
-            {
-                Fill(c, arch, Arch);
-                Outline(c, arch, o);
-            }
+        Arches(c, rear, front, r * 1.16f);
         using (var shine = Line(P(80, 54), P(640, 52)))
             Stroke(c, shine, 8, new SKColor(255, 255, 255, 100));
         c.Restore();
@@ -78,12 +73,7 @@ internal static class TrafficDrawer
             FillDown(c, sill, Dark(yellow, 0.2f), Dark(yellow, 0.35f), 296, 330);
         using (var crease = Line(P(0, 296), P(1000, 296)))
             Stroke(c, crease, 4, Dark(yellow, 0.45f));
-        foreach (var w in new[] { rear, front })
-            using (var arch = Circle(w, r * 1.14f))
-            {
-                Fill(c, arch, Arch);
-                Outline(c, arch, o);
-            }
+        Arches(c, rear, front, r * 1.14f);
         using (var shine = Curve(P(360, 132), P(600, 130)))
             Stroke(c, shine, 6, new SKColor(255, 255, 255, 110));
         c.Restore();
@@ -196,4 +186,15 @@ internal static class TrafficDrawer
         [[P(0, 0), P(34, 0), P(50, 48), P(66, 0), P(100, 0), P(68, 75), P(100, 150), P(66, 150), P(50, 102), P(34, 150), P(0, 150), P(32, 75)]],
         [[P(34, 0), P(66, 0), P(66, 150), P(34, 150)]],
     ];
+
+    /// The dark wheel arches the wheels sit in.
+    static void Arches(SKCanvas c, SKPoint rear, SKPoint front, float radius)
+    {
+        foreach (var w in new[] { rear, front })
+            using (var arch = Circle(w, radius))
+            {
+                Fill(c, arch, Arch);
+                Outline(c, arch, o);
+            }
+    }
 }

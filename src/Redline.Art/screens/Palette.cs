@@ -96,6 +96,9 @@ internal static class Palette
 
     public static SKPath RoundRect(SKRect r, float radius) => Shape(b => b.AddRoundRect(r, radius, radius));
 
+    /// The rectangle shrunk by the same amount on every side.
+    public static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
+
     public static SKPath Circle(SKPoint centre, float radius) => Shape(b => b.AddCircle(centre.X, centre.Y, radius));
 
     /// Fills a shape and inks its outline on top, the way every foreground shape of the house style is drawn.

@@ -145,6 +145,4 @@ internal static class Plates
         using var dot = Fill(SKColors.White);
         c.DrawCircle(58, 18, 3.5f, dot);
     }
-
-    static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
 }

@@ -117,6 +117,4 @@ internal static class ShopPlates
         using var fill = Radial(new SKPoint(at.X - 2, at.Y - 3), 10, [Coins.Pale, Coins.Gold, Coins.Deep]);
         Inked(c, stud, fill, 3);
     }
-
-    static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
 }

@@ -64,7 +64,6 @@ internal sealed class TextureBook : IDisposable
             return false;
         }
         Add(chain);
-        fetched.Remove(name);
         fetched.Add(name);
         if (fetched.Count > FetchedKept)
         {

@@ -15,6 +15,8 @@ public sealed class Map2Script : Script
     public SceneObject Chopper = null!, Splash = null!;
     public Label LevelText = null!;
 
+    SpriteView[] bikeParts = [];
+
     protected override void Start()
     {
         Anim = Owner.Get<Animator>();
@@ -26,6 +28,7 @@ public sealed class Map2Script : Script
         Bike2Wheel = Find(nameof(Bike2Wheel));
         Bike2Wheel2 = Find(nameof(Bike2Wheel2));
         Bike2Rider = Find(nameof(Bike2Rider));
+        bikeParts = [Bike2.Get<SpriteView>(), Bike2Wheel.Get<SpriteView>(), Bike2Wheel2.Get<SpriteView>(), Bike2Rider.Get<SpriteView>()];
         // The second and third markers play each other's numbered states.
         Anim.Play("Map3Idle");
         FinishLine2.SetActive(false);
@@ -76,10 +79,7 @@ public sealed class Map2Script : Script
                 Chopper.SetActive(true);
                 Owner.SetActive(true);
                 // The rival bike stays in the scene, unseen: the chopper races instead.
-                Bike2.Get<SpriteView>().Tint = Invisible;
-                Bike2Wheel.Get<SpriteView>().Tint = Invisible;
-                Bike2Wheel2.Get<SpriteView>().Tint = Invisible;
-                Bike2Rider.Get<SpriteView>().Tint = Invisible;
+                foreach (var part in bikeParts) part.Tint = Invisible;
                 break;
             default:
                 // Raced against the third opponent alone: this marker leaves the race.

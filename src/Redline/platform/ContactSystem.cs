@@ -79,8 +79,6 @@ internal sealed class ContactSystem
         }
     }
 
-    internal static bool Overlap(Collider a, Collider b) => Overlap(Placed.Of(a), Placed.Of(b));
-
     static bool Overlap(in Placed a, in Placed b)
     {
         if (a.Circle && b.Circle)

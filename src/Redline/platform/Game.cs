@@ -141,24 +141,13 @@ public sealed class Game
         if (!Scene.Controls.TryGetValue(control, out var button)) return PressResult.NoSuchControl;
         if (!button.Owner.Active) return PressResult.NotShown;
         if (!button.Interactable) return PressResult.NotInteractable;
-        if (button.Owner.Space == DrawSpace.Screen && Scene.ObjectAt(button.Owner.WorldPosition) is { } top && !Covers(button.Owner, top))
+        if (button.Owner.Space == DrawSpace.Screen && Scene.ObjectAt(button.Owner.WorldPosition) is { } top && Scene.ControlOf(top) != button)
         {
             cover = top.Name;
             return PressResult.Covered;
         }
         button.Press();
         return PressResult.Pressed;
-    }
-
-    /// Whether the topmost object under a control's centre is the control itself or a part of it.
-    static bool Covers(SceneObject control, SceneObject top)
-    {
-        for (var o = top; o is not null; o = o.Parent)
-        {
-            if (o == control) return true;
-            if (o.Find<Button>() is not null) return false;
-        }
-        return false;
     }
 
     void Load(int index)

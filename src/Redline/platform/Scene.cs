@@ -61,9 +61,12 @@ public sealed class Scene
     /// The control a pointer at this screen point would press: the topmost shown picture or control
     /// under it, or its nearest parent that is a control. A picture that is not part of a control takes
     /// the press for itself, so nothing drawn underneath can be pressed through it.
-    public Button? ControlAt(Vector2 screenPoint)
+    public Button? ControlAt(Vector2 screenPoint) => ControlOf(ObjectAt(screenPoint));
+
+    /// The control an object is part of: itself or its nearest parent that is a control.
+    public static Button? ControlOf(SceneObject? o)
     {
-        for (var c = ObjectAt(screenPoint); c is not null; c = c.Parent)
+        for (var c = o; c is not null; c = c.Parent)
             if (c.Find<Button>() is { } button) return button;
         return null;
     }
