@@ -1,15 +1,33 @@
 using Redline.Platform;
+using Redline.State;
 
 namespace Redline.Economy;
 
-/// Coins, shields and the items bought with them.
+/// Coins, shields and the items bought with them. The same script is the economy holder of a scene
+/// (counters on screen, the totals saved, the victory prize paid) and every coin on the road.
 public sealed class CoinScript : Script
 {
-    public static int CoinInt;
-    public static int ShieldInt = 1;
+    const int CoinValue = 5;
+    const float CoinAway = 3f, UnlockedFor = 3f, RewardDelay = 1f;
+    const int RewardShields = 3;
+
+    public static SoundClip Cheers = null!, CoinSound = null!, Zap = null!, Water = null!;
+
+    /// The source of the instance that started last: every sound of the class plays through it.
+    public static SoundSource audioSrc = null!;
+
+    public Label Coins = null!;
 
     /// 1 during the 3 s after a successful coin buy.
     public static int Unlocked;
+
+    public static int CoinInt;
+    public Label ShieldText = null!;
+
+    /// "Yes" while the victory prize is paid.
+    public Label WinText = null!;
+
+    public static int ShieldInt = 1;
 
     // Exactly 1 means owned; bikes, riders and cars 1 and 2 come free.
     public static int Bike3Int, Bike4Int, Bike5Int, Bike6Int, Bike7Int, Bike8Int, Bike9Int, Bike10Int, Bike11Int, Bike12Int, Bike13Int;
@@ -23,4 +41,196 @@ public sealed class CoinScript : Script
         .. Enumerable.Range(3, 11).Select(n => $"Rider{n}Int"),
         .. Enumerable.Range(3, 10).Select(n => $"Car{n}Int"),
     ];
+
+    /// Loaded in this order: the totals, then cars, bikes and riders.
+    static readonly string[] loadOrder =
+    [
+        nameof(CoinInt), nameof(ShieldInt),
+        .. Enumerable.Range(3, 10).Select(n => $"Car{n}Int"),
+        .. Enumerable.Range(3, 11).Select(n => $"Bike{n}Int"),
+        .. Enumerable.Range(3, 11).Select(n => $"Rider{n}Int"),
+    ];
+
+    protected override void Start()
+    {
+        CoinSound = LoadClip("Coins");
+        Cheers = LoadClip("CHEERS");
+        Zap = LoadClip("ZapC1");
+        Water = LoadClip("WATER_Bubbles");
+        audioSrc = Owner.Get<SoundSource>();
+        foreach (var key in loadOrder)
+            if (Store.HasKey(key)) ValueOf(key) = Store.GetInt(key);
+    }
+
+    protected override void Step()
+    {
+        Coins.SetNumber(CoinInt);
+        ShieldText.SetNumber(ShieldInt);
+        Store.SetInt(nameof(CoinInt), CoinInt);
+        Store.SetInt(nameof(ShieldInt), ShieldInt);
+        Store.Save();
+        if (WinText.Text == "Yes")
+        {
+            CoinInt += CoinValue;
+            SoundSwitch.Play(audioSrc, CoinSound);
+        }
+    }
+
+    /// A coin on the road pays when the player's vehicle touches it, and comes back a little later.
+    protected override void OnTriggerContact(SceneObject other)
+    {
+        if (other.Tag != "Player") return;
+        Owner.SetActive(false);
+        CoinInt += CoinValue;
+        Schedule(nameof(CoinBack), CoinAway);
+    }
+
+    public void CoinBack() => Owner.SetActive(true);
+
+    public void AWinMoney15() => RewardIfOnline(nameof(GetMoney1500));
+    public void AWinMoney25() => RewardIfOnline(nameof(GetMoney2500));
+    public void AWinShield3() => RewardIfOnline(nameof(GetBooster3));
+
+    /// The coins of the offer come from the video side; this side cheers.
+    public void GetMoney1500() => PlayTwo(CoinSound, Cheers);
+    public void GetMoney2500() => PlayTwo(CoinSound, Cheers);
+
+    public void GetBooster3()
+    {
+        ShieldInt += RewardShields;
+        PlayTwo(Water, CoinSound);
+    }
+
+    public void Items() => Unlocked = 0;
+
+    public void BuyBike3() => Buy(ref Bike3Int, nameof(Bike3Int), ShopPrices.Bike(3));
+    public void BuyBike4() => Buy(ref Bike4Int, nameof(Bike4Int), ShopPrices.Bike(4));
+    public void BuyBike5() => Buy(ref Bike5Int, nameof(Bike5Int), ShopPrices.Bike(5));
+    public void BuyBike6() => Buy(ref Bike6Int, nameof(Bike6Int), ShopPrices.Bike(6));
+    public void BuyBike7() => Buy(ref Bike7Int, nameof(Bike7Int), ShopPrices.Bike(7));
+    public void BuyBike8() => Buy(ref Bike8Int, nameof(Bike8Int), ShopPrices.Bike(8));
+    public void BuyBike9() => Buy(ref Bike9Int, nameof(Bike9Int), ShopPrices.Bike(9));
+    public void BuyBike10() => Buy(ref Bike10Int, nameof(Bike10Int), ShopPrices.Bike(10));
+    public void BuyBike11() => Buy(ref Bike11Int, nameof(Bike11Int), ShopPrices.Bike(11));
+    public void BuyBike12() => Buy(ref Bike12Int, nameof(Bike12Int), ShopPrices.Bike(12));
+    public void BuyBike13() => Buy(ref Bike13Int, nameof(Bike13Int), ShopPrices.Bike(13));
+
+    public void BuyRider3() => Buy(ref Rider3Int, nameof(Rider3Int), ShopPrices.Rider);
+    public void BuyRider4() => Buy(ref Rider4Int, nameof(Rider4Int), ShopPrices.Rider);
+    public void BuyRider5() => Buy(ref Rider5Int, nameof(Rider5Int), ShopPrices.Rider);
+    public void BuyRider6() => Buy(ref Rider6Int, nameof(Rider6Int), ShopPrices.Rider);
+    public void BuyRider7() => Buy(ref Rider7Int, nameof(Rider7Int), ShopPrices.Rider);
+    public void BuyRider8() => Buy(ref Rider8Int, nameof(Rider8Int), ShopPrices.Rider);
+    public void BuyRider9() => Buy(ref Rider9Int, nameof(Rider9Int), ShopPrices.Rider);
+    public void BuyRider10() => Buy(ref Rider10Int, nameof(Rider10Int), ShopPrices.Rider);
+    public void BuyRider11() => Buy(ref Rider11Int, nameof(Rider11Int), ShopPrices.Rider);
+    public void BuyRider12() => Buy(ref Rider12Int, nameof(Rider12Int), ShopPrices.Rider);
+    public void BuyRider13() => Buy(ref Rider13Int, nameof(Rider13Int), ShopPrices.Rider);
+
+    public void BuyCar3() => Buy(ref Car3Int, nameof(Car3Int), ShopPrices.Car(3));
+    public void BuyCar4() => Buy(ref Car4Int, nameof(Car4Int), ShopPrices.Car(4));
+    public void BuyCar5() => Buy(ref Car5Int, nameof(Car5Int), ShopPrices.Car(5));
+    public void BuyCar6() => Buy(ref Car6Int, nameof(Car6Int), ShopPrices.Car(6));
+    public void BuyCar7() => Buy(ref Car7Int, nameof(Car7Int), ShopPrices.Car(7));
+    public void BuyCar8() => Buy(ref Car8Int, nameof(Car8Int), ShopPrices.Car(8));
+    public void BuyCar9() => Buy(ref Car9Int, nameof(Car9Int), ShopPrices.Car(9));
+    public void BuyCar10() => Buy(ref Car10Int, nameof(Car10Int), ShopPrices.Car(10));
+    public void BuyCar11() => Buy(ref Car11Int, nameof(Car11Int), ShopPrices.Car(11));
+    public void BuyCar12() => Buy(ref Car12Int, nameof(Car12Int), ShopPrices.Car(12));
+
+    public void BuyShield()
+    {
+        if (CoinInt >= ShopPrices.Shield)
+        {
+            ShieldInt += 1;
+            CoinInt -= ShopPrices.Shield;
+            SoundSwitch.Play(audioSrc, CoinSound);
+        }
+        else
+        {
+            SoundSwitch.Play(audioSrc, Zap);
+        }
+    }
+
+    public void UseShield()
+    {
+        if (ShieldInt < 1) return;
+        ShieldInt -= 1;
+        SoundSwitch.Play(audioSrc, Water);
+    }
+
+    /// 1 when the item is owned; items 1 and 2 of each kind always are.
+    public static int Ownership(ShopItem kind, int n) => n is 1 or 2 ? 1 : ValueOf(KeyOf(kind, n));
+
+    public static string KeyOf(ShopItem kind, int n) => kind switch
+    {
+        ShopItem.Bike => OwnershipKeys[n - 3],
+        ShopItem.Rider => OwnershipKeys[11 + n - 3],
+        _ => OwnershipKeys[22 + n - 3],
+    };
+
+    /// Buying does not look at ownership: the shop hides the buy control of what is owned.
+    void Buy(ref int owned, string key, int price)
+    {
+        if (CoinInt < price) return;
+        Unlocked = 1;
+        Schedule(nameof(Items), UnlockedFor);
+        owned = 1;
+        CoinInt -= price;
+        Persisted.Save(Store, key, owned);
+        PlayTwo(CoinSound, Cheers);
+    }
+
+    void RewardIfOnline(string reward)
+    {
+        if (Game.NetworkReachable) Schedule(reward, RewardDelay);
+    }
+
+    static void PlayTwo(SoundClip first, SoundClip second)
+    {
+        SoundSwitch.Play(audioSrc, first);
+        SoundSwitch.Play(audioSrc, second);
+    }
+
+    static ref int ValueOf(string key)
+    {
+        switch (key)
+        {
+            case nameof(CoinInt): return ref CoinInt;
+            case nameof(ShieldInt): return ref ShieldInt;
+            case nameof(Bike3Int): return ref Bike3Int;
+            case nameof(Bike4Int): return ref Bike4Int;
+            case nameof(Bike5Int): return ref Bike5Int;
+            case nameof(Bike6Int): return ref Bike6Int;
+            case nameof(Bike7Int): return ref Bike7Int;
+            case nameof(Bike8Int): return ref Bike8Int;
+            case nameof(Bike9Int): return ref Bike9Int;
+            case nameof(Bike10Int): return ref Bike10Int;
+            case nameof(Bike11Int): return ref Bike11Int;
+            case nameof(Bike12Int): return ref Bike12Int;
+            case nameof(Bike13Int): return ref Bike13Int;
+            case nameof(Rider3Int): return ref Rider3Int;
+            case nameof(Rider4Int): return ref Rider4Int;
+            case nameof(Rider5Int): return ref Rider5Int;
+            case nameof(Rider6Int): return ref Rider6Int;
+            case nameof(Rider7Int): return ref Rider7Int;
+            case nameof(Rider8Int): return ref Rider8Int;
+            case nameof(Rider9Int): return ref Rider9Int;
+            case nameof(Rider10Int): return ref Rider10Int;
+            case nameof(Rider11Int): return ref Rider11Int;
+            case nameof(Rider12Int): return ref Rider12Int;
+            case nameof(Rider13Int): return ref Rider13Int;
+            case nameof(Car3Int): return ref Car3Int;
+            case nameof(Car4Int): return ref Car4Int;
+            case nameof(Car5Int): return ref Car5Int;
+            case nameof(Car6Int): return ref Car6Int;
+            case nameof(Car7Int): return ref Car7Int;
+            case nameof(Car8Int): return ref Car8Int;
+            case nameof(Car9Int): return ref Car9Int;
+            case nameof(Car10Int): return ref Car10Int;
+            case nameof(Car11Int): return ref Car11Int;
+            case nameof(Car12Int): return ref Car12Int;
+            default: throw new ArgumentOutOfRangeException(nameof(key), key, "not a value of the coin script");
+        }
+    }
 }

@@ -14,6 +14,8 @@ public sealed class Game
     readonly Dictionary<string, SoundClip> clips = new();
     int? requestedScene;
     int sources;
+    long reachabilityFrame = -1;
+    bool reachable;
 
     public Game(GameServices services, ISceneCatalog catalog)
     {
@@ -37,6 +39,21 @@ public sealed class Game
 
     /// Frames run since the program started.
     public long Frames { get; private set; }
+
+    /// Whether the device reports a network, asked at most once a frame: the answer costs a look at the
+    /// machine's interfaces, and every script of one frame should see the same one.
+    public bool NetworkReachable
+    {
+        get
+        {
+            if (reachabilityFrame != Frames)
+            {
+                reachable = Device.IsNetworkReachable;
+                reachabilityFrame = Frames;
+            }
+            return reachable;
+        }
+    }
 
     /// Game time since the program started, whatever the clock rate.
     public double Seconds => Frames * StepSeconds;
