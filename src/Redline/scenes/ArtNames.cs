@@ -9,6 +9,7 @@ public static class ArtNames
     public static string Bike(int n) => $"Bike{n}";
     public static string Rider(int n) => $"Rider{n}";
     public static string Car(int n) => $"Car{n}";
+    public static string Chopper(int n) => $"Chopper{n}";
 
     /// A rider's helmeted head, for the rider thumbnails.
     public static string RiderFace(int n) => $"RiderFace{n}";
@@ -39,7 +40,8 @@ public static class ArtNames
         .. Enumerable.Range(1, 12).Select(Car),
         .. Tracks,
         .. Enumerable.Range(1, 12).Select(n => $"CarWheel{n}"),
-        "TurboStreak", "Traffic1", "Traffic2", "RivalWheel", "Chopper1", "ChopRotor", "Splash",
+        "TurboStreak", "Traffic1", "Traffic2", "RivalWheel", "ChopRotor", "Splash",
+        .. Enumerable.Range(1, 12).Select(Chopper),
         .. Enumerable.Range(1, 4).Select(n => $"RivalBike{n}"),
         .. Enumerable.Range(1, 4).Select(n => $"RivalRider{n}"),
         "FinishArch", "RivalBanner", "MapStrip", "MapPlayer", "MapRival2", "MapRival3", "MapFinish",
@@ -49,12 +51,13 @@ public static class ArtNames
         .. Enumerable.Range(1, 5).Select(n => $"CarGear{n}"),
         "GoButton", "BrakeButton", "BoostButton", "ShieldButton", "UpButton", "DownButton", "PauseButton",
         "ShiftUpButton", "ShiftDownButton", "GearButton",
+        "Coin", "CoinEdge", "CoinIcon", "ShieldIcon", "LockBadge", "CounterPlate", "PriceTag", "BuyButton", "BuyButtonLocked", "ShopPanel",
     ];
 
 
     public static readonly IReadOnlyList<string> Sounds =
     [
         "Alarm", "CARSTART", "HIGHWAYSOUND", "Helico", "OPENCARDOOR", "CLOSECARDOOR", "SOUNDTRACK",
-        "Coins", "Rocket", "BRAKE", "SPORTCAR", "SPORTCAR2",
+        "Coins", "Rocket", "BRAKE", "SPORTCAR", "SPORTCAR2", "CHEERS", "ZapC1", "WATER_Bubbles",
     ];
 }
