@@ -51,6 +51,9 @@ public sealed class CoinScript : Script
         .. Enumerable.Range(3, 11).Select(n => $"Rider{n}Int"),
     ];
 
+    /// A label writer: the counters are written before any reader of this frame looks at them.
+    public override int StepOrder => -2;
+
     protected override void Start()
     {
         CoinSound = LoadClip("Coins");

@@ -81,4 +81,41 @@ internal static class RaceClips
             (0f, new(enter, fromLane)), (wait, new(enter, fromLane)), (t1, new(changeFrom, fromLane)),
             (t2, new(changeTo, toLane)), (t3, new(end, toLane)), (t3 + hold, new(end, toLane)));
     }
+
+    /// A rotor blade seen from the side: as it turns, it shortens to its hub and grows again, twice a turn.
+    public static AnimationClip Rotor(float halfTurnSeconds) =>
+        new AnimationClip(halfTurnSeconds, true).Resize((0f, new(1f, 1f)), (halfTurnSeconds / 2f, new(0.08f, 1f)), (halfTurnSeconds, new(1f, 1f)));
+
+    /// Where coin rows come in, just out of sight on the right.
+    public const float CoinEnter = 13f;
+
+    /// Coins roll at the player at this many units a second, whatever the player's speed.
+    const float CoinSpeed = 7f;
+
+    /// A coin row's path: a wait out of sight, in from the right in one lane, over to another lane (or
+    /// the same) by the middle of the view, out past the left edge, and a moment there to be drawn again.
+    public static AnimationClip CoinPath(float wait, float fromY, float toY)
+    {
+        const float end = -13.1f, hold = 0.06f, overFrom = 6f, overTo = 0f;
+        var t1 = wait + (CoinEnter - overFrom) / CoinSpeed;
+        var t2 = t1 + (overFrom - overTo) / CoinSpeed;
+        var t3 = t2 + (overTo - end) / CoinSpeed;
+        return new AnimationClip(t3 + hold, true).Move(
+            (0f, new(CoinEnter, fromY)), (wait, new(CoinEnter, fromY)), (t1, new(overFrom, fromY)),
+            (t2, new(overTo, toY)), (t3, new(end, toY)), (t3 + hold, new(end, toY)));
+    }
+
+    /// A coin spinning on its edge, started a little into its turn.
+    public static AnimationClip CoinSpin(float offset)
+    {
+        const float turn = 0.9f;
+        const int steps = 8;
+        var keys = new (float, Vector2)[steps + 1];
+        for (var k = 0; k <= steps; k++)
+        {
+            var t = turn * k / steps;
+            keys[k] = (t, new(MathF.Max(0.1f, MathF.Abs(MathF.Cos((t + offset) / turn * 2f * MathF.PI))), 1f));
+        }
+        return new AnimationClip(turn, true).Resize(keys);
+    }
 }

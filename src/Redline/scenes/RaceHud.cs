@@ -1,3 +1,4 @@
+using Redline.Economy;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Race;
@@ -22,6 +23,12 @@ internal sealed class RaceHud
 
     public SpedoMeterScript Spedo { get; private set; } = null!;
 
+    /// The economy holder, and the labels that every coin on the road writes too.
+    public CoinScript Economy { get; private set; } = null!;
+    public Label CoinText { get; private set; } = null!;
+    public Label ShieldText { get; private set; } = null!;
+    public Label WinText { get; private set; } = null!;
+
     /// The keys, for a player who has paused to find them.
     const string Keys =
         "SPACE  go / brake\nSHIFT  boost\nUP, DOWN  change lanes\nS  shield\nQ, E  gear down, up   1 to 5  manual gears\nESC  pause, resume";
@@ -44,10 +51,11 @@ internal sealed class RaceHud
         scene.SharedLabel("BooStop", labels, "no");
         scene.SharedLabel("BoostOn", labels, "no");
         scene.SharedLabel("BoostNo", labels, "no");
-        // The shield count is the economy's to write; until it is counted the design text offers a shield.
-        scene.SharedLabel("ShieldText", labels, "1");
+        // The race pays no prize: its prize label never reads "Yes".
+        WinText = scene.SharedLabel("WinText", labels, "nah");
 
         BuildClock(scene, screen, choices);
+        BuildCounters(scene, screen);
         var panel = scene.Group("ControlPanel", screen);
         BuildInstruments(scene, screen, panel);
         // The tank is an instrument, not a control: it shows, and keeps its level in bounds, from the first frame.
@@ -78,6 +86,20 @@ internal sealed class RaceHud
         var controller = scene.Create("GameController", screen);
         scene.AddSoundSource(controller);
         game = controller.Add(new GameScript { LevelText = choices.LevelText });
+    }
+
+    /// Coins and shields in stock, on one plate beside the clock. The shield count is the label the
+    /// shield control reads.
+    void BuildCounters(Scene scene, SceneObject screen)
+    {
+        scene.Picture("CounterPlate", screen, "CounterPlate", 822, 130, 196, 56);
+        scene.Picture("CoinIcon", screen, "CoinIcon", 746, 130, 40, 40);
+        CoinText = scene.Text("CoinText", screen, "0", 808, 131, 84, 40, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        scene.Picture("ShieldIcon", screen, "ShieldIcon", 864, 130, 38, 38);
+        ShieldText = scene.Text("ShieldText", screen, "1", 900, 131, 36, 40, 26, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
+        var holder = scene.Create("Economy", screen);
+        scene.AddSoundSource(holder);
+        Economy = holder.Add(new CoinScript { Coins = CoinText, ShieldText = ShieldText, WinText = WinText });
     }
 
     void BuildInstruments(Scene scene, SceneObject screen, SceneObject panel)
@@ -220,7 +242,7 @@ internal sealed class RaceHud
         brake.OnPress(tank.BoostSlow).OnPress(cruise).OnPress(() => brakeObject.SetActive(false), menu.GoSlow);
         boost.OnPress(tank.BoostFast).OnPress(turbo).OnPress(() => brakeObject.SetActive(false), menu.GoSlow);
         shield.OnPress(menu.ShieldControl, player.Script.ShieldOn, player.Bike.ShieldShow, player.Rider.ShieldShow,
-            player.RearWheel.ShieldShow, player.FrontWheel.ShieldShow, player.Car.ShieldShow);
+            player.RearWheel.ShieldShow, player.FrontWheel.ShieldShow, player.Car.ShieldShow, Economy.UseShield);
         up.OnPress(player.Script.GoUp);
         down.OnPress(player.Script.GoDown);
         player.Script.Joy = joystick;

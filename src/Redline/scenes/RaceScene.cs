@@ -1,5 +1,6 @@
 using System.Numerics;
 using Redline.Course;
+using Redline.Economy;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Race;
@@ -16,6 +17,8 @@ internal static class RaceScene
         var world = scene.Create("World");
         var track = BuildTrack(scene, world);
         BuildRivals(scene, world);
+        // Coins lie on the road, so the traffic drives over them.
+        var coins = BuildCoins(scene, world);
         // Both cars come round in the same time, the second (its wait included) half a round after the first,
         // so that they never close both lanes at once; the second goes the longer way round, past its far edge.
         var traffic1 = BuildTraffic(scene, world, "Traffic1", new Ecar1Script(), "Car1", wait: 0f, speed: 4f, changeFrom: 9f, changeTo: 5f, end: -13.1f);
@@ -25,6 +28,12 @@ internal static class RaceScene
         var map = BuildMap(scene, world);
 
         var hud = RaceHud.Build(scene, carSprite);
+        foreach (var coin in coins)
+        {
+            coin.Coins = hud.CoinText;
+            coin.ShieldText = hud.ShieldText;
+            coin.WinText = hud.WinText;
+        }
 
         // A press of a speed control sets every speed script going together.
         Action[] cruise = [player.Script.StopIt, hud.Spedo.StopIt, player.RearWheel.StopIt, player.FrontWheel.StopIt, track.StopIt, map.StopIt, traffic1.StopIt, traffic2.StopIt];
@@ -70,9 +79,17 @@ internal static class RaceScene
         // The chopper flies over the rival bike's place; its splash rides on the water below it.
         // Its frame is 1000 x 500 with the rotor mast's top at (560, 80); the splash fans out under the mast.
         const float chopperWidth = 4.6f, unit = chopperWidth / 1000f;
-        var chopper = scene.Sprite("Chopper", bike, "Chopper1", 0.4f, 1.4f, chopperWidth, 500f * unit).Owner;
-        scene.Sprite("Chop", chopper, "ChopRotor", 60f * unit, 170f * unit, 1000f * unit, 80f * unit);
+        var chopper = scene.Sprite("Chopper", bike, ArtNames.Chopper(1), 0.4f, 1.4f, chopperWidth, 500f * unit).Owner;
+        var rotor = scene.Sprite("Chop", chopper, "ChopRotor", 60f * unit, 170f * unit, 1000f * unit, 80f * unit).Owner;
+        rotor.Add(new Animator().AddState("ChopIdle", RaceClips.Rotor(0.5f)).AddState("ChopGo", RaceClips.Rotor(0.16f)));
+        rotor.Add(new ChopScript());
         scene.Sprite("Splash", chopper, "Splash", 60f * unit, -0.88f, 4f, 1.5f);
+        chopper.Add(new ChopperScript
+        {
+            Car1 = ArtNames.Chopper(1), Car2 = ArtNames.Chopper(2), Car3 = ArtNames.Chopper(3), Car4 = ArtNames.Chopper(4),
+            Car5 = ArtNames.Chopper(5), Car6 = ArtNames.Chopper(6), Car7 = ArtNames.Chopper(7), Car8 = ArtNames.Chopper(8),
+            Car9 = ArtNames.Chopper(9), Car10 = ArtNames.Chopper(10), Car11 = ArtNames.Chopper(11), Car12 = ArtNames.Chopper(12),
+        });
 
         const float cw = CarWidth * RivalScale, ch = CarHeight * RivalScale;
         var car = scene.Sprite("Rival", world, "Car1", PlayerX, RivalCarLane + ch / 2f, cw, ch).Owner;
@@ -82,6 +99,46 @@ internal static class RaceScene
             Car5 = ArtNames.Car(5), Car6 = ArtNames.Car(6), Car7 = ArtNames.Car(7), Car8 = ArtNames.Car(8),
             Car9 = ArtNames.Car(9), Car10 = ArtNames.Car(10), Car11 = ArtNames.Car(11), Car12 = ArtNames.Car(12),
         });
+    }
+
+    /// Two rows of coins rolling at the player. The first rolls down one lane or the other; the second
+    /// weaves from one lane to the other, so that it pays to change lanes. They come round at their own
+    /// pace, out of step with the traffic, and wait out of sight long enough that a coin taken comes back
+    /// only once its row is off the screen again.
+    static List<CoinScript> BuildCoins(Scene scene, SceneObject world)
+    {
+        var coins = new List<CoinScript>();
+        CoinRow(scene, world, "CoinMove", coins,
+            RaceClips.CoinPath(wait: 1.6f, UpperLane + CoinLift, UpperLane + CoinLift),
+            RaceClips.CoinPath(wait: 1.6f, LowerLane + CoinLift, LowerLane + CoinLift));
+        CoinRow(scene, world, "CoinMove2", coins,
+            RaceClips.CoinPath(wait: 2.4f, LowerLane + CoinLift, UpperLane + CoinLift),
+            RaceClips.CoinPath(wait: 2.4f, UpperLane + CoinLift, LowerLane + CoinLift));
+        return coins;
+    }
+
+    const float CoinLift = 0.42f, CoinSize = 0.7f, CoinGap = 1.05f;
+
+    static void CoinRow(Scene scene, SceneObject world, string name, List<CoinScript> coins, AnimationClip path, AnimationClip path2)
+    {
+        var mover = scene.Create(name, world, DrawSpace.World);
+        mover.LocalPosition = new Vector2(RaceClips.CoinEnter, LowerLane + CoinLift);
+        mover.Add(new Animator()
+            .AddState("CoinIdle", RaceClips.Still(new Vector2(RaceClips.CoinEnter, LowerLane + CoinLift)))
+            .AddState("CoinGo", path).AddState("CoinGo2", path2));
+        mover.Add(new CoinMoveScript());
+        for (var i = 0; i < 3; i++)
+        {
+            var coin = scene.Create($"{name}Coin{i + 1}", mover, DrawSpace.World);
+            coin.LocalPosition = new Vector2(i * CoinGap, 0f);
+            coin.Tag = "CoinS";
+            coin.Add(Collider.Circle(CoinSize * 0.42f, isTrigger: true));
+            scene.AddSoundSource(coin);
+            coins.Add(coin.Add(new CoinScript()));
+            // Each coin of a row turns a little behind the one before, so the row shimmers.
+            var face = scene.Sprite($"{name}Coin{i + 1}Face", coin, "Coin", 0f, 0f, CoinSize, CoinSize).Owner;
+            face.Add(new Animator().AddState("CoinSpin", RaceClips.CoinSpin(i * 0.12f))).Play("CoinSpin");
+        }
     }
 
     static void RivalWheel(Scene scene, SceneObject bike, string name, float x, float y, float size)

@@ -1,3 +1,4 @@
+using Redline.Economy;
 using Redline.Platform;
 using Redline.Race;
 using Redline.State;
@@ -56,8 +57,9 @@ public class RaceHudTests
     public void With_no_shields_left_the_shield_control_never_shows()
     {
         var h = GameHarness.Race(1).Calm();
-        h.Label("ShieldText").Text = "0";
+        CoinScript.ShieldInt = 0;
         h.Seconds(10);
+        Assert.Equal("0", h.Label("ShieldText").Text);
         Assert.False(Shown(h, "Shield"));
         Assert.Equal(PressResult.NotShown, h.TryPress("Shield"));
     }
@@ -66,7 +68,7 @@ public class RaceHudTests
     public void A_used_shield_rests_for_a_second_and_its_notice_shows_from_a_tenth_to_two_seconds_and_a_tenth()
     {
         var h = GameHarness.Race(1).Calm();
-        h.Label("ShieldText").Text = "1";
+        CoinScript.ShieldInt = 2;
         h.Seconds(4);
         Assert.True(Shown(h, "Shield"));
 
@@ -86,14 +88,13 @@ public class RaceHudTests
     }
 
     [Fact]
-    public void The_last_shield_does_not_come_back_once_the_count_reads_0()
+    public void The_last_shield_is_spent_and_does_not_come_back()
     {
         var h = GameHarness.Race(1).Calm();
-        h.Label("ShieldText").Text = "1";
         h.Seconds(4);
         h.Press("Shield");
-        h.Label("ShieldText").Text = "0";
         h.Seconds(5);
+        Assert.Equal((0, "0"), (CoinScript.ShieldInt, h.Label("ShieldText").Text));
         Assert.False(Shown(h, "Shield"));
     }
 
