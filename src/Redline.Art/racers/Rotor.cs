@@ -13,6 +13,20 @@ internal static class Rotor
 
     public static void Draw(SKCanvas c)
     {
+        Blur(c);
+        Blade(c, -1, 1, Carbon, true);
+        Blade(c, 1, 1, Carbon, true);
+        using (var grips = Round(8, Hub + P(-70, -9), Hub + P(70, -9), Hub + P(70, 9), Hub + P(-70, 9)))
+            ShapeDown(c, grips, Hex(0x8A8E9C), Hex(0x4A4C5A), 6);
+        using var cap = Round(10, Hub + P(-30, -22), Hub + P(30, -22), Hub + P(36, 12), Hub + P(-36, 12));
+        ShapeDown(c, cap, Hex(0x6E7280), Hex(0x2C2B36), 7);
+        Disc(c, Hub + P(0, -10), 7, Chrome, 3);
+    }
+
+    /// The swept disc and the smeared blades alone: a rotor turning too fast to see, for the choppers
+    /// that fly without the separate turning blades.
+    public static void Blur(SKCanvas c)
+    {
         foreach (var (half, alpha) in new[] { (16f, (byte)70), (8f, (byte)120) })
         {
             using var sweep = Oval(new SKRect(4, Hub.Y - half, Width - 4, Hub.Y + half));
@@ -28,13 +42,6 @@ internal static class Rotor
             Blade(c, -1, reach, new SKColor(0x2C, 0x2B, 0x36, alpha), false);
             Blade(c, 1, reach * 0.9f, new SKColor(0x2C, 0x2B, 0x36, alpha), false);
         }
-        Blade(c, -1, 1, Carbon, true);
-        Blade(c, 1, 1, Carbon, true);
-        using (var grips = Round(8, Hub + P(-70, -9), Hub + P(70, -9), Hub + P(70, 9), Hub + P(-70, 9)))
-            ShapeDown(c, grips, Hex(0x8A8E9C), Hex(0x4A4C5A), 6);
-        using var cap = Round(10, Hub + P(-30, -22), Hub + P(30, -22), Hub + P(36, 12), Hub + P(-36, 12));
-        ShapeDown(c, cap, Hex(0x6E7280), Hex(0x2C2B36), 7);
-        Disc(c, Hub + P(0, -10), 7, Chrome, 3);
     }
 
     /// One blade from the hub out to one side (-1 left, 1 right), reach a share of the half width;
