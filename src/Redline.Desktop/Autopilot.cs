@@ -25,6 +25,7 @@ internal sealed class Autopilot
     SceneObject player = null!, warning = null!;
     Collider playerBox = null!;
     readonly List<(Collider Box, float LastX, float LastY)> traffic = new(4);
+    readonly List<(Collider Box, float LastY)> coins = new(8);
     ImageView tank = null!;
     Label boostNo = null!, boostOn = null!;
     VirtualJoystick? stick;
@@ -46,6 +47,7 @@ internal sealed class Autopilot
         scene = game.Scene;
         sceneStart = game.Seconds;
         traffic.Clear();
+        coins.Clear();
         upper = boosting = false;
         gear = 1;
         stick = null;
@@ -61,6 +63,10 @@ internal sealed class Autopilot
             {
                 var at = Centre(body);
                 traffic.Add((body, at.X, at.Y));
+            }
+            else if (o.Tag == "CoinS" && o.Find<Collider>() is { } coin)
+            {
+                coins.Add((coin, Centre(coin).Y));
             }
             if (o.Find<VirtualJoystick>() is { } joystick) stick = joystick;
         }
@@ -106,8 +112,33 @@ internal sealed class Autopilot
         }
         if (threatHere < Threat && threatThere > ClearFor) MoveTo(game, !upper);
         else if (threatHere < LastMoment) Press(game, "Shield");
+        else if (threatThere > Threat && CoinsWaitOver(me)) MoveTo(game, !upper);
         if (stick is { Owner.Active: true } held) held.Move(upper ? 1f : -1f, 0f);
     }
+
+    /// A coin is coming down the other lane, and none down this one before it.
+    bool CoinsWaitOver(Vector2 me)
+    {
+        float here = float.MaxValue, there = float.MaxValue;
+        for (var i = 0; i < coins.Count; i++)
+        {
+            var (box, lastY) = coins[i];
+            var at = Centre(box);
+            coins[i] = (box, at.Y);
+            if (!box.Owner.Active || at.X < me.X || at.X > me.X + CoinsSeen) continue;
+            var dy = at.Y - lastY;
+            // A row weaving over is read by where it is heading.
+            var coinUpper = MathF.Abs(dy) > 1e-4f ? dy > 0f : at.Y > CoinMidLane;
+            if (coinUpper == upper) here = MathF.Min(here, at.X);
+            else there = MathF.Min(there, at.X);
+        }
+        return there < here;
+    }
+
+    /// How far ahead, in scene units, a coin is worth changing lanes for.
+    const float CoinsSeen = 7f;
+
+    static float CoinMidLane => (RaceLayout.UpperLane + RaceLayout.LowerLane) / 2f + 0.42f;
 
     void MoveTo(Game game, bool toUpper)
     {

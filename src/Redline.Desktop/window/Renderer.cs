@@ -316,7 +316,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
 
     void DrawLabel(SceneObject o, Label label, Letterbox box, ControlLooks looks)
     {
-        var text = label.Text;
+        var text = label.Chars;
         if (text.Length == 0 || label.Color.A <= 0f || label.FontSize <= 0f) return;
         var look = LookOf(o, looks, out var control);
         var colour = Shade(label.Color, OpacityOf(o), look);
@@ -333,8 +333,8 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             layout = new TextLayout();
             layouts[label] = layout;
         }
-        if (!layout.IsFor(text, pixels, size.X, label.Bold))
-            layout.Build(text, pixels, size.X, label.Bold, fonts.Get(label.Bold, pixels), TextSpacing);
+        if (!layout.IsFor(label.Version, pixels, size.X, label.Bold))
+            layout.Build(text, label.Version, pixels, size.X, label.Bold, fonts.Get(label.Bold, pixels), TextSpacing);
 
         var lineHeight = pixels * 1.18f;
         var y = centre.Y - layout.Lines * lineHeight / 2f + (lineHeight - pixels) / 2f;

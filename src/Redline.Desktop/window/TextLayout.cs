@@ -12,7 +12,7 @@ internal sealed unsafe class TextLayout
     int[] starts = new int[4];
     float[] widths = new float[4];
     bool[] opensParagraph = new bool[4];
-    string? text;
+    int version = -1;
     int pixels;
     float boxWidth;
     bool bold;
@@ -21,12 +21,13 @@ internal sealed unsafe class TextLayout
 
     public Font Font { get; private set; }
 
-    public bool IsFor(string text, int pixels, float boxWidth, bool bold) =>
-        ReferenceEquals(this.text, text) && this.pixels == pixels && this.boxWidth == boxWidth && this.bold == bold;
+    /// The version is the label's: it changes whenever its text may have.
+    public bool IsFor(int version, int pixels, float boxWidth, bool bold) =>
+        this.version == version && this.pixels == pixels && this.boxWidth == boxWidth && this.bold == bold;
 
-    public void Build(string text, int pixels, float boxWidth, bool bold, Font font, float spacing)
+    public void Build(ReadOnlySpan<char> text, int version, int pixels, float boxWidth, bool bold, Font font, float spacing)
     {
-        this.text = text;
+        this.version = version;
         this.pixels = pixels;
         this.boxWidth = boxWidth;
         this.bold = bold;

@@ -8,7 +8,10 @@ public static class NumberText
     static readonly string[] texts = Make();
 
     public static string Of(int value) =>
-        value >= Lowest && value <= Highest ? texts[value - Lowest] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Has(value) ? texts[value - Lowest] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// Whether the text of this number is made already.
+    public static bool Has(int value) => value >= Lowest && value <= Highest;
 
     static string[] Make()
     {

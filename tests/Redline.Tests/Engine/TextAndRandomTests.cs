@@ -45,7 +45,7 @@ public sealed class TextAndRandomTests
     }
 
     [Fact]
-    public void Writing_numbers_allocates_nothing_within_the_usual_range_or_when_the_number_is_unchanged()
+    public void Writing_numbers_allocates_nothing_even_past_the_table_until_a_script_reads_the_text()
     {
         var label = NewLabel();
         label.SetNumber(-1);
@@ -54,9 +54,15 @@ public sealed class TextAndRandomTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++) label.SetNumber(5_000_000);
         for (var i = -1000; i < 100_000; i += 7) label.SetNumber(i);
+        // A coin counter running up past the table, as a big prize does.
+        var version = label.Version;
+        for (var i = 150_000; i < 160_000; i += 5) label.SetNumber(i);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        Assert.True(label.Version > version);
+        Assert.Equal("159995", new string(label.Chars));
+        Assert.Equal("159995", label.Text);
     }
 
     [Theory]
