@@ -52,6 +52,20 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void The_autopilot_collects_coins_on_the_road_a_shield_is_spent_and_both_are_kept()
+    {
+        var (code, output, _) = Run("1.5 Play\n1.7 Bike\n1.9 Level1\n6 Shield\n", "--headless", "--autopilot", "--seconds", "30", "--data-dir", Data);
+
+        Assert.Equal(0, code);
+        var coins = int.Parse(Regex.Match(State(output), " CoinInt=(\\d+) ").Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.True(coins >= 30 && coins % 5 == 0, $"{coins} coins");
+        Assert.Contains(" ShieldInt=0 ", State(output));
+        var saved = File.ReadAllText(Path.Combine(Data, "prefs.json"));
+        Assert.Contains($"\"CoinInt\": {coins},", saved);
+        Assert.Contains("\"ShieldInt\": 0", saved);
+    }
+
+    [Fact]
     public void A_choice_survives_a_restart_of_the_program_and_the_level_does_not()
     {
         var first = Run("1.5 Manual\n1.6 Swipe\n1.7 Play\n1.8 Car\n1.9 CarLevel1\n", "--headless", "--seconds", "3", "--data-dir", Data);
