@@ -112,6 +112,21 @@ public class EconomyTests
     }
 
     [Fact]
+    public void The_network_is_asked_once_a_frame_so_every_offer_of_a_frame_sees_the_same_answer()
+    {
+        var h = Race();
+        CoinScript.ShieldInt = 0;
+        h.Device.IsNetworkReachable = true;
+        Holder(h).AWinShield3();
+        h.Device.IsNetworkReachable = false;
+        Holder(h).AWinShield3();
+        h.Frames(1);
+        Holder(h).AWinShield3();
+        h.Seconds(2);
+        Assert.Equal(6, CoinScript.ShieldInt);
+    }
+
+    [Fact]
     public void The_coin_rewards_cheer_but_leave_the_coins_to_the_video()
     {
         var h = Race();
