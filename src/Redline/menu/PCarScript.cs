@@ -10,6 +10,10 @@ public sealed class PCarScript : Script
 
     public static int PCarCol = 5;
 
+    /// The car chosen last in this run of the program, which the car panel brings back; never saved,
+    /// and kept out of the class-level values that a run reports.
+    static int lastCar = 1;
+
     public Label PCarText = null!, PCarColText = null!;
 
     /// Car0 is drawn while no car is chosen.
@@ -38,18 +42,24 @@ public sealed class PCarScript : Script
     }
 
     public void Pcar0() => PCarInt = 0;
-    public void Pcar1() => PCarInt = 1;
-    public void Pcar2() => PCarInt = 2;
-    public void Pcar3() => PCarInt = 3;
-    public void Pcar4() => PCarInt = 4;
-    public void Pcar5() => PCarInt = 5;
-    public void Pcar6() => PCarInt = 6;
-    public void Pcar7() => PCarInt = 7;
-    public void Pcar8() => PCarInt = 8;
-    public void Pcar9() => PCarInt = 9;
-    public void Pcar10() => PCarInt = 10;
-    public void Pcar11() => PCarInt = 11;
-    public void Pcar12() => PCarInt = 12;
+    public void Pcar1() => Choose(1);
+    public void Pcar2() => Choose(2);
+    public void Pcar3() => Choose(3);
+    public void Pcar4() => Choose(4);
+    public void Pcar5() => Choose(5);
+    public void Pcar6() => Choose(6);
+    public void Pcar7() => Choose(7);
+    public void Pcar8() => Choose(8);
+    public void Pcar9() => Choose(9);
+    public void Pcar10() => Choose(10);
+    public void Pcar11() => Choose(11);
+    public void Pcar12() => Choose(12);
+
+    /// The car panel opens on the car chosen last, car 1 on a fresh program.
+    public void PcarLast() => PCarInt = lastCar;
+
+    /// Back to a fresh program's last car.
+    internal static void ForgetLastCar() => lastCar = 1;
 
     public void Pcol1() => PCarCol = 1;
     public void Pcol2() => PCarCol = 2;
@@ -61,4 +71,10 @@ public sealed class PCarScript : Script
     public void Pcol8() => PCarCol = 8;
     public void Pcol9() => PCarCol = 9;
     public void Pcol10() => PCarCol = 10;
+
+    static void Choose(int car)
+    {
+        PCarInt = car;
+        lastCar = car;
+    }
 }

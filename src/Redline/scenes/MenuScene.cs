@@ -10,6 +10,12 @@ internal static class MenuScene
     const float PanelX = 340;
     const float ShowroomX = 990;
 
+    // The garages' thumbnails: seven to a row, big enough for a price under each item for sale.
+    const float ThumbWidth = 72, ThumbHeight = 58, ThumbStepX = 78, ThumbStepY = 62;
+    const float GarageLeft = ShowroomX - 3 * ThumbStepX - ThumbWidth / 2, GarageRight = ShowroomX + 3 * ThumbStepX + ThumbWidth / 2;
+    const float CaptionX = GarageLeft + 130, TabX = GarageRight - 70;
+    const float GarageY = 395, RidersY = 563;
+
     const string Rules =
         "Race to the flag on the map before your rivals, and before the clock runs out.\n" +
         "UP and DOWN change lanes. Every car you pass close by in the next lane fills your boost tank; " +
@@ -34,6 +40,7 @@ internal static class MenuScene
         var level = choices.Level;
 
         BuildShowroom(scene, screen, choices);
+        var shop = MenuShop.Build(scene, screen, ShowroomX);
 
         menu.MenuPanel = BuildMainPanel(scene, screen, menu, level);
         menu.ChoicePanel = BuildChoicePanel(scene, screen, menu, choices.Cars);
@@ -43,13 +50,14 @@ internal static class MenuScene
         menu.LevelPanel = BuildLevelPanel(scene, screen, "LevelPanel", "BIKE LEVELS", "Level", new MLevelCountScript(), level,
             "LevelBack", menu.ShowChoice, menu.HideBikeCanvas);
 
-        menu.InCanvas = BuildBikeGarage(scene, screen, menu, choices.Bikes);
-        menu.InCanvas2 = BuildRiderGarage(scene, screen, menu, choices.Riders);
+        menu.InCanvas = BuildBikeGarage(scene, screen, menu, choices.Bikes, shop);
+        // The riders sit inside the bike garage, so closing the garage closes them too.
+        menu.InCanvas2 = BuildRiderGarage(scene, menu.InCanvas, menu, choices.Riders, shop);
         // The car levels sit inside the car canvas, so closing the canvas closes them too.
         menu.InCanvasb = scene.Group("InCanvasb", screen, shown: false);
         menu.LevelPanel2 = BuildLevelPanel(scene, menu.InCanvasb, "LevelPanel2", "CAR LEVELS", "CarLevel", new M2LevelCountScript(), level,
             "CarLevelBack", menu.HideCarCanvas, menu.ShowChoice);
-        BuildCarGarage(scene, menu.InCanvasb, choices.Cars);
+        BuildCarGarage(scene, menu.InCanvasb, choices.Cars, shop);
 
         scene.AddSoundSource(menuObject);
         menuObject.Add(menu);
@@ -125,7 +133,7 @@ internal static class MenuScene
         scene.Picture("BikeIcon", bike, ArtNames.Bike(1), 0, -20, 210, 130).PreserveAspect = true;
         scene.Picture("BikeIconRider", bike, ArtNames.Rider(1), 0, -20, 210, 130).PreserveAspect = true;
         scene.Text("BikeCaption", bike, "BIKE", 0, 80, 200, 40, 34, SceneBuilding.Ink, bold: true);
-        var car = scene.Control("Car", panel, "", PanelX + 140, 350, 250, 220, menu.ShowLevel2, cars.Pcar1).Owner;
+        var car = scene.Control("Car", panel, "", PanelX + 140, 350, 250, 220, menu.ShowLevel2, cars.PcarLast).Owner;
         scene.Picture("CarIcon", car, ArtNames.Car(1), 0, -20, 220, 110, CarColours.OfSprite(7, CarColours.Grey)).PreserveAspect = true;
         scene.Text("CarCaption", car, "CAR", 0, 80, 200, 40, 34, SceneBuilding.Ink, bold: true);
         scene.Control("ChoiceBack", panel, "Back", PanelX, 600, 200, 60, menu.ShowMain);
@@ -180,63 +188,76 @@ internal static class MenuScene
         return panel;
     }
 
-    static SceneObject BuildBikeGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeScript bikes) =>
-        BuildPicker(scene, screen, "InCanvas", "PICK A BIKE", 395, "Riders", "Riders", menu.ShowBikeCanvas2, "ChooseBike", ArtNames.Bike,
-        [
-            bikes.ChooseB1, bikes.ChooseB2, bikes.ChooseB3, bikes.ChooseB4, bikes.ChooseB5, bikes.ChooseB6, bikes.ChooseB7,
-            bikes.ChooseB8, bikes.ChooseB9, bikes.ChooseB10, bikes.ChooseB11, bikes.ChooseB12, bikes.ChooseB13,
-        ]);
-
-    static SceneObject BuildRiderGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeRiderScript riders) =>
-        BuildPicker(scene, screen, "InCanvas2", "PICK A RIDER", 562, "RidersDone", "Done", menu.HideBikeCanvas2, "ChooseRider", ArtNames.RiderFace,
-        [
-            riders.ChooseB1, riders.ChooseB2, riders.ChooseB3, riders.ChooseB4, riders.ChooseB5, riders.ChooseB6, riders.ChooseB7,
-            riders.ChooseB8, riders.ChooseB9, riders.ChooseB10, riders.ChooseB11, riders.ChooseB12, riders.ChooseB13,
-        ]);
-
-    /// A canvas under the showroom: a caption with a tab control beside it, and thumbnails to choose from.
-    static SceneObject BuildPicker(Scene scene, SceneObject screen, string name, string caption, float y,
-        string tab, string tabCaption, Action tabOperation, string prefix, Func<int, string> picture, Action[] choose)
+    static SceneObject BuildBikeGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeScript bikes, MenuShop shop)
     {
-        var canvas = scene.Group(name, screen, shown: false);
-        scene.Text(name + "Caption", canvas, caption, ShowroomX - 120, y, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
-        scene.Control(tab, canvas, tabCaption, ShowroomX + 170, y, 140, 44, tabOperation);
-        ThumbnailGrid(scene, canvas, prefix, picture, choose, y + 53);
+        var (canvas, thumbnails) = BuildPicker(scene, screen, "InCanvas", "PICK A BIKE", GarageY, "Riders", "Riders", menu.ShowBikeCanvas2,
+            "ChooseBike", ArtNames.Bike,
+            [
+                bikes.ChooseB1, bikes.ChooseB2, bikes.ChooseB3, bikes.ChooseB4, bikes.ChooseB5, bikes.ChooseB6, bikes.ChooseB7,
+                bikes.ChooseB8, bikes.ChooseB9, bikes.ChooseB10, bikes.ChooseB11, bikes.ChooseB12, bikes.ChooseB13,
+            ]);
+        shop.SellBikes(scene, canvas, thumbnails);
         return canvas;
     }
 
-    static void BuildCarGarage(Scene scene, SceneObject canvas, PCarScript cars)
+    static SceneObject BuildRiderGarage(Scene scene, SceneObject parent, MainMenuSript menu, BikeRiderScript riders, MenuShop shop)
     {
-        scene.Text("CarsCaption", canvas, "PICK A CAR", ShowroomX - 120, 395, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        var (canvas, thumbnails) = BuildPicker(scene, parent, "InCanvas2", "PICK A RIDER", RidersY, "RidersDone", "Done", menu.HideBikeCanvas2,
+            "ChooseRider", ArtNames.RiderFace,
+            [
+                riders.ChooseB1, riders.ChooseB2, riders.ChooseB3, riders.ChooseB4, riders.ChooseB5, riders.ChooseB6, riders.ChooseB7,
+                riders.ChooseB8, riders.ChooseB9, riders.ChooseB10, riders.ChooseB11, riders.ChooseB12, riders.ChooseB13,
+            ]);
+        shop.SellRiders(scene, canvas, thumbnails);
+        return canvas;
+    }
+
+    /// A canvas under the showroom: a caption with a tab control beside it, and thumbnails to choose from.
+    static (SceneObject Canvas, SceneObject[] Thumbnails) BuildPicker(Scene scene, SceneObject parent, string name, string caption, float y,
+        string tab, string tabCaption, Action tabOperation, string prefix, Func<int, string> picture, Action[] choose)
+    {
+        var canvas = scene.Group(name, parent, shown: false);
+        scene.Text(name + "Caption", canvas, caption, CaptionX, y, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        scene.Control(tab, canvas, tabCaption, TabX, y, 140, 40, tabOperation);
+        return (canvas, ThumbnailGrid(scene, canvas, prefix, picture, choose, y + 51));
+    }
+
+    static void BuildCarGarage(Scene scene, SceneObject canvas, PCarScript cars, MenuShop shop)
+    {
+        scene.Text("CarsCaption", canvas, "PICK A CAR", CaptionX, GarageY, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
         Action[] choose =
         [
             cars.Pcar1, cars.Pcar2, cars.Pcar3, cars.Pcar4, cars.Pcar5, cars.Pcar6,
             cars.Pcar7, cars.Pcar8, cars.Pcar9, cars.Pcar10, cars.Pcar11, cars.Pcar12,
         ];
-        ThumbnailGrid(scene, canvas, "ChooseCar", ArtNames.Car, choose, 448);
+        shop.SellCars(scene, canvas, ThumbnailGrid(scene, canvas, "ChooseCar", ArtNames.Car, choose, GarageY + 51));
 
-        scene.Text("PaintCaption", canvas, "PAINT", ShowroomX - 120, 562, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
-        var swatch = scene.Picture("Swatch", canvas, "Swatch", ShowroomX + 170, 562, 44, 44);
+        scene.Text("PaintCaption", canvas, "PAINT", CaptionX, RidersY, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        var swatch = scene.Picture("Swatch", canvas, "Swatch", TabX, RidersY, 44, 44);
         swatch.Owner.Add(new CarColorImageScript());
         Action[] paint = [cars.Pcol1, cars.Pcol2, cars.Pcol3, cars.Pcol4, cars.Pcol5, cars.Pcol6, cars.Pcol7, cars.Pcol8, cars.Pcol9, cars.Pcol10];
         for (var i = 0; i < paint.Length; i++)
         {
-            var colour = scene.Control("Colour" + (i + 1), canvas, "", ShowroomX - 216 + i * 48, 622, 42, 42, paint[i]).Owner;
+            var colour = scene.Control("Colour" + (i + 1), canvas, "", ShowroomX - 216 + i * 48, RidersY + 55, 42, 42, paint[i]).Owner;
             var face = colour.Get<ImageView>();
             face.Picture = "Swatch";
             face.Tint = CarColours.OfSprite(i + 1, CarColours.Grey);
         }
     }
 
-    /// Two rows of thumbnails under the showroom, seven to a row.
-    static void ThumbnailGrid(Scene scene, SceneObject canvas, string prefix, Func<int, string> picture, Action[] choose, float top)
+    /// Two rows of thumbnails under the showroom, seven to a row; returns the choose controls in order.
+    static SceneObject[] ThumbnailGrid(Scene scene, SceneObject canvas, string prefix, Func<int, string> picture, Action[] choose, float top)
     {
+        var thumbnails = new SceneObject[choose.Length];
         for (var i = 0; i < choose.Length; i++)
         {
             var (row, column) = Math.DivRem(i, 7);
-            var button = scene.Control(prefix + (i + 1), canvas, "", ShowroomX - 204 + column * 68, top + row * 56, 62, 50, choose[i]).Owner;
+            var button = scene.Control(prefix + (i + 1), canvas, "", GarageLeft + ThumbWidth / 2 + column * ThumbStepX, top + row * ThumbStepY,
+                ThumbWidth, ThumbHeight, choose[i]).Owner;
             button.Get<ImageView>().Picture = "Thumb";
-            scene.Picture(prefix + (i + 1) + "Picture", button, picture(i + 1), 0, 0, 56, 40).PreserveAspect = true;
+            scene.Picture(prefix + (i + 1) + "Picture", button, picture(i + 1), 0, -2, 64, 46).PreserveAspect = true;
+            thumbnails[i] = button;
         }
+        return thumbnails;
     }
 }

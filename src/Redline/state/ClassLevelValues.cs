@@ -17,6 +17,7 @@ public static class ClassLevelValues
     {
         foreach (var e in all)
             e.Field.SetValue(null, e.Initial);
+        PCarScript.ForgetLastCar();
     }
 
     /// The whole list as "Name=value" pairs separated by spaces.

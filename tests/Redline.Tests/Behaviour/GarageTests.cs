@@ -7,9 +7,9 @@ namespace Redline.Tests.Behaviour;
 
 public class GarageTests
 {
-    static GameHarness Menu()
+    static GameHarness Menu(Dictionary<string, int>? owned = null)
     {
-        var h = GameHarness.In(SceneIndex.MenuScene);
+        var h = GameHarness.In(SceneIndex.MenuScene, owned);
         h.Frames(1);
         return h;
     }
@@ -35,7 +35,7 @@ public class GarageTests
     [Fact]
     public void A_car_in_a_colour_shows_on_the_car_sprite_the_preview_and_the_swatch()
     {
-        var h = Menu();
+        var h = Menu(new() { ["Car7Int"] = 1 });
         h.Press("Play");
         h.Press("Car");
         h.Press("ChooseCar7");
@@ -54,7 +54,7 @@ public class GarageTests
     [Fact]
     public void Choosing_a_bike_keeps_a_chosen_car_until_the_bike_panel_is_taken()
     {
-        var h = Menu();
+        var h = Menu(new() { ["Bike4Int"] = 1, ["Rider9Int"] = 1 });
         var garage = h.Script<BikeScript>();
         h.Script<PCarScript>().Pcar7();
         garage.ChooseB4();
@@ -96,7 +96,7 @@ public class GarageTests
     [Fact]
     public void Choices_outlive_scene_loads_but_not_a_restart_of_the_program()
     {
-        var h = Menu();
+        var h = Menu(new() { ["Car3Int"] = 1 });
         h.Press("Play");
         h.Press("Car");
         h.Press("ChooseCar3");
@@ -109,5 +109,43 @@ public class GarageTests
         restarted.Load(SceneIndex.MenuScene);
         restarted.Frames(1);
         Assert.Equal(("0", "5"), (restarted.Label("PCarText").Text, restarted.Label("PCarColText").Text));
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("Car")]
+    [InlineData("ChoiceBack")]
+    public void The_rider_picker_closes_with_the_bike_garage(params string[] then)
+    {
+        var h = Menu();
+        foreach (var press in (string[])["Play", "Bike", "Riders", "LevelBack", .. then]) h.Press(press);
+
+        Assert.False(h.Object("InCanvas2").Active);
+        Assert.DoesNotContain(h.Scene.Controls.Values, b => b.Owner.Name.Contains("Rider") && b.Owner.Active);
+    }
+
+    [Fact]
+    public void The_car_panel_opens_on_the_car_chosen_last_in_this_run_of_the_program()
+    {
+        var h = Menu(new() { ["Car7Int"] = 1 });
+        h.Press("Play");
+        h.Press("Car");
+        Assert.Equal(1, PCarScript.PCarInt);
+        h.Press("ChooseCar7");
+        foreach (var press in new[] { "CarLevelBack", "Bike" }) h.Press(press);
+        Assert.Equal(0, PCarScript.PCarInt);
+        foreach (var press in new[] { "LevelBack", "Car" }) h.Press(press);
+        Assert.Equal(7, PCarScript.PCarInt);
+
+        h.Press("CarLevel1");
+        h.Load(SceneIndex.MenuScene);
+        h.Press("Play");
+        h.Press("Car");
+        Assert.Equal(7, PCarScript.PCarInt);
+
+        var restarted = GameHarness.In(SceneIndex.MenuScene, h.Store.Values);
+        restarted.Press("Play");
+        restarted.Press("Car");
+        Assert.Equal(1, PCarScript.PCarInt);
     }
 }

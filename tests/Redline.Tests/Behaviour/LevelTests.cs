@@ -6,9 +6,11 @@ namespace Redline.Tests.Behaviour;
 
 public class LevelTests
 {
-    static GameHarness Menu(int bikeProgress = 0, int carProgress = 0)
+    static GameHarness Menu(int bikeProgress = 0, int carProgress = 0, string owned = "")
     {
-        var h = GameHarness.In(SceneIndex.MenuScene, new Dictionary<string, int> { ["LvlCount"] = bikeProgress, ["LvlCount2"] = carProgress });
+        var stored = new Dictionary<string, int> { ["LvlCount"] = bikeProgress, ["LvlCount2"] = carProgress };
+        if (owned.Length > 0) stored[owned] = 1;
+        var h = GameHarness.In(SceneIndex.MenuScene, stored);
         h.Frames(1);
         return h;
     }
@@ -64,7 +66,7 @@ public class LevelTests
     [Fact]
     public void A_race_from_the_car_panel_is_raced_in_a_car()
     {
-        var h = Menu();
+        var h = Menu(owned: "Car7Int");
         h.Press("Play");
         h.Press("Car");
         h.Press("CarLevel1");

@@ -38,4 +38,30 @@ public class FrameCostTests
         Assert.Equal(SceneIndex.RaceScene, game.Scene.Index);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_menu_frame_with_the_shop_open_allocates_nothing_while_a_notice_comes_and_goes()
+    {
+        ClassLevelValues.Reset();
+        var store = new InMemoryStore(new Dictionary<string, int> { ["CoinInt"] = 2500 });
+        var game = new Game(new GameServices(store, new SilentSoundDevice(), new RecordingDevice(), 1), new GameScenes());
+        game.Start();
+        game.RequestLoad(SceneIndex.MenuScene);
+        game.Step();
+        foreach (var control in new[] { "Play", "Bike", "Riders", "BuyRider5", "BuyBike13" })
+        {
+            game.QueuePress(control);
+            game.Step();
+        }
+        game.Step();
+
+        // The notice of the refused buy goes after two seconds; the counters, faces and hider go on polling.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++) game.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(game.Scene.FindAny("Notice")!.Active);
+        Assert.False(game.Scene.FindAny("BuyRider5")!.Active);
+        Assert.Equal(0, allocated);
+    }
 }

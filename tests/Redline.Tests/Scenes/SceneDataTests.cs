@@ -1,4 +1,5 @@
 using System.Reflection;
+using Redline.Economy;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
@@ -19,6 +20,9 @@ public class SceneDataTests
 
     /// The race shows the shift controls of its gear mode only, so it is explored in each of them.
     static readonly Dictionary<string, int>[] GearModes = [Progressed, new(Progressed) { ["Gear"] = 1 }, new(Progressed) { ["Gear"] = 2 }];
+
+    /// The menu shows the buy control of an item for sale and the choose control of one owned, so it is explored both ways.
+    static readonly Dictionary<string, int>[] Shopping = [Progressed, new(Progressed.Concat(CoinScript.OwnershipKeys.Select(k => KeyValuePair.Create(k, 1))))];
 
     [Theory, MemberData(nameof(AllScenes))]
     public void Every_script_finds_what_it_looks_up_and_every_picture_and_sound_exists(int index)
@@ -54,7 +58,7 @@ public class SceneDataTests
     {
         var controls = GameHarness.In(index, Progressed).Scene.Controls.Keys.ToHashSet();
         var reached = new HashSet<string>();
-        foreach (var stored in index == SceneIndex.RaceScene ? GearModes : [Progressed])
+        foreach (var stored in index switch { SceneIndex.RaceScene => GearModes, SceneIndex.MenuScene => Shopping, _ => [Progressed] })
             reached.UnionWith(Explore(index, stored));
         Assert.Empty(controls.Except(reached).Order());
     }

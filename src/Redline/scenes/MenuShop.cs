@@ -1,0 +1,147 @@
+using System.Globalization;
+using Redline.Economy;
+using Redline.Platform;
+
+namespace Redline.Scenes;
+
+/// The menu's shop: the coin and shield counters across the top, the notice under them, and a buy
+/// control over every garage item that is not owned yet, lying over the item's own choose control.
+internal sealed class MenuShop
+{
+    const float StripY = 40;
+    const float StripHeight = 56;
+
+    /// A veil over a thumbnail whose item is for sale: the item shows through, dimmed.
+    static readonly Rgba Veil = new(0.06f, 0.05f, 0.1f, 0.6f);
+
+    readonly CoinScript coins;
+    readonly ShopFrontScript front;
+    readonly PurchaseControllerScript hider;
+
+    MenuShop(CoinScript coins, ShopFrontScript front, PurchaseControllerScript hider)
+    {
+        this.coins = coins;
+        this.front = front;
+        this.hider = hider;
+    }
+
+    public static MenuShop Build(Scene scene, SceneObject screen, float noticeX)
+    {
+        var economy = scene.Group("Economy", screen);
+        scene.AddSoundSource(economy);
+        var coins = economy.Add(new CoinScript
+        {
+            Coins = Counter(scene, economy, "CoinCounter", "CoinIcon", "Coins", 700, 200),
+            ShieldText = Counter(scene, economy, "ShieldCounter", "ShieldIcon", "ShieldText", 895, 150),
+            // The menu pays no prize.
+            WinText = scene.SharedLabel("WinText", economy, "nah"),
+        });
+        var hider = economy.Add(new PurchaseControllerScript());
+
+        var notice = scene.Group("Notice", screen, shown: false);
+        scene.Picture("NoticePlate", notice, "CounterPlate", noticeX, 110, 470, 54);
+        var front = economy.Add(new ShopFrontScript
+        {
+            Notice = notice,
+            NoticeText = scene.Text("NoticeText", notice, "", noticeX, 110, 440, 40, 24, bold: true),
+            Face = "BuyButton",
+            LockedFace = "BuyButtonLocked",
+        });
+
+        var shop = new MenuShop(coins, front, hider);
+        var buy = scene.Control("BuyShield", economy, "", 1030, StripY, 110, StripHeight, coins.BuyShield, front.TellShield);
+        scene.Text("BuyShieldCaption", buy.Owner, "BUY", 0, -11, 100, 24, 20, SceneBuilding.Ink, bold: true);
+        scene.Picture("BuyShieldCoin", buy.Owner, "CoinIcon", -27, 11, 18, 18);
+        var price = scene.Text("BuyShieldPrice", buy.Owner, ShopPrices.Shield.ToString(CultureInfo.InvariantCulture), 9, 11, 60, 22, 18, SceneBuilding.Ink, bold: true);
+        front.Sell(buy.Owner.Get<ImageView>(), price, ShopPrices.Shield);
+        return shop;
+    }
+
+    public void SellBikes(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
+    {
+        var sold = Sell(scene, canvas, thumbnails, "BuyBike", ShopPrices.Bike,
+        [
+            coins.BuyBike3, coins.BuyBike4, coins.BuyBike5, coins.BuyBike6, coins.BuyBike7, coins.BuyBike8,
+            coins.BuyBike9, coins.BuyBike10, coins.BuyBike11, coins.BuyBike12, coins.BuyBike13,
+        ],
+        [
+            front.TellBike3, front.TellBike4, front.TellBike5, front.TellBike6, front.TellBike7, front.TellBike8,
+            front.TellBike9, front.TellBike10, front.TellBike11, front.TellBike12, front.TellBike13,
+        ]);
+        hider.BikeB3 = sold[0]; hider.BikeB4 = sold[1]; hider.BikeB5 = sold[2]; hider.BikeB6 = sold[3];
+        hider.BikeB7 = sold[4]; hider.BikeB8 = sold[5]; hider.BikeB9 = sold[6]; hider.BikeB10 = sold[7];
+        hider.BikeB11 = sold[8]; hider.BikeB12 = sold[9]; hider.BikeB13 = sold[10];
+    }
+
+    public void SellRiders(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
+    {
+        var sold = Sell(scene, canvas, thumbnails, "BuyRider", ShopPrices.RiderOf,
+        [
+            coins.BuyRider3, coins.BuyRider4, coins.BuyRider5, coins.BuyRider6, coins.BuyRider7, coins.BuyRider8,
+            coins.BuyRider9, coins.BuyRider10, coins.BuyRider11, coins.BuyRider12, coins.BuyRider13,
+        ],
+        [
+            front.TellRider3, front.TellRider4, front.TellRider5, front.TellRider6, front.TellRider7, front.TellRider8,
+            front.TellRider9, front.TellRider10, front.TellRider11, front.TellRider12, front.TellRider13,
+        ]);
+        hider.RiderB3 = sold[0]; hider.RiderB4 = sold[1]; hider.RiderB5 = sold[2]; hider.RiderB6 = sold[3];
+        hider.RiderB7 = sold[4]; hider.RiderB8 = sold[5]; hider.RiderB9 = sold[6]; hider.RiderB10 = sold[7];
+        hider.RiderB11 = sold[8]; hider.RiderB12 = sold[9]; hider.RiderB13 = sold[10];
+    }
+
+    public void SellCars(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
+    {
+        var sold = Sell(scene, canvas, thumbnails, "BuyCar", ShopPrices.Car,
+        [
+            coins.BuyCar3, coins.BuyCar4, coins.BuyCar5, coins.BuyCar6, coins.BuyCar7,
+            coins.BuyCar8, coins.BuyCar9, coins.BuyCar10, coins.BuyCar11, coins.BuyCar12,
+        ],
+        [
+            front.TellCar3, front.TellCar4, front.TellCar5, front.TellCar6, front.TellCar7,
+            front.TellCar8, front.TellCar9, front.TellCar10, front.TellCar11, front.TellCar12,
+        ]);
+        hider.CarB3 = sold[0]; hider.CarB4 = sold[1]; hider.CarB5 = sold[2]; hider.CarB6 = sold[3];
+        hider.CarB7 = sold[4]; hider.CarB8 = sold[5]; hider.CarB9 = sold[6]; hider.CarB10 = sold[7];
+        hider.CarB11 = sold[8]; hider.CarB12 = sold[9];
+    }
+
+    /// A plate with an icon on its left and the number the coin script writes.
+    static Label Counter(Scene scene, SceneObject parent, string name, string icon, string number, float x, float width)
+    {
+        scene.Picture(name, parent, "CounterPlate", x, StripY, width, StripHeight);
+        scene.Picture(name + "Icon", parent, icon, x - width / 2 + 30, StripY, 44, 44);
+        return scene.Text(number, parent, "0", x + 22, StripY, width - 70, 40, 30, SceneBuilding.Paper, bold: true);
+    }
+
+    /// Buy controls for items 3 and up, drawn over the thumbnails (made after them) and centred on them,
+    /// so that a thumbnail cannot be pressed while its item is for sale.
+    SceneObject[] Sell(Scene scene, SceneObject canvas, SceneObject[] thumbnails, string prefix, Func<int, int> cost,
+        Action[] buys, Action[] tells)
+    {
+        var sold = new SceneObject[buys.Length];
+        for (var i = 0; i < buys.Length; i++)
+        {
+            var n = i + 3;
+            var thumbnail = thumbnails[n - 1];
+            var at = thumbnail.LocalPosition;
+            var buy = scene.Control(prefix + n, canvas, "", at.X, at.Y, thumbnail.Size.X, thumbnail.Size.Y, buys[i], tells[i]).Owner;
+            var veil = buy.Get<ImageView>();
+            veil.Picture = "Thumb";
+            veil.Tint = Veil;
+            var h = thumbnail.Size.Y;
+            scene.Picture(prefix + n + "Lock", buy, "LockBadge", -thumbnail.Size.X / 2 + 12, -h / 2 + 11, 22, 22);
+            var tag = scene.Picture(prefix + n + "Tag", buy, "BuyButton", 0, h / 2 - 11, thumbnail.Size.X - 6, 26);
+            scene.Picture(prefix + n + "Coin", buy, "CoinIcon", -thumbnail.Size.X / 2 + 14, h / 2 - 11, 16, 16);
+            var price = scene.Text(prefix + n + "Price", buy, Price(cost(n)), 7, h / 2 - 11, thumbnail.Size.X - 24, 22, 17, SceneBuilding.Ink, bold: true);
+            front.Sell(tag, price, cost(n));
+            sold[i] = buy;
+        }
+        return sold;
+    }
+
+    /// Prices short enough for a thumbnail: "500", "2K", "200K".
+    static string Price(int coins) =>
+        coins >= 1000 && coins % 1000 == 0
+            ? (coins / 1000).ToString(CultureInfo.InvariantCulture) + "K"
+            : coins.ToString(CultureInfo.InvariantCulture);
+}
