@@ -7,13 +7,16 @@ namespace Redline.Art.Video;
 /// Both change only from top to bottom between their rounded ends, so they slice to any length.
 internal static class Progress
 {
+    /// Just wide enough for the rounded ends, leaving a sliver of middle for a taller bar to stretch.
+    public const int Border = 18;
+
     public static void Track(SKCanvas c, int w, int h)
     {
         var outer = new SKRect(3, 3, w - 3, h - 6);
-        using var shadow = RoundRect(new SKRect(outer.Left, outer.Top + 3, outer.Right, outer.Bottom + 3), outer.Height / 2);
+        using var shadow = RoundRect(new SKRect(outer.Left, outer.Top + 3, outer.Right, outer.Bottom + 3), 15);
         using var shadowFill = Fill(Ink.Alpha(0.35f));
         c.DrawPath(shadow, shadowFill);
-        using var body = RoundRect(outer, outer.Height / 2);
+        using var body = RoundRect(outer, 15);
         using var groove = Vertical(outer.Top, outer.Bottom, [new SKColor(0x08, 0x09, 0x14), new SKColor(0x16, 0x19, 0x30), Dusk], [0, 0.4f, 1]);
         c.DrawPath(body, groove);
         using var lit = Stroke(Paper.Alpha(0.28f), 2);
@@ -26,7 +29,7 @@ internal static class Progress
 
     public static void Bar(SKCanvas c, int w, int h)
     {
-        var bar = new SKRect(8, 8, w - 8, h - 11);
+        var bar = new SKRect(7, 8, w - 7, h - 11);
         using var body = RoundRect(bar, bar.Height / 2);
         using var fill = Vertical(bar.Top, bar.Bottom, Hot, [0, 0.3f, 0.65f, 1]);
         c.DrawPath(body, fill);

@@ -9,8 +9,8 @@ public static class VideoPictures
     public static IEnumerable<PictureRecipe> Recipes =>
     [
         Sized("VideoFrame", 1000, 600, Screen.Frame, border: Screen.Border),
-        Sized("VideoBar", 600, 40, Progress.Track, border: 20),
-        Sized("VideoBarFill", 600, 40, Progress.Bar, border: 20),
+        Sized("VideoBar", 600, 40, Progress.Track, border: Progress.Border),
+        Sized("VideoBarFill", 600, 40, Progress.Bar, border: Progress.Border),
         Sized("CloseVideoButton", 112, 112, RoundButtons.Close),
         // The badge stays inside the left border, so the plate stretches to any caption without bending it.
         Sized("VideoOffer", 320, 120, Offers.Ready, border: Offers.Border),
