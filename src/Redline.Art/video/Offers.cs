@@ -20,7 +20,7 @@ internal static class Offers
     public static void Ready(SKCanvas c, int w, int h)
     {
         Plates.Raised(c, new SKRect(3, 3, w - 3, h - 3), 28, 7, 11, Sky, Deep);
-        Badge(c, new SKPoint(31, 54), Scarlet, [SKColors.White, new SKColor(0xDC, 0xE6, 0xF4)], glossy: true);
+        Badge(c, new SKPoint(33, 54), Scarlet, [SKColors.White, new SKColor(0xDC, 0xE6, 0xF4)], glossy: true);
     }
 
     /// The same plate and badge in the same place, drained and matte: nothing to press until a video is ready.
@@ -38,21 +38,21 @@ internal static class Offers
         using var face = RoundRect(top, 21);
         using var faceFill = Vertical(top.Top, top.Bottom, Ash);
         c.DrawPath(face, faceFill);
-        Badge(c, new SKPoint(31, 54), [new(0x8C, 0x90, 0xA4), new(0x7A, 0x7E, 0x92), new(0x66, 0x6A, 0x7E)],
+        Badge(c, new SKPoint(33, 54), [new(0x8C, 0x90, 0xA4), new(0x7A, 0x7E, 0x92), new(0x66, 0x6A, 0x7E)],
             [new(0xC4, 0xC8, 0xD4), new(0xB4, 0xB8, 0xC6)], glossy: false);
     }
 
     static void Badge(SKCanvas c, SKPoint at, SKColor[] face, SKColor[] sign, bool glossy)
     {
         using var ink = Fill(Ink);
-        c.DrawCircle(at, 26.5f, ink);
-        using var faceFill = Radial(new SKPoint(at.X - 6, at.Y - 9), 32, face, [0, 0.5f, 1]);
-        c.DrawCircle(at, 21.5f, faceFill);
+        c.DrawCircle(at, 23, ink);
+        using var faceFill = Radial(new SKPoint(at.X - 5, at.Y - 8), 28, face, [0, 0.5f, 1]);
+        c.DrawCircle(at, 18.5f, faceFill);
         if (glossy)
         {
             using var shine = Stroke(SKColors.White.Alpha(0.6f), 3);
-            c.DrawArc(new SKRect(at.X - 16, at.Y - 16, at.X + 16, at.Y + 16), 205, 55, false, shine);
+            c.DrawArc(new SKRect(at.X - 13.5f, at.Y - 13.5f, at.X + 13.5f, at.Y + 13.5f), 205, 55, false, shine);
         }
-        RoundButtons.Triangle(c, at, 11, sign, 3.5f);
+        RoundButtons.Triangle(c, at, 9.5f, sign, 3.5f);
     }
 }

@@ -7,13 +7,13 @@ namespace Redline.Art.Video;
 /// The tails and folds stay inside the border; between them the band only changes from top to bottom.
 internal static class Ribbon
 {
-    static readonly SKColor Tail = new(0xC0, 0x18, 0x24);
-    static readonly SKColor Fold = new(0x6E, 0x08, 0x12);
+    static readonly SKColor Tail = new(0xD8, 0x22, 0x2E);
+    static readonly SKColor Fold = new(0x5A, 0x06, 0x10);
 
     public static void Draw(SKCanvas c, int w, int h)
     {
-        const float bandTop = 8, drop = 12, tailIn = 26, bandIn = 13, notch = 9;
-        var bandBottom = h - 8 - drop;
+        const float bandTop = 9, drop = 15, tailIn = 27, bandIn = 19, notch = 9;
+        var bandBottom = h - 6 - drop;
 
         foreach (var side in new[] { -1, 1 })
         {
