@@ -13,7 +13,7 @@ internal static class Screen
     /// How far the open middle starts in from each edge, in the picture's pixels.
     public const float Opening = 64;
 
-    static readonly SKColor[] Bezel = [new(0x50, 0x57, 0x84), new(0x30, 0x35, 0x62), Night, new(0x12, 0x14, 0x28)];
+    static readonly SKColor[] Bezel = [new(0x62, 0x6A, 0x9A), new(0x40, 0x46, 0x78), Dusk, new(0x1C, 0x20, 0x3E)];
     static readonly SKColor[] Chrome = [SKColors.White, new(0xB8, 0xC0, 0xD4), new(0x6A, 0x72, 0x8C), new(0x9A, 0xA2, 0xBA)];
 
     public static void Frame(SKCanvas c, int w, int h)
@@ -88,10 +88,10 @@ internal static class Screen
     /// The little standby lamp of a set: lit, because the video is on.
     static void PowerLight(SKCanvas c, SKPoint at)
     {
-        using var glow = Glow(at, 12, new SKColor(0xFF, 0x4A, 0x3A), 0.7f);
-        c.DrawCircle(at, 12, glow);
-        using var lamp = Circle(at, 4);
-        using var lit = Radial(new SKPoint(at.X - 1, at.Y - 1.5f), 5, [new SKColor(0xFF, 0xE8, 0xD8), new SKColor(0xFF, 0x50, 0x40), DeepRed]);
-        Inked(c, lamp, lit, 2);
+        using var glow = Glow(at, 16, new SKColor(0xFF, 0x4A, 0x3A), 0.8f);
+        c.DrawCircle(at, 16, glow);
+        using var lamp = Circle(at, 5.5f);
+        using var lit = Radial(new SKPoint(at.X - 1.5f, at.Y - 2), 7, [new SKColor(0xFF, 0xE8, 0xD8), new SKColor(0xFF, 0x50, 0x40), DeepRed]);
+        Inked(c, lamp, lit, 2.5f);
     }
 }
