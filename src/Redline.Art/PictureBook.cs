@@ -6,6 +6,7 @@ using Redline.Art.Screens;
 using Redline.Art.Shop;
 using Redline.Art.Tracks;
 using Redline.Art.Vehicles;
+using Redline.Art.Video;
 
 namespace Redline.Art;
 
@@ -66,7 +67,7 @@ public static class PictureBook
     static Dictionary<string, PictureRecipe> Collect()
     {
         var all = new Dictionary<string, PictureRecipe>();
-        foreach (var r in ScreenPictures.Recipes.Concat(VehiclePictures.Recipes).Concat(TrackPictures.Recipes).Concat(RacerPictures.Recipes).Concat(HudPictures.Recipes).Concat(ShopPictures.Recipes).Concat(ResultPictures.Recipes))
+        foreach (var r in ScreenPictures.Recipes.Concat(VehiclePictures.Recipes).Concat(TrackPictures.Recipes).Concat(RacerPictures.Recipes).Concat(HudPictures.Recipes).Concat(ShopPictures.Recipes).Concat(ResultPictures.Recipes).Concat(VideoPictures.Recipes))
             if (!all.TryAdd(r.Name, r)) throw new InvalidOperationException($"two pictures named '{r.Name}'");
         return all;
     }

@@ -23,5 +23,6 @@ public static class SoundRecipes
         new("EXPLOSION", Impacts.Explosion),
         new("CARCRASH", Impacts.CarCrash),
         new("NEGATIVE_Failure", Jingles.Failure),
+        new("VideoJingle", Video.Jingle.Make),
     ];
 }

@@ -26,6 +26,7 @@ public sealed class SoundRecipesTests
         { "EXPLOSION", Samples(1.5), Samples(2.5) },
         { "CARCRASH", Samples(1), Samples(2) },
         { "NEGATIVE_Failure", Samples(1), Samples(2) },
+        { "VideoJingle", Samples(3.9), Samples(4.1) },
     };
 
     [Theory]
