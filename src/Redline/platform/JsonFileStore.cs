@@ -5,20 +5,54 @@ namespace Redline.Platform;
 /// The player's store: "prefs.json" in the data folder, a JSON object of integers.
 /// A save writes only what changed, through a temporary file that replaces the old one whole,
 /// so a crash leaves the old file or the new one, never half of one.
+///
+/// The disk stays off the frame: a save copies the values into a hand-over buffer and one background
+/// writer puts the newest of them on disk, skipping any a later save made stale. Writes start at least
+/// <see cref="WriteSpacing"/> apart, so a value that changes every frame costs a few writes a second, and
+/// nothing waits longer than that before it is written, so a kill loses only the last moments of play.
 public sealed class JsonFileStore : IPersistentStore
 {
     public const string FileName = "prefs.json";
 
-    readonly Dictionary<string, int> values = new();
+    /// The least time between the starts of two writes.
+    public static readonly TimeSpan WriteSpacing = TimeSpan.FromMilliseconds(40);
+
+    /// The values in ordinal order of their keys, the order the file lists them in; owned by the frame.
+    string[] keys = [];
+    int[] values = [];
+    readonly Dictionary<string, int> slots = new(StringComparer.Ordinal);
+    bool changed;
+
     readonly string folder;
     readonly TextWriter log;
-    bool changed;
-    bool inMemory;
+    readonly Action<FileStream> flushFile;
 
-    public JsonFileStore(string folder, TextWriter log)
+    // What the frame hands over and the writer takes, guarded by the gate. Each save numbers its hand-over;
+    // the writer tells the number of the last one on disk, which is what a flush waits for.
+    readonly object gate = new();
+    Snapshot handed = new(), writing = new();
+    long handedCount, writtenCount;
+    bool fresh;
+    int flushesWaiting;
+    Thread? writer;
+    volatile bool inMemory;
+    int filesWritten;
+
+    sealed class Snapshot
+    {
+        public string[] Keys = [];
+        public int[] Values = [];
+        public int Count;
+    }
+
+    /// <param name="flushFile">Puts the finished temporary file on disk before it replaces the old one;
+    /// by default a flush through to the disk.</param>
+    public JsonFileStore(string folder, TextWriter log, Action<FileStream>? flushFile = null)
     {
         this.folder = folder;
-        this.log = log;
+        // The writer's lines come from its own thread.
+        this.log = TextWriter.Synchronized(log);
+        this.flushFile = flushFile ?? (file => file.Flush(flushToDisk: true));
         Load();
     }
 
@@ -27,20 +61,105 @@ public sealed class JsonFileStore : IPersistentStore
     /// True once the folder proved unwritable: values live on in memory only.
     public bool InMemoryOnly => inMemory;
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    /// How many times the file has been replaced with newer values.
+    public int FilesWritten => Volatile.Read(ref filesWritten);
 
-    public int GetInt(string key) => values.GetValueOrDefault(key);
+    public bool HasKey(string key) => slots.ContainsKey(key);
+
+    public int GetInt(string key) => slots.TryGetValue(key, out var slot) ? values[slot] : 0;
 
     public void SetInt(string key, int value)
     {
-        if (values.TryGetValue(key, out var old) && old == value) return;
-        values[key] = value;
+        if (slots.TryGetValue(key, out var slot))
+        {
+            if (values[slot] == value) return;
+            values[slot] = value;
+        }
+        else
+        {
+            Add(key, value);
+        }
         changed = true;
     }
 
+    /// Hands the values over to the writer; the frame never waits for the disk.
     public void Save()
     {
         if (!changed || inMemory) return;
+        changed = false;
+        lock (gate)
+        {
+            // The buffer grows only when a key is new, which a steady frame never brings.
+            if (handed.Values.Length < values.Length) handed.Values = new int[values.Length];
+            Array.Copy(values, handed.Values, values.Length);
+            handed.Keys = keys;
+            handed.Count = values.Length;
+            fresh = true;
+            handedCount++;
+            Monitor.PulseAll(gate);
+        }
+        if (writer is null)
+        {
+            writer = new Thread(Write) { IsBackground = true, Name = "redline store" };
+            writer.Start();
+        }
+    }
+
+    /// Waits until every save so far is on disk, or the folder proved unwritable.
+    public void Flush()
+    {
+        lock (gate)
+        {
+            var target = handedCount;
+            flushesWaiting++;
+            Monitor.PulseAll(gate);
+            while (writtenCount < target && !inMemory) Monitor.Wait(gate);
+            flushesWaiting--;
+        }
+    }
+
+    void Add(string key, int value)
+    {
+        var at = ~Array.BinarySearch(keys, key, StringComparer.Ordinal);
+        // New arrays, never changed in place: a snapshot being written may still hold the old keys.
+        keys = [.. keys.AsSpan(0, at), key, .. keys.AsSpan(at)];
+        values = [.. values.AsSpan(0, at), value, .. values.AsSpan(at)];
+        for (var i = at; i < keys.Length; i++) slots[keys[i]] = i;
+    }
+
+    void Write()
+    {
+        var lastStart = long.MinValue;
+        while (true)
+        {
+            long number;
+            lock (gate)
+            {
+                while (!fresh) Monitor.Wait(gate);
+                // Changes that follow closely share one write; a flush does not wait for the spacing.
+                while (flushesWaiting == 0 && lastStart != long.MinValue)
+                {
+                    var left = WriteSpacing - System.Diagnostics.Stopwatch.GetElapsedTime(lastStart);
+                    if (left <= TimeSpan.Zero) break;
+                    Monitor.Wait(gate, left);
+                }
+                (handed, writing) = (writing, handed);
+                fresh = false;
+                number = handedCount;
+            }
+            lastStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            var written = WriteFile(writing);
+            lock (gate)
+            {
+                if (written) writtenCount = number;
+                Monitor.PulseAll(gate);
+            }
+            if (!written) return;
+        }
+    }
+
+    bool WriteFile(Snapshot snapshot)
+    {
         var temp = FilePath + ".tmp";
         try
         {
@@ -50,20 +169,22 @@ public sealed class JsonFileStore : IPersistentStore
                 using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
                 {
                     json.WriteStartObject();
-                    foreach (var key in values.Keys.Order(StringComparer.Ordinal))
-                        json.WriteNumber(key, values[key]);
+                    for (var i = 0; i < snapshot.Count; i++)
+                        json.WriteNumber(snapshot.Keys[i], snapshot.Values[i]);
                     json.WriteEndObject();
                 }
-                file.Flush(flushToDisk: true);
+                flushFile(file);
             }
             File.Move(temp, FilePath, overwrite: true);
-            changed = false;
+            Interlocked.Increment(ref filesWritten);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             inMemory = true;
             log.WriteLine($"redline: cannot save in {folder} ({e.Message}); playing on without saving");
             TryDelete(temp);
+            return false;
         }
     }
 
@@ -71,17 +192,23 @@ public sealed class JsonFileStore : IPersistentStore
     {
         if (!File.Exists(FilePath)) return;
         string? problem;
+        var loaded = new Dictionary<string, int>(StringComparer.Ordinal);
         try
         {
-            problem = Parse(File.ReadAllBytes(FilePath));
+            problem = Parse(File.ReadAllBytes(FilePath), loaded);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"unreadable: {e.Message}";
         }
-        if (problem is null) return;
+        if (problem is null)
+        {
+            keys = [.. loaded.Keys.Order(StringComparer.Ordinal)];
+            values = [.. keys.Select(key => loaded[key])];
+            for (var i = 0; i < keys.Length; i++) slots[keys[i]] = i;
+            return;
+        }
 
-        values.Clear();
         var aside = KeepAside();
         if (aside is null)
         {
@@ -96,7 +223,7 @@ public sealed class JsonFileStore : IPersistentStore
     }
 
     /// Null when the text is a JSON object of 32-bit integers, else what is wrong with it.
-    string? Parse(byte[] bytes)
+    static string? Parse(byte[] bytes, Dictionary<string, int> values)
     {
         try
         {

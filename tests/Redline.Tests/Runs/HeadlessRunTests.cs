@@ -138,7 +138,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var (code, output, _) = Run("1.5 Quit\n", "--headless", "--seconds", "60", "--stats", "--data-dir", Data);
         Assert.Equal(0, code);
-        Assert.Matches(@"stats frames=91 wall_ms=[\d.]+ alloc_bytes=\d+ alloc_bytes_outside_scene_loads=\d+ wall_ms_outside_scene_loads=[\d.]+\n$", output.ReplaceLineEndings("\n"));
+        Assert.Matches(@"stats frames=91 wall_ms=[\d.]+ alloc_bytes=\d+ alloc_bytes_outside_scene_loads=\d+ wall_ms_outside_scene_loads=[\d.]+ flush_ms=[\d.]+\n$", output.ReplaceLineEndings("\n"));
     }
 
     [Fact]
