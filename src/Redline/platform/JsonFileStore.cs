@@ -27,13 +27,14 @@ public sealed class JsonFileStore : IPersistentStore
     readonly TextWriter log;
     readonly Action<FileStream> flushFile;
 
-    // What the frame hands over and the writer takes, guarded by the gate. Each save numbers its hand-over;
-    // the writer tells the number of the last one on disk, which is what a flush waits for.
-    readonly object gate = new();
-    Snapshot handed = new(), writing = new();
+    // Three buffers change hands without a lock, so the frame never waits even for the writer: the frame
+    // fills its spare and swaps it into the hand-over slot, the writer swaps its written one in for the
+    // newest. Each hand-over is numbered; a flush waits for the writer to tell that number is on disk.
+    Snapshot spare = new(), handed = new(), writing = new();
     long handedCount, writtenCount;
-    bool fresh;
-    int flushesWaiting;
+    readonly AutoResetEvent wake = new(false);
+    readonly object flushGate = new();
+    int writerIdle, flushesWaiting;
     Thread? writer;
     volatile bool inMemory;
     int filesWritten;
@@ -43,6 +44,7 @@ public sealed class JsonFileStore : IPersistentStore
         public string[] Keys = [];
         public int[] Values = [];
         public int Count;
+        public long Number;
     }
 
     /// <param name="flushFile">Puts the finished temporary file on disk before it replaces the old one;
@@ -87,35 +89,36 @@ public sealed class JsonFileStore : IPersistentStore
     {
         if (!changed || inMemory) return;
         changed = false;
-        lock (gate)
-        {
-            // The buffer grows only when a key is new, which a steady frame never brings.
-            if (handed.Values.Length < values.Length) handed.Values = new int[values.Length];
-            Array.Copy(values, handed.Values, values.Length);
-            handed.Keys = keys;
-            handed.Count = values.Length;
-            fresh = true;
-            handedCount++;
-            Monitor.PulseAll(gate);
-        }
+        // The buffer grows only when a key is new, which a steady frame never brings.
+        if (spare.Values.Length < values.Length) spare.Values = new int[values.Length];
+        Array.Copy(values, spare.Values, values.Length);
+        spare.Keys = keys;
+        spare.Count = values.Length;
+        spare.Number = ++handedCount;
+        // Back comes a stale hand-over the writer never took, or one it has written: either is free to fill.
+        spare = Interlocked.Exchange(ref handed, spare);
         if (writer is null)
         {
             writer = new Thread(Write) { IsBackground = true, Name = "redline store" };
             writer.Start();
+        }
+        else if (Volatile.Read(ref writerIdle) == 1)
+        {
+            wake.Set();
         }
     }
 
     /// Waits until every save so far is on disk, or the folder proved unwritable.
     public void Flush()
     {
-        lock (gate)
+        var target = handedCount;
+        Interlocked.Increment(ref flushesWaiting);
+        wake.Set();
+        lock (flushGate)
         {
-            var target = handedCount;
-            flushesWaiting++;
-            Monitor.PulseAll(gate);
-            while (writtenCount < target && !inMemory) Monitor.Wait(gate);
-            flushesWaiting--;
+            while (writtenCount < target && !inMemory) Monitor.Wait(flushGate);
         }
+        Interlocked.Decrement(ref flushesWaiting);
     }
 
     void Add(string key, int value)
@@ -129,30 +132,33 @@ public sealed class JsonFileStore : IPersistentStore
 
     void Write()
     {
-        var lastStart = long.MinValue;
+        long lastStart = 0, taken = 0;
         while (true)
         {
-            long number;
-            lock (gate)
+            // Idle until a save hands over something newer. The flag is raised before looking, and a save
+            // looks at it after handing over, so one of the two always sees the other.
+            while (true)
             {
-                while (!fresh) Monitor.Wait(gate);
-                // Changes that follow closely share one write; a flush does not wait for the spacing.
-                while (flushesWaiting == 0 && lastStart != long.MinValue)
-                {
-                    var left = WriteSpacing - System.Diagnostics.Stopwatch.GetElapsedTime(lastStart);
-                    if (left <= TimeSpan.Zero) break;
-                    Monitor.Wait(gate, left);
-                }
-                (handed, writing) = (writing, handed);
-                fresh = false;
-                number = handedCount;
+                Interlocked.Exchange(ref writerIdle, 1);
+                if (Volatile.Read(ref handed).Number > taken) break;
+                wake.WaitOne();
             }
+            Interlocked.Exchange(ref writerIdle, 0);
+            // Changes that follow closely share one write; a flush does not wait for the spacing.
+            while (taken > 0 && Volatile.Read(ref flushesWaiting) == 0)
+            {
+                var left = WriteSpacing - System.Diagnostics.Stopwatch.GetElapsedTime(lastStart);
+                if (left <= TimeSpan.Zero) break;
+                wake.WaitOne(left);
+            }
+            writing = Interlocked.Exchange(ref handed, writing);
+            taken = writing.Number;
             lastStart = System.Diagnostics.Stopwatch.GetTimestamp();
             var written = WriteFile(writing);
-            lock (gate)
+            lock (flushGate)
             {
-                if (written) writtenCount = number;
-                Monitor.PulseAll(gate);
+                if (written) writtenCount = taken;
+                Monitor.PulseAll(flushGate);
             }
             if (!written) return;
         }
