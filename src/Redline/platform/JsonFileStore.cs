@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Redline.Platform;
@@ -8,8 +9,9 @@ namespace Redline.Platform;
 ///
 /// The disk stays off the frame: a save copies the values into a hand-over buffer and one background
 /// writer puts the newest of them on disk, skipping any a later save made stale. Writes start at least
-/// <see cref="WriteSpacing"/> apart, so a value that changes every frame costs a few writes a second, and
-/// nothing waits longer than that before it is written, so a kill loses only the last moments of play.
+/// <see cref="WriteSpacing"/> apart, so a value that changes every frame costs at most 25 writes a second,
+/// and a save waits no longer than that and the write already under way, so a kill loses only the last
+/// tenth of a second or so. Every call comes from the thread that runs the frames.
 public sealed class JsonFileStore : IPersistentStore
 {
     public const string FileName = "prefs.json";
@@ -147,17 +149,19 @@ public sealed class JsonFileStore : IPersistentStore
             // Changes that follow closely share one write; a flush does not wait for the spacing.
             while (taken > 0 && Volatile.Read(ref flushesWaiting) == 0)
             {
-                var left = WriteSpacing - System.Diagnostics.Stopwatch.GetElapsedTime(lastStart);
+                var left = WriteSpacing - Stopwatch.GetElapsedTime(lastStart);
                 if (left <= TimeSpan.Zero) break;
                 wake.WaitOne(left);
             }
             writing = Interlocked.Exchange(ref handed, writing);
             taken = writing.Number;
-            lastStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            lastStart = Stopwatch.GetTimestamp();
             var written = WriteFile(writing);
             lock (flushGate)
             {
+                // Only now, with its line told and its file gone, may a flush return on a failed write.
                 if (written) writtenCount = taken;
+                else inMemory = true;
                 Monitor.PulseAll(flushGate);
             }
             if (!written) return;
@@ -187,7 +191,6 @@ public sealed class JsonFileStore : IPersistentStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = true;
             log.WriteLine($"redline: cannot save in {folder} ({e.Message}); playing on without saving");
             TryDelete(temp);
             return false;

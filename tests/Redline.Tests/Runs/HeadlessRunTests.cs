@@ -94,6 +94,8 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [InlineData("--fast")]
+    [InlineData("--offline --fast")]
+    [InlineData("--offline=yes")]
     [InlineData("--headless")]
     [InlineData("--headless --seconds soon")]
     [InlineData("--headless --seconds -1")]
@@ -146,7 +148,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var (code, output, _) = Run("", "--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--seconds", "--input", "--data-dir", "--seed", "--stats", "--help" })
+        foreach (var option in new[] { "--headless", "--seconds", "--input", "--data-dir", "--seed", "--offline", "--stats", "--help" })
             Assert.Contains(option, output);
     }
 }

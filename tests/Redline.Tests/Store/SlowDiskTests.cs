@@ -65,7 +65,10 @@ public sealed class SlowDiskTests(ITestOutputHelper report) : IDisposable
     {
         var store = new JsonFileStore(temp.Path, log, Disk(50));
         var (game, winText) = Prize(store);
+        // Warm up the writer too: the runtime's first wake of a waiting thread costs a few bytes, once.
         for (var i = 0; i < 10; i++) game.Step();
+        store.Flush();
+        game.Step();
 
         long longest = 0, allocated = 0;
         var writtenBefore = store.FilesWritten;
@@ -91,7 +94,7 @@ public sealed class SlowDiskTests(ITestOutputHelper report) : IDisposable
         Assert.Equal(0, allocated);
         // Each of the 300 saves changed the total, yet writes start no closer than the spacing allows.
         Assert.InRange(written, 1, (int)(clock.Elapsed / JsonFileStore.WriteSpacing) + 2);
-        Assert.Equal(10 * CoinsPerFrame + 300 * CoinsPerFrame, CoinScript.CoinInt);
+        Assert.Equal(11 * CoinsPerFrame + 300 * CoinsPerFrame, CoinScript.CoinInt);
         Assert.Equal(CoinScript.CoinInt, SavedCoins(temp[JsonFileStore.FileName]));
         Assert.InRange(flush.TotalSeconds, 0, 0.5);
         Assert.Empty(log.ToString());
