@@ -17,7 +17,7 @@ public sealed class JsonFileStore : IPersistentStore
     public const string FileName = "prefs.json";
 
     /// The least time between the starts of two writes.
-    public static readonly TimeSpan WriteSpacing = TimeSpan.FromMilliseconds(40);
+    static readonly TimeSpan WriteSpacing = TimeSpan.FromMilliseconds(40);
 
     /// The values in ordinal order of their keys, the order the file lists them in; owned by the frame.
     string[] keys = [];

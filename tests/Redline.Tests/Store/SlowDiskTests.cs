@@ -21,6 +21,12 @@ public sealed class SlowDiskTests(ITestOutputHelper report) : IDisposable
     /// What a kill may lose: the writer waits at most 0.1 s, and one write may be on its way to the disk.
     const double MostSecondsLost = 0.15;
 
+    /// However often the values change, the disk sees no more than this.
+    const double MostWritesASecond = 25;
+
+    /// The writes that many seconds may bring: one that starts at once, then the spaced ones.
+    static int MostWrites(TimeSpan time) => 1 + (int)(time.TotalSeconds * MostWritesASecond);
+
     readonly TempFolder temp = new();
     readonly StringWriter log = new();
 
@@ -93,7 +99,7 @@ public sealed class SlowDiskTests(ITestOutputHelper report) : IDisposable
         Assert.InRange(Stopwatch.GetElapsedTime(0, longest).TotalMilliseconds, 0, 2);
         Assert.Equal(0, allocated);
         // Each of the 300 saves changed the total, yet writes start no closer than the spacing allows.
-        Assert.InRange(written, 1, (int)(clock.Elapsed / JsonFileStore.WriteSpacing) + 2);
+        Assert.InRange(written, 1, MostWrites(clock.Elapsed));
         Assert.Equal(11 * CoinsPerFrame + 300 * CoinsPerFrame, CoinScript.CoinInt);
         Assert.Equal(CoinScript.CoinInt, SavedCoins(temp[JsonFileStore.FileName]));
         Assert.InRange(flush.TotalSeconds, 0, 0.5);
@@ -132,7 +138,7 @@ public sealed class SlowDiskTests(ITestOutputHelper report) : IDisposable
         report.WriteLine($"{diskMilliseconds} ms disk: {store.FilesWritten} files in {seconds.TotalSeconds:F2} s, worst lag {worstLag * 1000:F0} ms");
 
         Assert.InRange(worstLag, 0, MostSecondsLost);
-        Assert.InRange(store.FilesWritten, 2, (int)(seconds / JsonFileStore.WriteSpacing) + 2);
+        Assert.InRange(store.FilesWritten, 2, MostWrites(seconds));
         Assert.Equal(handed[^1], SavedCoins(path));
         Assert.Equal(frames * CoinsPerFrame, handed[^1] + CoinsPerFrame);
     }
