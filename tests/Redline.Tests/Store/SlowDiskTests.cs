@@ -71,10 +71,15 @@ public sealed class SlowDiskTests(ITestOutputHelper report) : IDisposable
     {
         var store = new JsonFileStore(temp.Path, log, Disk(50));
         var (game, winText) = Prize(store);
-        // Warm up the writer too: the runtime's first wake of a waiting thread costs a few bytes, once.
-        for (var i = 0; i < 10; i++) game.Step();
-        store.Flush();
-        game.Step();
+        // Warm up the hand-over too: the first time a thread wakes another costs the runtime a few bytes, once.
+        // A save wakes the writer only when it has nothing left to write, as it has soon after a flush.
+        for (var i = 0; i < 3; i++)
+        {
+            game.Step();
+            store.Flush();
+            Thread.Sleep(20);
+        }
+        for (var i = 0; i < 8; i++) game.Step();
 
         long longest = 0, allocated = 0;
         var writtenBefore = store.FilesWritten;
