@@ -58,7 +58,8 @@ internal static class Balance
     internal static Outcome Race(int level, int tier, int car, int gear, int seed)
     {
         ClassLevelValues.Reset();
-        var device = new HeadlessDevice();
+        // Offline whatever the machine has, so that the table is the same on every machine.
+        var device = new HeadlessDevice(new NetworkReachability(offline: true));
         var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), device, seed), new GameScenes());
         game.Start();
         LevelScript.LvlInt = level;

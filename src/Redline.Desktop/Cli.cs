@@ -43,8 +43,10 @@ internal static class Cli
         }
 
         var folder = DataFolder.Resolve(options.DataDir);
+        var network = new NetworkReachability(options.Offline);
+        using var signals = new ExitSignals();
         return options.Headless
-            ? new HeadlessRunner(options, input, new JsonFileStore(folder, errors), output).Run()
-            : new WindowRunner(options, input, () => new JsonFileStore(folder, errors), output, errors).Run();
+            ? new HeadlessRunner(options, input, new JsonFileStore(folder, errors), network, signals, output).Run()
+            : new WindowRunner(options, input, () => new JsonFileStore(folder, errors), network, signals, output, errors).Run();
     }
 }

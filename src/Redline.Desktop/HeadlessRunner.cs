@@ -7,14 +7,14 @@ using Redline.State;
 namespace Redline.Desktop;
 
 /// Runs the game loop without a window, frame after frame as fast as it can, and reports what happened.
-internal sealed class HeadlessRunner(Options options, InputScript input, IPersistentStore store, TextWriter output)
+internal sealed class HeadlessRunner(Options options, InputScript input, IPersistentStore store, NetworkReachability network, ExitSignals signals, TextWriter output)
 {
     public const int DefaultSeed = 1;
 
     public int Run()
     {
         ClassLevelValues.Reset();
-        var device = new HeadlessDevice();
+        var device = new HeadlessDevice(network);
         var game = new Game(new GameServices(store, new SilentSoundDevice(), device, options.Seed ?? DefaultSeed), new GameScenes());
         var loaded = false;
         game.SceneStarted += scene =>
@@ -30,7 +30,7 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         long allocated = 0, allocatedOutsideLoads = 0, ticksOutsideLoads = 0;
         var autopilot = options.Autopilot ? new Autopilot() : null;
         var clock = Stopwatch.StartNew();
-        for (long f = 0; f < frames && !device.QuitRequested; f++)
+        for (long f = 0; f < frames && !device.QuitRequested && !signals.StopRequested; f++)
         {
             input.Due(game);
             autopilot?.Drive(game);
@@ -46,11 +46,14 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
             ticksOutsideLoads += ticks;
         }
         clock.Stop();
+        var flushStarted = Stopwatch.GetTimestamp();
+        store.Flush();
+        var flushMs = Stopwatch.GetElapsedTime(flushStarted).TotalMilliseconds;
 
         output.WriteLine($"state {ClassLevelValues.Describe()}");
         if (options.Stats)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats frames={game.Frames} wall_ms={clock.Elapsed.TotalMilliseconds:F1} alloc_bytes={allocated} alloc_bytes_outside_scene_loads={allocatedOutsideLoads} wall_ms_outside_scene_loads={Stopwatch.GetElapsedTime(0, ticksOutsideLoads).TotalMilliseconds:F1}"));
+                $"stats frames={game.Frames} wall_ms={clock.Elapsed.TotalMilliseconds:F1} alloc_bytes={allocated} alloc_bytes_outside_scene_loads={allocatedOutsideLoads} wall_ms_outside_scene_loads={Stopwatch.GetElapsedTime(0, ticksOutsideLoads).TotalMilliseconds:F1} flush_ms={flushMs:F1}"));
         return 0;
     }
 

@@ -13,6 +13,7 @@ internal sealed record Options
     public int? Seed { get; init; }
     public bool Stats { get; init; }
     public bool Autopilot { get; init; }
+    public bool Offline { get; init; }
     public string? BalanceFile { get; init; }
     public bool Help { get; init; }
 
@@ -28,6 +29,7 @@ internal sealed record Options
           --data-dir DIR      keep the save (prefs.json) in DIR instead of the player's data folder
           --seed N            fix the random source, so that a run can be repeated
           --autopilot         let the game race by itself, as a good player would (the demo mode)
+          --offline           play as if the machine had no network, whatever it has
           --balance FILE      race every level of both ladders on every bike under the autopilot and write
                               the table of outcomes to FILE (markdown)
           --stats             end with a line of frames, wall milliseconds and bytes allocated in frames
@@ -56,6 +58,7 @@ internal sealed record Options
                     "--headless" => o with { Headless = true },
                     "--stats" => o with { Stats = true },
                     "--autopilot" => o with { Autopilot = true },
+                    "--offline" => o with { Offline = true },
                     "--balance" => o with { BalanceFile = Value() },
                     "--help" or "-h" => o with { Help = true },
                     "--seconds" => o with { Seconds = ParseSeconds(Value()) },

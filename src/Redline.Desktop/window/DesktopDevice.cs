@@ -1,13 +1,12 @@
 using System.Diagnostics;
-using System.Net.NetworkInformation;
 using System.Reflection;
 using Redline.Platform;
 
 namespace Redline.Desktop.Window;
 
-/// The desktop machine: network reachability from its interfaces, the store page in the player's browser,
+/// The desktop machine: its network as the system reports it, the store page in the player's browser,
 /// and a quit that closes the window after the frame.
-internal sealed class DesktopDevice(TextWriter errors) : IDevice
+internal sealed class DesktopDevice(TextWriter errors, NetworkReachability network) : IDevice
 {
     /// The page the rating control opens; a build setting (-p:RedlineStorePage=URL).
     public static string StorePage { get; } =
@@ -16,20 +15,7 @@ internal sealed class DesktopDevice(TextWriter errors) : IDevice
 
     public bool QuitRequested { get; private set; }
 
-    public bool IsNetworkReachable
-    {
-        get
-        {
-            try
-            {
-                return NetworkInterface.GetIsNetworkAvailable();
-            }
-            catch (NetworkInformationException)
-            {
-                return false;
-            }
-        }
-    }
+    public bool IsNetworkReachable => network.IsReachable;
 
     public void OpenStorePage()
     {

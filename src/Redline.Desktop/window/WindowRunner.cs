@@ -9,7 +9,7 @@ namespace Redline.Desktop.Window;
 
 /// Plays the game in a window: real time feeds whole fixed steps, then the scene is drawn. With
 /// --screenshot the steps follow game time alone, as fast as they can, and the last frame is saved.
-internal sealed class WindowRunner(Options options, InputScript input, Func<IPersistentStore> openStore, TextWriter output, TextWriter errors)
+internal sealed class WindowRunner(Options options, InputScript input, Func<IPersistentStore> openStore, NetworkReachability network, ExitSignals signals, TextWriter output, TextWriter errors)
 {
     /// After a stall, the game catches up by at most this many steps per drawn frame instead of spiralling.
     const int MaxStepsPerFrame = 4;
@@ -33,7 +33,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var art = ArtLoading.Start(FirstPictures, ArtCache.ForThisBuild());
         var fontSearch = Task.Run(FontBook.Find);
         var sound = new DeferredSoundDevice(Redline.Art.SoundBook.Names);
-        var device = new DesktopDevice(errors);
+        var device = new DesktopDevice(errors, network);
         var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
         // The game needs no window: it is made, with its save read and its title scene built, while the window opens.
         var gameStarting = Task.Run(() =>
@@ -69,6 +69,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var textures = new TextureBook { Fetch = art.Fetch };
         var fonts = fontSearch.GetAwaiter().GetResult();
         RaylibSoundDevice? speakers = null;
+        Game game;
+        Loop loop;
+        int code;
         try
         {
             art.Upload(textures, FirstPictures.Length, 0);
@@ -79,20 +82,16 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
                 sound.Attach(speakers ?? (ISoundDevice)new SilentSoundDevice());
             }
 
-            var game = gameStarting.GetAwaiter().GetResult();
+            game = gameStarting.GetAwaiter().GetResult();
             // The title screen needs only its own pictures; every later screen finds all of them, and the speakers open.
             game.SceneStarted += _ =>
             {
                 art.UploadAll(textures);
                 OpenSpeakers();
             };
-            var loop = new Loop(game, new Renderer(textures, fonts), new FrameStats(), art, textures, OpenSpeakers, launched, beforeRun.TotalMilliseconds);
+            loop = new Loop(game, new Renderer(textures, fonts), new FrameStats(), art, textures, OpenSpeakers, launched, beforeRun.TotalMilliseconds);
 
-            var code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
-            if (options.Stats)
-                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes}"));
-            return code;
+            code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
         }
         finally
         {
@@ -103,6 +102,15 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
             if (speakers is not null) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
         }
+
+        // The window is gone at once; the last saves reach the disk after it, however the player left.
+        var flushStarted = Stopwatch.GetTimestamp();
+        game.Store.Flush();
+        var flushMs = Stopwatch.GetElapsedTime(flushStarted).TotalMilliseconds;
+        if (options.Stats)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} flush_ms={flushMs:F1}"));
+        return code;
     }
 
     /// What every drawn frame shares, in play and in a screenshot run.
@@ -147,7 +155,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var accumulator = 0.0;
         var last = Stopwatch.GetTimestamp();
         var end = options.Seconds;
-        while (!Raylib.WindowShouldClose() && !device.QuitRequested && (end is null || game.Seconds < end.Value))
+        while (!Raylib.WindowShouldClose() && !device.QuitRequested && !signals.StopRequested && (end is null || game.Seconds < end.Value))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var now = Stopwatch.GetTimestamp();
@@ -176,7 +184,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var game = loop.Game;
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
         var autopilot = options.Autopilot ? new Autopilot() : null;
-        for (long f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
+        for (long f = 0; f < frames && !Raylib.WindowShouldClose() && !signals.StopRequested; f++)
         {
             input.Due(game);
             autopilot?.Drive(game);

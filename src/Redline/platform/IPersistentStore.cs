@@ -10,6 +10,9 @@ public interface IPersistentStore
 
     void SetInt(string key, int value);
 
-    /// Makes every write so far durable.
+    /// Makes every write so far durable soon after, without making the frame wait for the disk.
     void Save();
+
+    /// Blocks until every save so far is durable, or is known never to be: the last thing before the program ends.
+    void Flush();
 }

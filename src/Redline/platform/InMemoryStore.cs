@@ -17,4 +17,5 @@ public sealed class InMemoryStore : IPersistentStore
     public int GetInt(string key) => values.GetValueOrDefault(key);
     public void SetInt(string key, int value) => values[key] = value;
     public void Save() => Saves++;
+    public void Flush() { }
 }

@@ -33,6 +33,49 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public async Task Ctrl_c_or_a_terminate_signal_ends_the_run_as_a_quit_does_with_the_save_on_disk(string signal)
+    {
+        var input = Path.Combine(data, "input.txt");
+        File.WriteAllText(input, "1.5 Manual\n");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
+        foreach (var a in new[] { "--headless", "--seconds", "10000000", "--input", input, "--data-dir", data })
+            start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        try
+        {
+            var errors = process.StandardError.ReadToEndAsync();
+
+            // Months of game time lie ahead once the choice is saved: only the signal can end this run.
+            var prefs = Path.Combine(data, "prefs.json");
+            var waited = Stopwatch.StartNew();
+            while (!(File.Exists(prefs) && File.ReadAllText(prefs).Contains("\"Gear\": 2")))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "the choice was never saved");
+                Thread.Sleep(10);
+            }
+            using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+                kill.WaitForExit();
+
+            Assert.True(process.WaitForExit(30_000), "redline did not stop");
+            var rest = await process.StandardOutput.ReadToEndAsync();
+            Assert.Equal(0, process.ExitCode);
+            var lines = rest.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(["scene 0 StartScene at 0.00", "scene 1 MenuScene at 1.00"], lines[..2]);
+            Assert.StartsWith("state LvlInt=0 Gear=2 ", Assert.Single(lines[2..]));
+            Assert.Equal("", await errors);
+            Assert.Contains("\"Gear\": 2", File.ReadAllText(prefs));
+        }
+        finally
+        {
+            // A run that a failed check left going would go on for months.
+            if (!process.HasExited) process.Kill();
+        }
+    }
+
+    [Theory]
     [InlineData(null, "redline: no display to open a window on")]
     [InlineData(":97", "redline: cannot reach the display :97")]    // set, but no server there
     public void Without_a_display_the_window_says_so_in_one_line_and_exits_with_1(string? display, string message)

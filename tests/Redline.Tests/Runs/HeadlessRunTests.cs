@@ -108,6 +108,8 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [InlineData("--fast")]
+    [InlineData("--offline --fast")]
+    [InlineData("--offline=yes")]
     [InlineData("--headless")]
     [InlineData("--headless --seconds soon")]
     [InlineData("--headless --seconds -1")]
@@ -152,7 +154,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var (code, output, _) = Run("1.5 Quit\n", "--headless", "--seconds", "60", "--stats", "--data-dir", Data);
         Assert.Equal(0, code);
-        Assert.Matches(@"stats frames=91 wall_ms=[\d.]+ alloc_bytes=\d+ alloc_bytes_outside_scene_loads=\d+ wall_ms_outside_scene_loads=[\d.]+\n$", output.ReplaceLineEndings("\n"));
+        Assert.Matches(@"stats frames=91 wall_ms=[\d.]+ alloc_bytes=\d+ alloc_bytes_outside_scene_loads=\d+ wall_ms_outside_scene_loads=[\d.]+ flush_ms=[\d.]+\n$", output.ReplaceLineEndings("\n"));
     }
 
     [Fact]
@@ -160,7 +162,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var (code, output, _) = Run("", "--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--headless", "--seconds", "--input", "--data-dir", "--seed", "--stats", "--help" })
+        foreach (var option in new[] { "--headless", "--seconds", "--input", "--data-dir", "--seed", "--offline", "--stats", "--help" })
             Assert.Contains(option, output);
     }
 }

@@ -56,6 +56,7 @@ public sealed class DamagedFileTests : IDisposable
 
         store.SetInt("best", 7);
         store.Save();
+        store.Flush();
 
         StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["best"] = 7 });
         Assert.Equal(bytes, File.ReadAllBytes(temp[aside]));
@@ -111,6 +112,7 @@ public sealed class DamagedFileTests : IDisposable
 
         store.SetInt("best", 7);
         store.Save();
+        store.Flush();
         Assert.Equal(7, new JsonFileStore(temp.Path, log).GetInt("best"));
         Assert.Single(StoreAssert.Lines(log));
     }
@@ -135,6 +137,7 @@ public sealed class DamagedFileTests : IDisposable
         var store = new JsonFileStore(temp.Path, log);
         store.SetInt("best", 7);
         for (var frame = 0; frame < 10; frame++) store.Save();
+        store.Flush();
 
         // The player's only copy stays as it was; the game plays on from memory.
         Assert.Equal(bytes, File.ReadAllBytes(Prefs));

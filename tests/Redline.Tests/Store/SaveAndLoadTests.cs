@@ -25,6 +25,7 @@ public sealed class SaveAndLoadTests : IDisposable
         Assert.False(store.HasKey("best"));
         Assert.Equal(0, store.GetInt("best"));
         store.Save();
+        store.Flush();
 
         Assert.False(Directory.Exists(folder));
         Assert.Empty(log.ToString());
@@ -48,6 +49,7 @@ public sealed class SaveAndLoadTests : IDisposable
         var store = Open();
         foreach (var (key, value) in values) store.SetInt(key, value);
         store.Save();
+        store.Flush();
 
         StoreAssert.FileHolds(Prefs, values);
         var again = Open();
@@ -84,6 +86,7 @@ public sealed class SaveAndLoadTests : IDisposable
         var store = Open(folder);
         store.SetInt("best", 5);
         store.Save();
+        store.Flush();
 
         Assert.Equal(5, Open(folder).GetInt("best"));
     }
@@ -97,11 +100,13 @@ public sealed class SaveAndLoadTests : IDisposable
         store.Save();
         store.SetInt("best", 90);
         store.Save();
+        store.Flush();
 
         StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["best"] = 90, ["volume"] = 60 });
         var fresh = Open();
         fresh.SetInt("laps", 3);
         fresh.Save();
+        fresh.Flush();
         StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["best"] = 90, ["volume"] = 60, ["laps"] = 3 });
     }
 
@@ -112,6 +117,7 @@ public sealed class SaveAndLoadTests : IDisposable
         var store = Open();
         store.SetInt("muted", 0);
         store.Save();
+        store.Flush();
 
         Assert.True(Open().HasKey("muted"));
     }
@@ -123,6 +129,7 @@ public sealed class SaveAndLoadTests : IDisposable
         store.SetInt("best", 100);
         store.SetInt("volume", 60);
         store.Save();
+        store.Flush();
         File.Delete(Prefs);
 
         // A game that writes and saves every frame, about three minutes of it.
@@ -132,10 +139,12 @@ public sealed class SaveAndLoadTests : IDisposable
             store.SetInt("volume", 60);
             store.Save();
         }
+        store.Flush();
 
         Assert.Empty(temp.Entries());
         store.SetInt("best", 99);
         store.Save();
+        store.Flush();
         StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["best"] = 99, ["volume"] = 60 });
     }
 
@@ -153,6 +162,7 @@ public sealed class SaveAndLoadTests : IDisposable
             store.SetInt("best", 100);
             store.Save();
         }
+        store.Flush();
 
         Assert.Equal(written, File.GetLastWriteTimeUtc(Prefs));
         Assert.Equal("{\"best\":100,\"volume\":60}", File.ReadAllText(Prefs));
@@ -164,6 +174,7 @@ public sealed class SaveAndLoadTests : IDisposable
         var store = Open();
         store.SetInt("best", 100);
         store.Save();
+        store.Flush();
         var before = File.ReadAllBytes(Prefs);
 
         // A reader that still holds the old file sees it unchanged: the new one was made apart and put in its place.
@@ -171,6 +182,7 @@ public sealed class SaveAndLoadTests : IDisposable
         store.SetInt("best", 12345678);
         store.SetInt("volume", 60);
         store.Save();
+        store.Flush();
 
         var held = new byte[before.Length + 64];
         var read = old.Read(held, 0, held.Length);

@@ -55,6 +55,7 @@ public sealed class UnwritableFolderTests : IDisposable
             store.SetInt("volume", 60);
             store.Save();
         }
+        store.Flush();
 
         Assert.Equal(1, store.GetInt("best"));
         Assert.Equal(60, store.GetInt("volume"));
