@@ -144,6 +144,8 @@ public class ShopTests
         var first = Menu(store);
         Press(first, "Play", "Bike", "BuyBike3");
         first.Step();
+        // The program's way out: whatever is still on its way to the disk gets there.
+        store.Flush();
 
         ClassLevelValues.Reset();
         var second = Menu(new JsonFileStore(folder.Path, TextWriter.Null));
