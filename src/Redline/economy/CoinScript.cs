@@ -63,6 +63,9 @@ public sealed class CoinScript : Script
         audioSrc = Owner.Get<SoundSource>();
         foreach (var key in loadOrder)
             if (Store.HasKey(key)) ValueOf(key) = Store.GetInt(key);
+        // The store makes room for a new key now, while the scene starts, rather than in the first frame.
+        Store.SetInt(nameof(CoinInt), CoinInt);
+        Store.SetInt(nameof(ShieldInt), ShieldInt);
     }
 
     protected override void Step()

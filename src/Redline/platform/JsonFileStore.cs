@@ -37,7 +37,8 @@ public sealed class JsonFileStore : IPersistentStore
     readonly AutoResetEvent wake = new(false);
     readonly object flushGate = new();
     int writerIdle, flushesWaiting;
-    Thread? writer;
+    readonly Thread? writer;
+    int wokenFrom = -1;
     volatile bool inMemory;
     int filesWritten;
 
@@ -58,6 +59,12 @@ public sealed class JsonFileStore : IPersistentStore
         this.log = TextWriter.Synchronized(log);
         this.flushFile = flushFile ?? (file => file.Flush(flushToDisk: true));
         Load();
+        // Started now, outside any frame: starting a thread costs a little memory.
+        if (!inMemory)
+        {
+            writer = new Thread(Write) { IsBackground = true, Name = "redline store" };
+            writer.Start();
+        }
     }
 
     public string FilePath => Path.Combine(folder, FileName);
@@ -89,6 +96,13 @@ public sealed class JsonFileStore : IPersistentStore
     /// Hands the values over to the writer; the frame never waits for the disk.
     public void Save()
     {
+        // The first wake from a thread costs that thread a little memory, once: it is paid at the first
+        // save, a scene start's, and not by the first frame that changes a value.
+        if (wokenFrom != Environment.CurrentManagedThreadId)
+        {
+            wokenFrom = Environment.CurrentManagedThreadId;
+            wake.Set();
+        }
         if (!changed || inMemory) return;
         changed = false;
         // The buffer grows only when a key is new, which a steady frame never brings.
@@ -99,15 +113,7 @@ public sealed class JsonFileStore : IPersistentStore
         spare.Number = ++handedCount;
         // Back comes a stale hand-over the writer never took, or one it has written: either is free to fill.
         spare = Interlocked.Exchange(ref handed, spare);
-        if (writer is null)
-        {
-            writer = new Thread(Write) { IsBackground = true, Name = "redline store" };
-            writer.Start();
-        }
-        else if (Volatile.Read(ref writerIdle) == 1)
-        {
-            wake.Set();
-        }
+        if (Volatile.Read(ref writerIdle) == 1) wake.Set();
     }
 
     /// Waits until every save so far is on disk, or the folder proved unwritable.
