@@ -60,6 +60,12 @@ internal sealed class ContactSystem
         var colliders = scene.Colliders;
         if (placed.Length < colliders.Count) placed = new Placed[colliders.Count * 2];
         listens = new bool[colliders.Count];
+        // Room for every collider touching a few others at once, as a row of coins waiting beside the
+        // traffic does, so that no frame has to grow the lists.
+        var pairs = Math.Max(16, colliders.Count * 4);
+        begun.EnsureCapacity(pairs);
+        touching.EnsureCapacity(pairs);
+        touchingNow.EnsureCapacity(pairs);
         for (var i = 0; i < colliders.Count; i++)
         {
             var components = colliders[i].Owner.ComponentList;

@@ -19,6 +19,9 @@ public sealed class JsonFileStore : IPersistentStore
     /// The least time between the starts of two writes.
     static readonly TimeSpan WriteSpacing = TimeSpan.FromMilliseconds(40);
 
+    /// More values than the game keeps.
+    const int HandOverRoom = 64;
+
     /// The values in ordinal order of their keys, the order the file lists them in; owned by the frame.
     string[] keys = [];
     int[] values = [];
@@ -45,7 +48,7 @@ public sealed class JsonFileStore : IPersistentStore
     sealed class Snapshot
     {
         public string[] Keys = [];
-        public int[] Values = [];
+        public int[] Values = new int[HandOverRoom];
         public int Count;
         public long Number;
     }
@@ -105,8 +108,9 @@ public sealed class JsonFileStore : IPersistentStore
         }
         if (!changed || inMemory) return;
         changed = false;
-        // The buffer grows only when a key is new, which a steady frame never brings.
-        if (spare.Values.Length < values.Length) spare.Values = new int[values.Length];
+        // Each of the three buffers is made once, with room for every key the game has, so a steady
+        // frame never grows one.
+        if (spare.Values.Length < values.Length) spare.Values = new int[Math.Max(HandOverRoom, values.Length * 2)];
         Array.Copy(values, spare.Values, values.Length);
         spare.Keys = keys;
         spare.Count = values.Length;
