@@ -138,12 +138,14 @@ public sealed class SlowDiskTests(ITestOutputHelper report) : IDisposable
             var missing = Array.FindIndex(handed, 0, frame + 1, coins => coins > onDisk);
             if (missing >= 0) worstLag = Math.Max(worstLag, Stopwatch.GetElapsedTime(handedAt[missing], sampledAt).TotalSeconds);
         }
+        // Counted before the flush, whose write does not wait for the spacing, and before the time is taken.
+        var written = store.FilesWritten;
         var seconds = Stopwatch.GetElapsedTime(start);
         store.Flush();
-        report.WriteLine($"{diskMilliseconds} ms disk: {store.FilesWritten} files in {seconds.TotalSeconds:F2} s, worst lag {worstLag * 1000:F0} ms");
+        report.WriteLine($"{diskMilliseconds} ms disk: {written} files in {seconds.TotalSeconds:F2} s, worst lag {worstLag * 1000:F0} ms");
 
         Assert.InRange(worstLag, 0, MostSecondsLost);
-        Assert.InRange(store.FilesWritten, 2, MostWrites(seconds));
+        Assert.InRange(written, 2, MostWrites(seconds));
         Assert.Equal(handed[^1], SavedCoins(path));
         Assert.Equal(frames * CoinsPerFrame, handed[^1] + CoinsPerFrame);
     }
