@@ -98,8 +98,7 @@ internal sealed class Autopilot
             if (!box.Owner.Active) continue;
             var dx = (at.X - lastX) / (float)Game.StepSeconds;
             var dy = at.Y - lastY;
-            // A car changing lanes is read by where it is heading.
-            var carUpper = MathF.Abs(dy) > 1e-4f ? dy > 0f : at.Y > MidLane;
+            var carUpper = HeadsUpper(at.Y, dy, MidLane);
             var gap = at.X - box.BoxSize.X / 2f - (me.X + half);
             var behind = at.X + box.BoxSize.X / 2f < me.X - half;
             if (behind) continue;
@@ -127,8 +126,7 @@ internal sealed class Autopilot
             coins[i] = (box, at.Y);
             if (!box.Owner.Active || at.X < me.X || at.X > me.X + CoinsSeen) continue;
             var dy = at.Y - lastY;
-            // A row weaving over is read by where it is heading.
-            var coinUpper = MathF.Abs(dy) > 1e-4f ? dy > 0f : at.Y > CoinMidLane;
+            var coinUpper = HeadsUpper(at.Y, dy, CoinMidLane);
             if (coinUpper == upper) here = MathF.Min(here, at.X);
             else there = MathF.Min(there, at.X);
         }
@@ -149,6 +147,9 @@ internal sealed class Autopilot
         }
         if (Press(game, toUpper ? "Up" : "Down")) upper = toUpper;
     }
+
+    /// Whether something is in, or on its way to, the upper lane: one changing lanes is read by where it is heading.
+    static bool HeadsUpper(float y, float dy, float midLane) => MathF.Abs(dy) > 1e-4f ? dy > 0f : y > midLane;
 
     static float MidLane => (RaceLayout.UpperLane + RaceLayout.LowerLane) / 2f + RaceLayout.TrafficHeight / 2f;
 

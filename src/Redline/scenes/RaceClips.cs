@@ -66,6 +66,9 @@ internal static class RaceClips
     public const float MarkerReach = 0.2f;
     static float MarkerRun => RaceLayout.MapFinish - MarkerReach - RaceLayout.MapStart;
 
+    /// Where traffic and coin rows come in, just out of sight on the right.
+    public const float PathEnter = 13f;
+
     /// A traffic path: an optional wait off to the right, in from the right in one lane, over to the other
     /// lane between two points, out just past the left edge, and a moment there before it comes round again.
     /// Both paths of a car share their timing, so that the two cars keep their distance whichever they drive.
@@ -73,7 +76,7 @@ internal static class RaceClips
     /// sooner, and long enough to be seen there in one frame at the fastest speed.
     public static AnimationClip TrafficPath(float wait, float speed, float fromLane, float toLane, float changeFrom, float changeTo, float end)
     {
-        const float enter = 13f, hold = 0.06f;
+        const float enter = PathEnter, hold = 0.06f;
         var t1 = wait + (enter - changeFrom) / speed;
         var t2 = t1 + (changeFrom - changeTo) / speed;
         var t3 = t2 + (changeTo - end) / speed;
@@ -86,24 +89,13 @@ internal static class RaceClips
     public static AnimationClip Rotor(float halfTurnSeconds) =>
         new AnimationClip(halfTurnSeconds, true).Resize((0f, new(1f, 1f)), (halfTurnSeconds / 2f, new(0.08f, 1f)), (halfTurnSeconds, new(1f, 1f)));
 
-    /// Where coin rows come in, just out of sight on the right.
-    public const float CoinEnter = 13f;
-
     /// Coins roll at the player at this many units a second, whatever the player's speed.
     const float CoinSpeed = 7f;
 
-    /// A coin row's path: a wait out of sight, in from the right in one lane, over to another lane (or
-    /// the same) by the middle of the view, out past the left edge, and a moment there to be drawn again.
-    public static AnimationClip CoinPath(float wait, float fromY, float toY)
-    {
-        const float end = -13.1f, hold = 0.06f, overFrom = 6f, overTo = 0f;
-        var t1 = wait + (CoinEnter - overFrom) / CoinSpeed;
-        var t2 = t1 + (overFrom - overTo) / CoinSpeed;
-        var t3 = t2 + (overTo - end) / CoinSpeed;
-        return new AnimationClip(t3 + hold, true).Move(
-            (0f, new(CoinEnter, fromY)), (wait, new(CoinEnter, fromY)), (t1, new(overFrom, fromY)),
-            (t2, new(overTo, toY)), (t3, new(end, toY)), (t3 + hold, new(end, toY)));
-    }
+    /// A coin row's path, drawn as a traffic path is: a wait out of sight, in from the right in one lane,
+    /// over to another lane (or the same) by the middle of the view, and out past the left edge.
+    public static AnimationClip CoinPath(float wait, float fromY, float toY) =>
+        TrafficPath(wait, CoinSpeed, fromY, toY, changeFrom: 6f, changeTo: 0f, end: -13.1f);
 
     /// A coin spinning on its edge, started a little into its turn.
     public static AnimationClip CoinSpin(float offset)

@@ -122,9 +122,9 @@ internal static class RaceScene
     static void CoinRow(Scene scene, SceneObject world, string name, List<CoinScript> coins, AnimationClip path, AnimationClip path2)
     {
         var mover = scene.Create(name, world, DrawSpace.World);
-        mover.LocalPosition = new Vector2(RaceClips.CoinEnter, LowerLane + CoinLift);
+        mover.LocalPosition = new Vector2(RaceClips.PathEnter, LowerLane + CoinLift);
         mover.Add(new Animator()
-            .AddState("CoinIdle", RaceClips.Still(new Vector2(RaceClips.CoinEnter, LowerLane + CoinLift)))
+            .AddState("CoinIdle", RaceClips.Still(new Vector2(RaceClips.PathEnter, LowerLane + CoinLift)))
             .AddState("CoinGo", path).AddState("CoinGo2", path2));
         mover.Add(new CoinMoveScript());
         for (var i = 0; i < 3; i++)
