@@ -52,6 +52,9 @@ public static class ArtNames
         "GoButton", "BrakeButton", "BoostButton", "ShieldButton", "UpButton", "DownButton", "PauseButton",
         "ShiftUpButton", "ShiftDownButton", "GearButton",
         "Coin", "CoinEdge", "CoinIcon", "ShieldIcon", "LockBadge", "CounterPlate", "PriceTag", "BuyButton", "BuyButtonLocked", "ShopPanel",
+        "ReasonRival", "ReasonTime", "ReasonOverheat", "ReasonCrash", "Celebrate1", "Celebrate2",
+        .. Enumerable.Range(1, 6).Select(n => $"Award{n}"), "NoAward",
+        "Star", "StarEmpty", .. Enumerable.Range(1, 6).Select(n => $"Badge{n}"), "BadgeEmpty",
     ];
 
 
@@ -59,5 +62,6 @@ public static class ArtNames
     [
         "Alarm", "CARSTART", "HIGHWAYSOUND", "Helico", "OPENCARDOOR", "CLOSECARDOOR", "SOUNDTRACK",
         "Coins", "Rocket", "BRAKE", "SPORTCAR", "SPORTCAR2", "CHEERS", "ZapC1", "WATER_Bubbles",
+        "EXPLOSION", "CARCRASH", "NEGATIVE_Failure",
     ];
 }
