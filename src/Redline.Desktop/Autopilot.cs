@@ -19,7 +19,7 @@ internal sealed class Autopilot
     /// Past this, only a shield saves the vehicle.
     const float LastMoment = 0.3f;
 
-    const double RaceAgainAfter = 4.0;
+    const double RaceAgainAfter = 4.1;
 
     Scene? scene;
     SceneObject player = null!, warning = null!;

@@ -46,6 +46,8 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
             ticksOutsideLoads += ticks;
         }
         clock.Stop();
+        // The run ends as the program would: the scene on screen settles what it owes the player first.
+        game.Close();
         var flushStarted = Stopwatch.GetTimestamp();
         store.Flush();
         var flushMs = Stopwatch.GetElapsedTime(flushStarted).TotalMilliseconds;

@@ -103,7 +103,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
             Raylib.CloseWindow();
         }
 
-        // The window is gone at once; the last saves reach the disk after it, however the player left.
+        // The window is gone at once; the scene on screen settles what it owes the player, and the last
+        // saves reach the disk after it, however the player left.
+        game.Close();
         var flushStarted = Stopwatch.GetTimestamp();
         game.Store.Flush();
         var flushMs = Stopwatch.GetElapsedTime(flushStarted).TotalMilliseconds;

@@ -13,6 +13,7 @@ public sealed class Game
     readonly Queue<(string? Control, Vector2 Point)> presses = new();
     readonly Dictionary<string, SoundClip> clips = new();
     int? requestedScene;
+    bool closed;
     int sources;
     long reachabilityFrame = -1;
     bool reachable;
@@ -87,6 +88,17 @@ public sealed class Game
         clip = new SoundClip(resourceName);
         clips[resourceName] = clip;
         return clip;
+    }
+
+    /// The program ends: every started script of the scene on screen hears it once, between frames,
+    /// before the host saves and exits. Closing twice tells nobody twice.
+    public void Close()
+    {
+        if (closed || Scene is null) return;
+        closed = true;
+        var scripts = Scene.Scripts;
+        for (var i = 0; i < scripts.Count; i++)
+            if (scripts[i].Started && scripts[i].Owner.Active) scripts[i].RunClosing();
     }
 
     /// One frame, in the order every part of the game relies on.

@@ -21,10 +21,14 @@ public abstract class Script : Component
     protected virtual void OnTriggerContact(SceneObject other) { }
     protected virtual void OnCollisionContact(SceneObject other) { }
 
+    /// The program is about to end while this script's scene shows: the last chance to keep what it owes the player.
+    protected virtual void OnClosing() { }
+
     internal void RunStart() => Start();
     internal void RunStep() => Step();
     internal void RunTriggerContact(SceneObject other) => OnTriggerContact(other);
     internal void RunCollisionContact(SceneObject other) => OnCollisionContact(other);
+    internal void RunClosing() => OnClosing();
 
     /// Finds an active object of the scene by name, as a script does when it starts.
     protected SceneObject Find(string name) =>

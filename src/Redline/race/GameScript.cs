@@ -20,8 +20,16 @@ public sealed class GameScript : Script
     public Label TimeText = null!, CountText = null!;
     public SceneObject CountImage = null!;
 
+    /// Whether the last race was lost to its clock rather than to a rival: both leave the same reason
+    /// code, and only the defeat screen's words and picture tell them apart.
+    public static bool LostOnTime { get; private set; }
+
+    /// Back to a program that has raced nothing.
+    public static void ForgetLastRace() => LostOnTime = false;
+
     protected override void Start()
     {
+        LostOnTime = false;
         Warn = LoadClip("Alarm");
         StartCar = LoadClip("CARSTART");
         HighwaySound = LoadClip("HIGHWAYSOUND");
@@ -80,6 +88,7 @@ public sealed class GameScript : Script
         if (Timer < 0)
         {
             LevelScript.Loss = 0;
+            LostOnTime = true;
             LoadScene(SceneIndex.DefeatScene);
         }
         if (CountD <= 0) CountImage.SetActive(false);

@@ -68,9 +68,7 @@ internal sealed class MenuShop
             front.TellBike3, front.TellBike4, front.TellBike5, front.TellBike6, front.TellBike7, front.TellBike8,
             front.TellBike9, front.TellBike10, front.TellBike11, front.TellBike12, front.TellBike13,
         ]);
-        hider.BikeB3 = sold[0]; hider.BikeB4 = sold[1]; hider.BikeB5 = sold[2]; hider.BikeB6 = sold[3];
-        hider.BikeB7 = sold[4]; hider.BikeB8 = sold[5]; hider.BikeB9 = sold[6]; hider.BikeB10 = sold[7];
-        hider.BikeB11 = sold[8]; hider.BikeB12 = sold[9]; hider.BikeB13 = sold[10];
+        hider.ReferBikes(sold);
     }
 
     public void SellRiders(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
@@ -84,9 +82,7 @@ internal sealed class MenuShop
             front.TellRider3, front.TellRider4, front.TellRider5, front.TellRider6, front.TellRider7, front.TellRider8,
             front.TellRider9, front.TellRider10, front.TellRider11, front.TellRider12, front.TellRider13,
         ]);
-        hider.RiderB3 = sold[0]; hider.RiderB4 = sold[1]; hider.RiderB5 = sold[2]; hider.RiderB6 = sold[3];
-        hider.RiderB7 = sold[4]; hider.RiderB8 = sold[5]; hider.RiderB9 = sold[6]; hider.RiderB10 = sold[7];
-        hider.RiderB11 = sold[8]; hider.RiderB12 = sold[9]; hider.RiderB13 = sold[10];
+        hider.ReferRiders(sold);
     }
 
     public void SellCars(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
@@ -100,9 +96,7 @@ internal sealed class MenuShop
             front.TellCar3, front.TellCar4, front.TellCar5, front.TellCar6, front.TellCar7,
             front.TellCar8, front.TellCar9, front.TellCar10, front.TellCar11, front.TellCar12,
         ]);
-        hider.CarB3 = sold[0]; hider.CarB4 = sold[1]; hider.CarB5 = sold[2]; hider.CarB6 = sold[3];
-        hider.CarB7 = sold[4]; hider.CarB8 = sold[5]; hider.CarB9 = sold[6]; hider.CarB10 = sold[7];
-        hider.CarB11 = sold[8]; hider.CarB12 = sold[9];
+        hider.ReferCars(sold);
     }
 
     /// A plate with an icon on its left and the number the coin script writes.

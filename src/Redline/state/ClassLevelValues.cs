@@ -2,6 +2,7 @@ using System.Reflection;
 using Redline.Ads;
 using Redline.Economy;
 using Redline.Menu;
+using Redline.Race;
 
 namespace Redline.State;
 
@@ -18,6 +19,7 @@ public static class ClassLevelValues
         foreach (var e in all)
             e.Field.SetValue(null, e.Initial);
         PCarScript.ForgetLastCar();
+        GameScript.ForgetLastRace();
     }
 
     /// The whole list as "Name=value" pairs separated by spaces.

@@ -38,6 +38,8 @@ public class SceneFlowTests
         h.Frames(1);
         Assert.Equal("7", h.Label("LevelText").Text);
 
+        // The way out shows after 4 s.
+        h.Seconds(4);
         h.Press(control);
 
         Assert.Equal(next, h.Scene.Index);
@@ -50,9 +52,9 @@ public class SceneFlowTests
         var h = GameHarness.In(SceneIndex.RaceScene);
         h.Seconds(1);
         Assert.True(h.Game.Calls.Count > 0);
-        h.Load(SceneIndex.DefeatScene);
+        h.Load(SceneIndex.MenuScene);
         Assert.Equal(0, h.Game.Calls.Count);
         h.Seconds(100);
-        Assert.Equal(SceneIndex.DefeatScene, h.Scene.Index);
+        Assert.Equal(SceneIndex.MenuScene, h.Scene.Index);
     }
 }

@@ -58,8 +58,13 @@ public class SceneDataTests
     {
         var controls = GameHarness.In(index, Progressed).Scene.Controls.Keys.ToHashSet();
         var reached = new HashSet<string>();
-        foreach (var stored in index switch { SceneIndex.RaceScene => GearModes, SceneIndex.MenuScene => Shopping, _ => [Progressed] })
+        foreach (var stored in index switch { SceneIndex.RaceScene => GearModes, SceneIndex.MenuScene or SceneIndex.DefeatScene or SceneIndex.VictoryScene => Shopping, _ => [Progressed] })
+        {
             reached.UnionWith(Explore(index, stored));
+            // The result screens offer bikes and riders to a bike, cars and paints to a car.
+            if (index is SceneIndex.DefeatScene or SceneIndex.VictoryScene)
+                reached.UnionWith(Explore(index, stored, car: 3));
+        }
         Assert.Empty(controls.Except(reached).Order());
     }
 
@@ -91,7 +96,7 @@ public class SceneDataTests
 
     /// Presses every control that can be pressed, breadth first, up to four presses deep (in a race, from
     /// its start signal on); returns every control that was shown, interactable and uncovered at some point.
-    static HashSet<string> Explore(int index, Dictionary<string, int> stored)
+    static HashSet<string> Explore(int index, Dictionary<string, int> stored, int car = 0)
     {
         var reached = new HashSet<string>();
         var seen = new HashSet<string>();
@@ -101,11 +106,14 @@ public class SceneDataTests
         {
             // A race is reached from the menu, which has loaded the gear mode that the race is built for.
             var h = GameHarness.In(index == SceneIndex.RaceScene ? SceneIndex.MenuScene : index, stored);
+            Redline.Menu.PCarScript.PCarInt = car;
             if (index == SceneIndex.RaceScene)
             {
                 h.Load(SceneIndex.RaceScene);
                 h.Calm().Seconds(3.1);
             }
+            // A result screen shows its controls after 4 s.
+            if (index is SceneIndex.DefeatScene or SceneIndex.VictoryScene) h.Seconds(4);
             foreach (var press in path) h.Press(press);
             if (h.Scene.Index != index) continue;
             var usable = h.Scene.Controls.Values
