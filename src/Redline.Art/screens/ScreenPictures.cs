@@ -8,6 +8,8 @@ public static class ScreenPictures
     public static IEnumerable<PictureRecipe> Recipes =>
     [
         new("Blank", 4, 4, _ => { }),
+        // Plain white, for veils and flat fills tinted by the scene.
+        new("Plain", 4, 4, c => c.Clear(SkiaSharp.SKColors.White)),
         // Shown for a second while the game starts, so drawn at the reference size: it is the first thing to load.
         Sized("StartBackground", 1280, 720, Backdrops.Start, opaque: true),
         Sized("Logo", 1080, 360, Lettering.Logo),

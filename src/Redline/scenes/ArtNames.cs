@@ -31,7 +31,7 @@ public static class ArtNames
 
     public static readonly IReadOnlyList<string> Pictures =
     [
-        Blank, "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "ButtonChosen", "LevelButton", "LevelButtonLocked", "Thumb", "Swatch",
+        Blank, "Plain", "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "ButtonChosen", "LevelButton", "LevelButtonLocked", "Thumb", "Swatch",
         "SoundOnIcon", "SoundOffIcon", "MusicOnIcon", "MusicOffIcon", "Showroom",
         "Countdown", "HudPlate", "DefeatBackground", "VictoryBackground",
         .. Enumerable.Range(1, 13).Select(Bike),

@@ -19,7 +19,7 @@ internal static class DefeatScene
             Reason2 = "ReasonOverheat",
             Reason3 = "ReasonCrash",
         };
-        var screen = ResultScreen.Begin(scene, over, "DefeatBackground", "RACE LOST", SceneBuilding.Redline);
+        var screen = ResultScreen.Begin(scene, over, "DefeatBackground", "RACE LOST", SceneBuilding.Redline, 66);
         var canvas = screen.Canvas;
 
         over.Reason = scene.Picture("Reason", canvas, over.Reason1, ReasonX, 300, 456, 304).Owner;
@@ -29,7 +29,8 @@ internal static class DefeatScene
             Hint = scene.Text("ReasonHint", canvas, "", ReasonX, 530, 620, 34, 21, SceneBuilding.Paper),
         });
 
-        screen.Purse(1120, 46, 230, 54, 30);
+        screen.Purse(1120, 46, 230, 54, 30, 130);
+        screen.Confirmation(1120, 100, 230, 28);
         screen.Ride(RideX, 300);
         screen.WayOut("Menu", "MENU", 470, 240, over.ToMenu);
         screen.WayOut("Restart", "RACE AGAIN", 810, 300, over.ToRestart);

@@ -16,7 +16,7 @@ internal sealed class ResultScreen
     const float ItemWidth = 100, ItemHeight = 80, ItemStepX = 112, ItemStepY = 94, ItemsTop = 255;
     const float WayOutY = 652;
 
-    /// A veil over an empty slot: the item there is not owned yet.
+    /// A veil over an empty slot, where the item is not owned yet, and over the screen behind a panel.
     static readonly Rgba Veil = new(0.06f, 0.05f, 0.1f, 0.75f);
 
     readonly Scene scene;
@@ -38,12 +38,12 @@ internal sealed class ResultScreen
     /// The backdrop (with what the screen draws behind everything else), the title and the labels that
     /// carry the player's choices; the screen's script joins the scene with its own sound source.
     public static ResultScreen Begin(Scene scene, ResultScreenScript script, string background, string title, Rgba titleColour,
-        Action<SceneObject>? behind = null)
+        float titleY, Action<SceneObject>? behind = null)
     {
         var canvas = scene.Group("Canvas");
         scene.Picture("Background", canvas, background, 640, 360, 1280, 720);
         behind?.Invoke(canvas);
-        scene.Text("Title", canvas, title, 640, 66, 900, 100, 84, titleColour, bold: true);
+        scene.Text("Title", canvas, title, 640, titleY, 900, 100, 84, titleColour, bold: true);
         // The car label's writer needs a sprite to draw on; the ride preview below draws the ride.
         var car = scene.Create("ChosenCar", canvas).Place(0, 0, 0, 0);
         car.Add(new SpriteView());
@@ -57,8 +57,8 @@ internal sealed class ResultScreen
         return new ResultScreen(scene, script, canvas, controller, choices);
     }
 
-    /// The coin counter, where a prize runs up, with the reward confirmation beside it.
-    public CoinScript Purse(float x, float y, float width, float height, float fontSize)
+    /// The coin counter, where a prize runs up.
+    public CoinScript Purse(float x, float y, float width, float height, float fontSize, float numberWidth)
     {
         var economy = scene.Group("Economy", Canvas);
         scene.AddSoundSource(economy);
@@ -66,13 +66,16 @@ internal sealed class ResultScreen
         scene.Picture("CoinCounterIcon", economy, "CoinIcon", x - width / 2 + height * 0.55f, y, height * 0.78f, height * 0.78f);
         var coins = economy.Add(new CoinScript
         {
-            Coins = scene.Text("Coins", economy, "0", x + height * 0.4f, y, width - height * 1.3f, height * 0.75f, fontSize, SceneBuilding.Paper, bold: true),
+            Coins = scene.Text("Coins", economy, "0", x - width / 2 + height * 1.1f + numberWidth / 2, y, numberWidth, height * 0.75f, fontSize, SceneBuilding.Paper, bold: true),
             ShieldText = scene.SharedLabel("ShieldText", economy, "0"),
             WinText = scene.SharedLabel("WinText", economy, "nah"),
         });
-        script.MPlus = scene.Text("MPlus", economy, "", x, y + height / 2 + 26, width + 40, 40, 30, SceneBuilding.Amber, bold: true);
         return coins;
     }
+
+    /// Where a reward video's coins are confirmed.
+    public void Confirmation(float x, float y, float width, float fontSize) =>
+        script.MPlus = scene.Text("MPlus", Canvas, "", x, y, width, fontSize * 1.3f, fontSize, SceneBuilding.Amber, bold: true);
 
     /// The chosen ride on a stage, and under it the two controls that open the panels.
     public void Ride(float x, float y)
@@ -124,6 +127,10 @@ internal sealed class ResultScreen
     SceneObject Panel(string name, string done)
     {
         var panel = scene.Group(name, Canvas, shown: false);
+        // A veil over the whole screen keeps the panel in front: nothing behind it can be pressed until Done.
+        scene.Picture(name + "Veil", panel, "Plain", 640, 360, 1280, 720, Veil);
+        // The plate twice over, so that the screen behind does not show through it.
+        scene.Picture(name + "Backing", panel, "Panel", 640, PanelY, PanelWidth, PanelHeight);
         scene.Picture(name + "Plate", panel, "Panel", 640, PanelY, PanelWidth, PanelHeight);
         scene.Control(done, panel, "Done", 640, PanelY + PanelHeight / 2 - 56, 200, 60, script.ClosePanels);
         return panel;
