@@ -22,6 +22,7 @@ internal static class MenuScene
     // The statistics: a plate per ladder, a row of five stars and a row of six badges on each.
     const float LadderWidth = 560, LadderHeight = 186, BikeLadderY = 298, CarLadderY = 494;
     const float StarSize = 54, StarStep = 62, BadgeSize = 64, BadgeStep = 88;
+    static readonly Rgba SlotNumber = new(1f, 0.97f, 0.92f, 0.55f);
 
     const string Rules =
         "Race to the flag on the map before your rivals, and before the clock runs out.\n" +
@@ -199,6 +200,9 @@ internal static class MenuScene
             var x = PanelX + (i - 2.5f) * BadgeStep;
             var wins = 4 * (i + 1);
             scene.Picture("Win" + wins + ladder + "Slot", panel, "BadgeEmpty", x, y + 54, BadgeSize, BadgeSize);
+            // An empty slot tells the wins it waits for; the badge covers the number once earned.
+            scene.Text("Win" + wins + ladder + "Need", panel, wins.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                x, y + 56, BadgeSize, 30, 22, SlotNumber, bold: true);
             badges[i] = scene.Picture("Win" + wins + ladder, panel, "Badge" + (i + 1), x, y + 54, BadgeSize, BadgeSize).Owner;
         }
         panel.Add(new LadderTextScript { Won = won, Next = next, Cars = cars });
