@@ -2,7 +2,7 @@ using static Redline.Art.PictureRecipe;
 
 namespace Redline.Art.Results;
 
-/// The result screens' reasons, celebrations and awards, and the statistics' stars and badges.
+/// The result screens' reasons, celebrations and awards, the statistics' stars and badges, and the showroom's spotlights.
 public static class ResultPictures
 {
     public static IEnumerable<PictureRecipe> Recipes =>
@@ -24,5 +24,8 @@ public static class ResultPictures
         Sized("StarEmpty", 128, 128, (c, _, _) => Stats.StarSlot(c)),
         .. Enumerable.Range(1, 6).Select(n => Sized("Badge" + n, 160, 160, (c, _, _) => Stats.Badge(c, n))),
         Sized("BadgeEmpty", 160, 160, (c, _, _) => Stats.BadgeSlot(c)),
+        Sized("SpotlightLeft", 160, 160, (c, w, _) => Spotlights.Spotlight(c, w, aimsLeft: false)),
+        Sized("SpotlightRight", 160, 160, (c, w, _) => Spotlights.Spotlight(c, w, aimsLeft: true)),
+        Sized("NewRide", 160, 160, Spotlights.NewRide),
     ];
 }

@@ -55,6 +55,7 @@ public static class ArtNames
         "ReasonRival", "ReasonTime", "ReasonOverheat", "ReasonCrash", "Celebrate1", "Celebrate2",
         .. Enumerable.Range(1, 6).Select(n => $"Award{n}"), "NoAward",
         "Star", "StarEmpty", .. Enumerable.Range(1, 6).Select(n => $"Badge{n}"), "BadgeEmpty",
+        "SpotlightLeft", "SpotlightRight", "NewRide",
     ];
 
 

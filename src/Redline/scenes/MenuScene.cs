@@ -16,6 +16,14 @@ internal static class MenuScene
     const float CaptionX = GarageLeft + 130, TabX = GarageRight - 70;
     const float GarageY = 395, RidersY = 563;
 
+    // The showroom's spotlights, from the stage's centre line.
+    const float SpotlightX = 236, SpotlightY = 290, SpotlightSize = 104;
+
+    // The statistics: a plate per ladder, a row of five stars and a row of six badges on each.
+    const float LadderWidth = 560, LadderHeight = 186, BikeLadderY = 298, CarLadderY = 494;
+    const float StarSize = 54, StarStep = 62, BadgeSize = 64, BadgeStep = 88;
+    static readonly Rgba SlotNumber = new(1f, 0.97f, 0.92f, 0.55f);
+
     const string Rules =
         "Race to the flag on the map before your rivals, and before the clock runs out.\n" +
         "UP and DOWN change lanes. Every car you pass close by in the next lane fills your boost tank; " +
@@ -39,14 +47,13 @@ internal static class MenuScene
         var choices = ChoiceLabels.Add(scene, labels, chosenCar);
         var level = choices.Level;
 
-        BuildShowroom(scene, screen, choices);
+        var (choose1, choose2) = BuildShowroom(scene, screen, choices);
         var shop = MenuShop.Build(scene, screen, ShowroomX);
 
         menu.MenuPanel = BuildMainPanel(scene, screen, menu, level);
         menu.ChoicePanel = BuildChoicePanel(scene, screen, menu, choices.Cars);
         menu.RulesPanel = BuildTextPanel(scene, screen, "RulesPanel", "HOW TO RACE", Rules, "RulesBack", menu.ShowMain);
-        menu.StatsPanel = BuildTextPanel(scene, screen, "StatsPanel", "STATISTICS",
-            "Every level won moves you up a ladder.\nBikes and cars climb ladders of their own.", "StatsBack", menu.ShowMain);
+        menu.StatsPanel = BuildStatsPanel(scene, screen, menu, choose1, choose2);
         menu.LevelPanel = BuildLevelPanel(scene, screen, "LevelPanel", "BIKE LEVELS", "Level", new MLevelCountScript(), level,
             "LevelBack", menu.ShowChoice, menu.HideBikeCanvas);
 
@@ -63,9 +70,13 @@ internal static class MenuScene
         menuObject.Add(menu);
     }
 
-    static void BuildShowroom(Scene scene, SceneObject screen, ChoiceLabels choices)
+    /// The stage with the chosen vehicle, between two spotlights: returns the spotlights, the choice images.
+    static (SceneObject Left, SceneObject Right) BuildShowroom(Scene scene, SceneObject screen, ChoiceLabels choices)
     {
         var showroom = scene.Group("Showroom", screen);
+        // The spotlights stand on the floor beside the stage, behind its rim.
+        var left = scene.Picture("Choose1", showroom, "SpotlightLeft", ShowroomX - SpotlightX, SpotlightY, SpotlightSize, SpotlightSize).Owner;
+        var right = scene.Picture("Choose2", showroom, "SpotlightRight", ShowroomX + SpotlightX, SpotlightY, SpotlightSize, SpotlightSize).Owner;
         scene.Picture("Stage", showroom, "Showroom", ShowroomX, 225, 480, 290);
         var preview = scene.Picture("VehiclePreview", showroom, ArtNames.Bike(1), ShowroomX, 250, 400, 220);
         preview.PreserveAspect = true;
@@ -90,6 +101,7 @@ internal static class MenuScene
             Bike6 = riders[5], Bike7 = riders[6], Bike8 = riders[7], Bike9 = riders[8], Bike10 = riders[9],
             Bike11 = riders[10], Bike12 = riders[11], Bike13 = riders[12],
         });
+        return (left, right);
     }
 
     static SceneObject BuildMainPanel(Scene scene, SceneObject screen, MainMenuSript menu, LevelScript level)
@@ -138,6 +150,63 @@ internal static class MenuScene
         scene.Text("CarCaption", car, "CAR", 0, 80, 200, 40, 34, SceneBuilding.Ink, bold: true);
         scene.Control("ChoiceBack", panel, "Back", PanelX, 600, 200, 60, menu.ShowMain);
         return panel;
+    }
+
+    static SceneObject BuildStatsPanel(Scene scene, SceneObject screen, MainMenuSript menu, SceneObject choose1, SceneObject choose2)
+    {
+        var panel = scene.Group("StatsPanel", screen, shown: false);
+        scene.Picture("StatsPanelPlate", panel, "Panel", PanelX, 400, 600, 560);
+        scene.Text("StatsPanelTitle", panel, "STATISTICS", PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
+        var (bikeStars, bikeBadges) = BuildLadder(scene, panel, "B", "BIKE LADDER", BikeLadderY, cars: false);
+        var (carStars, carBadges) = BuildLadder(scene, panel, "C", "CAR LADDER", CarLadderY, cars: true);
+        scene.Control("StatsBack", panel, "Back", PanelX, 626, 200, 60, menu.ShowMain);
+
+        // The stars and choice images change while the panel is closed too, so their script lives outside it.
+        var keeper = scene.Create("Statistics", screen);
+        keeper.Add(new StatsScript
+        {
+            Choose1 = choose1, Choose2 = choose2,
+            ChoiceN = "SpotlightLeft", ChoiceN2 = "SpotlightRight", Choice1 = "NewRide",
+            Star1B = bikeStars[0], Star2B = bikeStars[1], Star3B = bikeStars[2], Star4B = bikeStars[3], Star5B = bikeStars[4],
+            Win4B = bikeBadges[0], Win8B = bikeBadges[1], Win12B = bikeBadges[2], Win16B = bikeBadges[3], Win20B = bikeBadges[4], Win24B = bikeBadges[5],
+            Star1C = carStars[0], Star2C = carStars[1], Star3C = carStars[2], Star4C = carStars[3], Star5C = carStars[4],
+            Win4C = carBadges[0], Win8C = carBadges[1], Win12C = carBadges[2], Win16C = carBadges[3], Win20C = carBadges[4], Win24C = carBadges[5],
+        });
+        return panel;
+    }
+
+    /// One ladder's plate: its heading and wins, five stars and six badges over their empty slots, and what
+    /// the next one needs. Objects are named by the ladder's letter: Star1B, Win4B, Star1C, Win4C...
+    static (SceneObject[] Stars, SceneObject[] Badges) BuildLadder(Scene scene, SceneObject panel, string ladder, string heading, float y, bool cars)
+    {
+        var left = PanelX - LadderWidth / 2;
+        scene.Picture("Ladder" + ladder + "Plate", panel, "CounterPlate", PanelX, y, LadderWidth, LadderHeight);
+        scene.Text("Ladder" + ladder + "Heading", panel, heading, left + 24 + 150, y - 62, 300, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        var won = scene.Text("Ladder" + ladder + "Won", panel, "0", PanelX + 137, y - 62, 70, 36, 28, SceneBuilding.Paper, bold: true, align: TextAlign.Right);
+        scene.Text("Ladder" + ladder + "Of", panel, "/ 24 won", PanelX + 224, y - 60, 96, 36, 20, SceneBuilding.Paper, align: TextAlign.Left);
+
+        var stars = new SceneObject[5];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var x = left + 24 + StarSize / 2 + i * StarStep;
+            scene.Picture("Star" + (i + 1) + ladder + "Slot", panel, "StarEmpty", x, y - 10, StarSize, StarSize);
+            stars[i] = scene.Picture("Star" + (i + 1) + ladder, panel, "Star", x, y - 10, StarSize, StarSize).Owner;
+        }
+        var next = scene.Text("Ladder" + ladder + "Next", panel, "", PanelX + 158, y - 10, 220, 32, 20, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
+
+        var badges = new SceneObject[6];
+        for (var i = 0; i < badges.Length; i++)
+        {
+            var x = PanelX + (i - 2.5f) * BadgeStep;
+            var wins = 4 * (i + 1);
+            scene.Picture("Win" + wins + ladder + "Slot", panel, "BadgeEmpty", x, y + 54, BadgeSize, BadgeSize);
+            // An empty slot tells the wins it waits for; the badge covers the number once earned.
+            scene.Text("Win" + wins + ladder + "Need", panel, wins.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                x, y + 56, BadgeSize, 30, 22, SlotNumber, bold: true);
+            badges[i] = scene.Picture("Win" + wins + ladder, panel, "Badge" + (i + 1), x, y + 54, BadgeSize, BadgeSize).Owner;
+        }
+        panel.Add(new LadderTextScript { Won = won, Next = next, Cars = cars });
+        return (stars, badges);
     }
 
     static SceneObject BuildTextPanel(Scene scene, SceneObject screen, string name, string title, string text,
