@@ -6,6 +6,9 @@ public static class ArtNames
     /// Draws nothing: the car sprite while a bike is ridden.
     public const string Blank = "Blank";
 
+    /// Plain white: a veil or a flat fill in the tint it is given.
+    public const string Plain = "Plain";
+
     public static string Bike(int n) => $"Bike{n}";
     public static string Rider(int n) => $"Rider{n}";
     public static string Car(int n) => $"Car{n}";
@@ -31,7 +34,7 @@ public static class ArtNames
 
     public static readonly IReadOnlyList<string> Pictures =
     [
-        Blank, "Plain", "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "ButtonChosen", "LevelButton", "LevelButtonLocked", "Thumb", "Swatch",
+        Blank, Plain, "StartBackground", "Logo", "MenuBackground", "Panel", "Button", "ButtonChosen", "LevelButton", "LevelButtonLocked", "Thumb", "Swatch",
         "SoundOnIcon", "SoundOffIcon", "MusicOnIcon", "MusicOffIcon", "Showroom",
         "Countdown", "HudPlate", "DefeatBackground", "VictoryBackground",
         .. Enumerable.Range(1, 13).Select(Bike),

@@ -128,7 +128,7 @@ internal sealed class ResultScreen
     {
         var panel = scene.Group(name, Canvas, shown: false);
         // A veil over the whole screen keeps the panel in front: nothing behind it can be pressed until Done.
-        scene.Picture(name + "Veil", panel, "Plain", 640, 360, 1280, 720, Veil);
+        scene.Picture(name + "Veil", panel, ArtNames.Plain, 640, 360, 1280, 720, Veil);
         // The plate twice over, so that the screen behind does not show through it.
         scene.Picture(name + "Backing", panel, "Panel", 640, PanelY, PanelWidth, PanelHeight);
         scene.Picture(name + "Plate", panel, "Panel", 640, PanelY, PanelWidth, PanelHeight);

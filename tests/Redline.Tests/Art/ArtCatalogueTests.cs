@@ -24,7 +24,7 @@ public sealed class ArtCatalogueTests
             string? fault = null;
             if (first.Pixels.Length != first.Width * first.Height * 4) fault = "wrong size";
             else if (!first.Pixels.AsSpan().SequenceEqual(again.Pixels)) fault = "differs between draws";
-            else if (name != ArtNames.Blank && DistinctColours(first) < 16) fault = "nearly one flat colour";
+            else if (name is not (ArtNames.Blank or ArtNames.Plain) && DistinctColours(first) < 16) fault = "nearly one flat colour";
             else if (first.Border * 2 >= Math.Min(first.Width, first.Height)) fault = "border leaves no middle to stretch";
             if (fault is not null) lock (failures) failures.Add($"{name}: {fault}");
         });
