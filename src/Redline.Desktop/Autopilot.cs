@@ -7,7 +7,8 @@ namespace Redline.Desktop;
 
 /// Races as a good player would, from what a player sees: the traffic coming down both lanes, the overheat
 /// warning, the boost tank and the controls on screen. It presses the same controls by name, or tilts the
-/// joystick, before each frame; on a result screen it races again after a few seconds.
+/// joystick, before each frame. Once a result screen offers its controls it goes on to the next level
+/// after a win, and races the same level again after a loss or the last level.
 internal sealed class Autopilot
 {
     /// How far ahead, in seconds, a car in the player's lane is worth leaving the lane for.
@@ -19,7 +20,7 @@ internal sealed class Autopilot
     /// Past this, only a shield saves the vehicle.
     const float LastMoment = 0.3f;
 
-    const double RaceAgainAfter = 4.1;
+    const double RaceAgainAfter = 4.0;
 
     Scene? scene;
     SceneObject player = null!, warning = null!;
@@ -38,7 +39,8 @@ internal sealed class Autopilot
         if (!ReferenceEquals(scene, game.Scene)) Meet(game);
         if (game.Scene.Index == SceneIndex.RaceScene) Race(game);
         else if (game.Scene.Index is SceneIndex.DefeatScene or SceneIndex.VictoryScene && game.Seconds - sceneStart >= RaceAgainAfter)
-            Press(game, "Restart");
+            // A win moves on to the next level while there is one; a loss races the level again.
+            _ = Press(game, "Next") || Press(game, "Restart");
     }
 
     /// Takes in a new scene: what it will look at in every frame, found once.

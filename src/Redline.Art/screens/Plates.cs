@@ -123,6 +123,39 @@ internal static class Plates
         c.DrawPath(body, ink);
     }
 
+    /// The tile of the item in use: teal like a chosen button, with a thicker rim, so it stands out in a row of plain tiles.
+    public static void ThumbChosen(SKCanvas c, int w, int h)
+    {
+        var outer = new SKRect(3, 3, w - 3, h - 3);
+        using var body = RoundRect(outer, 15);
+        using var fill = Vertical(outer.Top, outer.Bottom, [new SKColor(0xB8, 0xF5, 0xEE), new SKColor(0x5E, 0xDD, 0xD0), Teal]);
+        c.DrawPath(body, fill);
+        using var shine = Stroke(SKColors.White.WithAlpha(150), 3);
+        c.DrawLine(18, 9, w - 18, 9, shine);
+        using var ink = Outline(6.5f);
+        c.DrawPath(body, ink);
+    }
+
+    /// The paint in use: the swatch with a bold dark tick, which the paint's tint leaves dark.
+    public static void SwatchChosen(SKCanvas c, int w, int h)
+    {
+        Swatch(c, w, h);
+        using var tick = Shape(b =>
+        {
+            b.MoveTo(w * 0.3f, h * 0.52f);
+            b.LineTo(w * 0.45f, h * 0.67f);
+            b.LineTo(w * 0.72f, h * 0.36f);
+        });
+        using var halo = Stroke(SKColors.White, 15);
+        halo.StrokeCap = SKStrokeCap.Round;
+        halo.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawPath(tick, halo);
+        using var mark = Stroke(Ink, 8);
+        mark.StrokeCap = SKStrokeCap.Round;
+        mark.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawPath(tick, mark);
+    }
+
     /// White so the game's multiplicative tint gives the exact paint colour; the slight grey at the bottom
     /// and the pure-white gloss survive the tint as shading.
     public static void Swatch(SKCanvas c, int w, int h)

@@ -21,6 +21,8 @@ public static class ScreenPictures
         Sized("LevelButtonLocked", 152, 140, Plates.LevelButtonLocked),
         Sized("Thumb", 128, 104, Plates.Thumb, border: 24),
         Sized("Swatch", 96, 96, Plates.Swatch),
+        Sized("ThumbChosen", 128, 104, Plates.ThumbChosen, border: 24),
+        Sized("SwatchChosen", 96, 96, Plates.SwatchChosen),
         Sized("SoundOnIcon", 128, 128, (c, _, _) => Icons.Sound(c, on: true)),
         Sized("SoundOffIcon", 128, 128, (c, _, _) => Icons.Sound(c, on: false)),
         Sized("MusicOnIcon", 128, 128, (c, _, _) => Icons.Music(c, on: true)),

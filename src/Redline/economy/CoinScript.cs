@@ -78,9 +78,14 @@ public sealed class CoinScript : Script
         if (WinText.Text == "Yes")
         {
             CoinInt += CoinValue;
+            KeepCoins();
             SoundSwitch.Play(audioSrc, CoinSound);
         }
     }
+
+    /// Coins earned after this frame's save go into the store's values at once, without a save: the
+    /// next frame's save writes them, and a scene that starts in between, and loads the totals, gets them.
+    void KeepCoins() => Store.SetInt(nameof(CoinInt), CoinInt);
 
     /// A coin on the road pays when the player's vehicle touches it, and comes back a little later.
     protected override void OnTriggerContact(SceneObject other)
@@ -88,6 +93,7 @@ public sealed class CoinScript : Script
         if (other.Tag != "Player") return;
         Owner.SetActive(false);
         CoinInt += CoinValue;
+        KeepCoins();
         Schedule(nameof(CoinBack), CoinAway);
     }
 

@@ -90,8 +90,9 @@ public sealed class Game
         return clip;
     }
 
-    /// The program ends: every started script of the scene on screen hears it once, between frames,
-    /// before the host saves and exits. Closing twice tells nobody twice.
+    /// The program ends: every started script of the scene on screen hears it once, between frames, and
+    /// whatever they have set since the last save is saved, for the host's flush to put on disk.
+    /// Closing twice tells nobody twice.
     public void Close()
     {
         if (closed || Scene is null) return;
@@ -99,6 +100,7 @@ public sealed class Game
         var scripts = Scene.Scripts;
         for (var i = 0; i < scripts.Count; i++)
             if (scripts[i].Started && scripts[i].Owner.Active) scripts[i].RunClosing();
+        Store.Save();
     }
 
     /// One frame, in the order every part of the game relies on.

@@ -139,6 +139,62 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Matches(@"^redline: .+input\w+\.txt:3: expected 'SECONDS CONTROL' or 'SECONDS Joystick V', got '.+'\n$", errors.ReplaceLineEndings("\n"));
     }
 
+    static int StateValue(string output, string name) =>
+        int.Parse(Regex.Match(State(output), $" {name}=(-?\\d+)( |$)").Groups[1].Value, CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_won_level_1_pays_its_prize_opens_level_2_for_good_and_next_races_it()
+    {
+        const string toLevel1 = "1.5 Play\n1.7 Bike\n1.9 Level1\n";
+        var (_, output, _) = Run(toLevel1, "--headless", "--autopilot", "--seconds", "80", "--data-dir", Data);
+        var won = SceneAt(output, 4);
+        var lines = output.ReplaceLineEndings("\n").Split('\n');
+        var victory = Array.FindIndex(lines, l => l.StartsWith("scene 4 ", StringComparison.Ordinal));
+        // "Next" goes straight into the race of level 2 once the controls show.
+        Assert.StartsWith("scene 2 RaceScene at ", lines[victory + 1]);
+        Assert.InRange(SceneAt(lines[victory + 1] + "\n", 2) - won, 4, 4.1);
+        Assert.Equal((2, 1), (StateValue(output, "LvlInt"), StateValue(output, "LvlCount")));
+
+        // The program starts again: level 2 is open on the bike ladder, and no other.
+        var again = Run("1.5 Play\n1.7 Bike\n1.9 Level3\n2.0 Level2\n", "--headless", "--seconds", "3", "--data-dir", Data);
+        Assert.Contains("not pressed Level3 at 1.90: not interactable", again.Out);
+        Assert.InRange(SceneAt(again.Out, 2), 2.0, 2.05);
+        Assert.Equal(1, StateValue(again.Out, "LvlCount"));
+
+        // The prize alone, counted in a run that ends on the victory screen: level 1 pays for 12 frames.
+        var prizeData = Path.Combine(folder, "prize");
+        var atPrizeStart = Run(toLevel1, "--headless", "--autopilot", "--seconds", (won + 0.99).ToString("F2", CultureInfo.InvariantCulture), "--data-dir", prizeData);
+        var afterPrize = Run(toLevel1, "--headless", "--autopilot", "--seconds", (won + 3).ToString("F2", CultureInfo.InvariantCulture), "--data-dir", Path.Combine(folder, "prize2"));
+        Assert.Equal(60, StateValue(afterPrize.Out, "CoinInt") - StateValue(atPrizeStart.Out, "CoinInt"));
+    }
+
+    [Fact]
+    public void A_run_that_ends_on_the_victory_screen_counts_the_win_in_its_save()
+    {
+        const string toLevel1 = "1.5 Play\n1.7 Bike\n1.9 Level1\n";
+        var won = SceneAt(Run(toLevel1, "--headless", "--autopilot", "--seconds", "80", "--data-dir", Path.Combine(folder, "probe")).Out, 4);
+
+        var (code, output, _) = Run(toLevel1, "--headless", "--autopilot", "--seconds", (won + 2).ToString("F2", CultureInfo.InvariantCulture), "--data-dir", Data);
+        Assert.Equal(0, code);
+        Assert.Equal(1, StateValue(output, "LvlCount"));
+        Assert.Contains("\"LvlCount\": 1", File.ReadAllText(Path.Combine(Data, "prefs.json")));
+    }
+
+    [Fact]
+    public void After_level_24_there_is_no_next_level_and_the_win_counts_as_the_level_is_raced_again()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "prefs.json"), """{"LvlCount": 23, "Bike13Int": 1}""");
+        var (_, output, _) = Run("1.5 Play\n1.7 Bike\n1.8 ChooseBike13\n1.9 Level24\n", "--headless", "--autopilot", "--seconds", "40", "--data-dir", Data);
+        var won = SceneAt(output, 4);
+        var lines = output.ReplaceLineEndings("\n").Split('\n');
+        var victory = Array.FindIndex(lines, l => l.StartsWith("scene 4 ", StringComparison.Ordinal));
+        // No next level: the autopilot races level 24 again, and the win is counted by that restart.
+        Assert.StartsWith("scene 2 RaceScene at ", lines[victory + 1]);
+        Assert.Equal((24, 24), (StateValue(output, "LvlInt"), StateValue(output, "LvlCount")));
+        Assert.True(won < 40);
+    }
+
     [Fact]
     public void The_same_seed_and_input_give_the_same_output_byte_for_byte()
     {

@@ -141,12 +141,14 @@ public sealed class SlowDiskTests(ITestOutputHelper report) : IDisposable
         // Counted before the flush, whose write does not wait for the spacing, and before the time is taken.
         var written = store.FilesWritten;
         var seconds = Stopwatch.GetElapsedTime(start);
+        game.Close();
         store.Flush();
         report.WriteLine($"{diskMilliseconds} ms disk: {written} files in {seconds.TotalSeconds:F2} s, worst lag {worstLag * 1000:F0} ms");
 
         Assert.InRange(worstLag, 0, MostSecondsLost);
         Assert.InRange(written, 2, MostWrites(seconds));
+        // The program closes as the hosts close it: the last frame's coins reach the disk too.
         Assert.Equal(handed[^1], SavedCoins(path));
-        Assert.Equal(frames * CoinsPerFrame, handed[^1] + CoinsPerFrame);
+        Assert.Equal(frames * CoinsPerFrame, handed[^1]);
     }
 }

@@ -1,0 +1,101 @@
+using Redline.Menu;
+using Redline.Platform;
+using Redline.Results;
+using Redline.State;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Behaviour;
+
+/// The defeat screen: the reason in a sound, a picture and words, and the controls after 4 s.
+public class DefeatScreenTests
+{
+    static readonly string[] ReasonSounds = ["EXPLOSION", "CARCRASH", "NEGATIVE_Failure"];
+
+    static GameHarness Defeat(int loss, int sound = 0)
+    {
+        var h = GameHarness.In(SceneIndex.MenuScene);
+        MainMenuSript.SoundInt = sound;
+        LevelScript.Loss = loss;
+        h.Sound.Events.Clear();
+        h.Load(SceneIndex.DefeatScene);
+        return h;
+    }
+
+    static List<string> Sounds(GameHarness h) => [.. h.Sound.Played.Where(ReasonSounds.Contains)];
+
+    [Theory]
+    [InlineData(1, "EXPLOSION", "ReasonOverheat", "ENGINE OVERHEATED")]
+    [InlineData(2, "CARCRASH", "ReasonCrash", "CRASHED")]
+    [InlineData(0, "NEGATIVE_Failure", "ReasonRival", "A RIVAL GOT THERE FIRST")]
+    [InlineData(5, "NEGATIVE_Failure", "ReasonRival", "A RIVAL GOT THERE FIRST")]
+    [InlineData(-1, "NEGATIVE_Failure", "ReasonRival", "A RIVAL GOT THERE FIRST")]
+    public void Each_reason_sounds_once_and_shows_its_picture_and_words(int loss, string sound, string picture, string caption)
+    {
+        var h = Defeat(loss);
+        h.Seconds(10);
+        Assert.Equal([sound], Sounds(h));
+        Assert.Equal(picture, h.Object("Reason").Get<ImageView>().Picture);
+        Assert.Equal(caption, h.Label("ReasonCaption").Text);
+        Assert.NotEqual("", h.Label("ReasonHint").Text);
+    }
+
+    /// Hands off the controls: traffic, the needle of a gear never shifted, the rivals or the clock end the race.
+    [Theory]
+    [InlineData("traffic", "ReasonCrash", "CRASHED")]
+    [InlineData("needle", "ReasonOverheat", "ENGINE OVERHEATED")]
+    [InlineData("rival", "ReasonRival", "A RIVAL GOT THERE FIRST")]
+    [InlineData("clock", "ReasonTime", "OUT OF TIME")]
+    public void Each_way_to_lose_a_race_reaches_the_defeat_screen_with_its_reason(string way, string picture, string caption)
+    {
+        var h = way switch
+        {
+            "needle" => GameHarness.Race(1, gear: 2).Calm(),
+            "rival" => GameHarness.Race(19),
+            "clock" => GameHarness.Race(1).Calm(),
+            _ => GameHarness.Race(1),
+        };
+        if (way == "rival")
+            foreach (var traffic in (string[])["Traffic1Body", "Traffic2Body"]) h.Object(traffic).SetActive(false);
+        for (var s = 0; s < 100 && h.Scene.Index == SceneIndex.RaceScene; s++) h.Seconds(1);
+        h.Frames(1);
+        Assert.Equal(SceneIndex.DefeatScene, h.Scene.Index);
+        Assert.Equal(picture, h.Object("Reason").Get<ImageView>().Picture);
+        Assert.Equal(caption, h.Label("ReasonCaption").Text);
+    }
+
+    [Fact]
+    public void With_sound_off_nothing_plays_and_the_screen_is_the_same()
+    {
+        var h = Defeat(2, sound: 1);
+        h.Seconds(5);
+        Assert.Empty(Sounds(h));
+        Assert.Equal("ReasonCrash", h.Object("Reason").Get<ImageView>().Picture);
+        Assert.True(h.Usable("Restart"));
+    }
+
+    [Fact]
+    public void The_picture_follows_the_reason_every_frame()
+    {
+        var h = Defeat(0);
+        LevelScript.Loss = 1;
+        h.Frames(1);
+        Assert.Equal("ReasonOverheat", h.Object("Reason").Get<ImageView>().Picture);
+        Assert.Equal("ENGINE OVERHEATED", h.Label("ReasonCaption").Text);
+    }
+
+    [Fact]
+    public void Close_sounds_the_reason_again_and_closes_both_panels_while_Done_only_closes()
+    {
+        var h = Defeat(1);
+        h.Seconds(4);
+        h.Press("ChangeRide");
+        h.Press("RideDone");
+        Assert.False(h.Object("InCanvas").ActiveSelf);
+        Assert.Equal(["EXPLOSION"], Sounds(h));
+
+        h.Press("ChangeLook");
+        h.Script<GameOverScript>().Close();
+        Assert.False(h.Object("InCanvas2").ActiveSelf);
+        Assert.Equal(["EXPLOSION", "EXPLOSION"], Sounds(h));
+    }
+}
