@@ -91,6 +91,8 @@ internal sealed class ContactSystem
             return Vector2.DistanceSquared(a.P0, b.P0) < (a.Radius + b.Radius) * (a.Radius + b.Radius);
         if (a.Circle) return CircleOverlapsBox(a.P0, a.Radius, b);
         if (b.Circle) return CircleOverlapsBox(b.P0, b.Radius, a);
+        // Two unturned boxes are their own bounds, which the caller has found to meet.
+        if (a.Aligned && b.Aligned) return true;
         return !Separated(a, b) && !Separated(b, a);
     }
 
@@ -99,6 +101,9 @@ internal sealed class ContactSystem
     readonly struct Placed
     {
         public readonly bool Active, Circle;
+
+        /// A box whose edges run along the axes: its bounds are the box itself.
+        public readonly bool Aligned;
         public readonly DrawSpace Space;
         public readonly float Radius;
         public readonly Vector2 P0, P1, P2, P3;
@@ -108,6 +113,7 @@ internal sealed class ContactSystem
         {
             Active = true;
             Circle = true;
+            Aligned = false;
             Space = space;
             Radius = radius;
             P0 = centre;
@@ -122,6 +128,7 @@ internal sealed class ContactSystem
             Space = space;
             Radius = 0f;
             (P0, P1, P2, P3) = (p0, p1, p2, p3);
+            Aligned = (p0.Y == p1.Y && p1.X == p2.X && p2.Y == p3.Y && p3.X == p0.X) || (p0.X == p1.X && p1.Y == p2.Y && p2.X == p3.X && p3.Y == p0.Y);
             minX = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X));
             minY = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y));
             maxX = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X));

@@ -10,7 +10,8 @@ public sealed class Game
 
     readonly ISceneCatalog catalog;
     readonly ContactSystem contacts = new();
-    readonly Queue<(string? Control, Vector2 Point)> presses = new();
+    // Room for more presses than one frame ever takes, so that the first press of a run does not grow it.
+    readonly Queue<(string? Control, Vector2 Point)> presses = new(16);
     readonly Dictionary<string, SoundClip> clips = new();
     int? requestedScene;
     bool closed;

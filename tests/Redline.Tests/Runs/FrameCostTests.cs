@@ -64,4 +64,44 @@ public class FrameCostTests
         Assert.False(game.Scene.FindAny("BuyRider5")!.Active);
         Assert.Equal(0, allocated);
     }
+
+    [Theory]
+    [InlineData(SceneIndex.VictoryScene, 0, 0)]
+    [InlineData(SceneIndex.VictoryScene, 5, 1)]
+    [InlineData(SceneIndex.DefeatScene, 0, 1)]
+    [InlineData(SceneIndex.DefeatScene, 3, 0)]
+    public void A_result_screen_frame_allocates_nothing_after_its_first_second_prize_and_panels_included(int screen, int car, int soundInt)
+    {
+        ClassLevelValues.Reset();
+        var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), new RecordingDevice { IsNetworkReachable = true }, 1), new GameScenes());
+        game.Start();
+        game.RequestLoad(SceneIndex.MenuScene);
+        game.Step();
+        MainMenuSript.SoundInt = soundInt;
+        LevelScript.LvlInt = 24;
+        LevelScript.LvlCount = LevelScript.LvlCount2 = 23;
+        LevelScript.Loss = 1;
+        PCarScript.PCarInt = car;
+        game.RequestLoad(screen);
+        for (var i = 0; i < 61; i++) game.Step();
+
+        // The prize of the last level runs from 1 s to 6 s; the fireworks swap; the controls come at 4 s,
+        // then a panel opens, an item and a paint are chosen, and it closes.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 540; i++)
+        {
+            if (i == 200) game.QueuePress("ChangeRide");
+            if (i == 210) game.QueuePress(car == 0 ? "ChooseBike2" : "ChooseCar2");
+            if (i == 220) game.QueuePress("RideDone");
+            if (i == 230) game.QueuePress("ChangeLook");
+            if (i == 240) game.QueuePress(car == 0 ? "ChooseRider2" : "Colour4");
+            if (i == 250) game.QueuePress("LookDone");
+            game.Step();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(screen, game.Scene.Index);
+        Assert.Equal(car == 0 ? 2 : 4, car == 0 ? BikeScript.Bike : PCarScript.PCarCol);
+        Assert.Equal(0, allocated);
+    }
 }
