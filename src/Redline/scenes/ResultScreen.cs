@@ -97,7 +97,6 @@ internal sealed class ResultScreen
     {
         var host = scene.Create("OwnedItems", Canvas);
         host.Add(owned);
-        var marks = host.Add(new ChosenItemsScript());
         var bikes = Choices.Bikes;
         var riders = Choices.Riders;
         var cars = Choices.Cars;
@@ -108,12 +107,12 @@ internal sealed class ResultScreen
         [
             bikes.ChooseB1, bikes.ChooseB2, bikes.ChooseB3, bikes.ChooseB4, bikes.ChooseB5, bikes.ChooseB6, bikes.ChooseB7,
             bikes.ChooseB8, bikes.ChooseB9, bikes.ChooseB10, bikes.ChooseB11, bikes.ChooseB12, bikes.ChooseB13,
-        ], owned.ReferBikes, out marks.Bikes);
+        ], owned.ReferBikes);
         script.InPanel1 = Items(first, "InPanel1", "PICK A CAR", "ChooseCar", ArtNames.Car,
         [
             cars.Pcar1, cars.Pcar2, cars.Pcar3, cars.Pcar4, cars.Pcar5, cars.Pcar6,
             cars.Pcar7, cars.Pcar8, cars.Pcar9, cars.Pcar10, cars.Pcar11, cars.Pcar12,
-        ], owned.ReferCars, out marks.Cars);
+        ], owned.ReferCars);
 
         var second = Panel("InCanvas2", "LookDone");
         script.InCanvas2 = second;
@@ -121,8 +120,9 @@ internal sealed class ResultScreen
         [
             riders.ChooseB1, riders.ChooseB2, riders.ChooseB3, riders.ChooseB4, riders.ChooseB5, riders.ChooseB6, riders.ChooseB7,
             riders.ChooseB8, riders.ChooseB9, riders.ChooseB10, riders.ChooseB11, riders.ChooseB12, riders.ChooseB13,
-        ], owned.ReferRiders, out marks.Riders);
-        script.InPanel2 = Paints(second, cars, out marks.Paints);
+        ], owned.ReferRiders);
+        script.InPanel2 = Paints(second, cars);
+        scene.MarkChosenItems(host);
     }
 
     SceneObject Panel(string name, string done)
@@ -140,9 +140,8 @@ internal sealed class ResultScreen
     /// Two rows of items, seven to a row. Items 3 and up lie over an empty slot of their own, which
     /// shows once the owned-items script hides the item.
     SceneObject Items(SceneObject panel, string name, string title, string prefix, Func<int, string> picture, Action[] choose,
-        Action<IReadOnlyList<SceneObject>> refer, out Button[] controls)
+        Action<IReadOnlyList<SceneObject>> refer)
     {
-        controls = new Button[choose.Length];
         var variant = scene.Group(name, panel);
         scene.Text(name + "Title", variant, title, 640, PanelY - PanelHeight / 2 + 46, 600, 50, 36, SceneBuilding.Amber, bold: true);
         var forSale = new SceneObject[choose.Length - 2];
@@ -159,10 +158,7 @@ internal sealed class ResultScreen
                 scene.Picture(prefix + number + "SlotLock", variant, "LockBadge", x, y - 8, 30, 30);
                 scene.Text(prefix + number + "SlotText", variant, "IN SHOP", x, y + 24, ItemWidth - 8, 22, 15, SceneBuilding.Paper, bold: true);
             }
-            var control = scene.Control(prefix + number, variant, "", x, y, ItemWidth, ItemHeight, choose[i]);
-            control.LockedPicture = "ThumbChosen";
-            controls[i] = control;
-            var item = control.Owner;
+            var item = scene.Control(prefix + number, variant, "", x, y, ItemWidth, ItemHeight, choose[i]).Owner;
             item.Get<ImageView>().Picture = "Thumb";
             scene.Picture(prefix + number + "Picture", item, picture(n), 0, -2, ItemWidth - 10, ItemHeight - 14).PreserveAspect = true;
             if (n >= 3) forSale[n - 3] = item;
@@ -172,19 +168,16 @@ internal sealed class ResultScreen
     }
 
     /// The ten paints, all free: a car wears any of them.
-    SceneObject Paints(SceneObject panel, PCarScript cars, out Button[] controls)
+    SceneObject Paints(SceneObject panel, PCarScript cars)
     {
         var variant = scene.Group("InPanel2", panel);
         scene.Text("InPanel2Title", variant, "PICK A PAINT", 640, PanelY - PanelHeight / 2 + 46, 600, 50, 36, SceneBuilding.Amber, bold: true);
         Action[] paint = [cars.Pcol1, cars.Pcol2, cars.Pcol3, cars.Pcol4, cars.Pcol5, cars.Pcol6, cars.Pcol7, cars.Pcol8, cars.Pcol9, cars.Pcol10];
-        controls = new Button[paint.Length];
         for (var i = 0; i < paint.Length; i++)
         {
             var (row, column) = Math.DivRem(i, 5);
-            var control = scene.Control("Colour" + (i + 1), variant, "", 640 - 2 * 96 + column * 96, ItemsTop + row * ItemStepY, 80, 80, paint[i]);
-            control.LockedPicture = "SwatchChosen";
-            controls[i] = control;
-            var face = control.Owner.Get<ImageView>();
+            var colour = scene.Control("Colour" + (i + 1), variant, "", 640 - 2 * 96 + column * 96, ItemsTop + row * ItemStepY, 80, 80, paint[i]).Owner;
+            var face = colour.Get<ImageView>();
             face.Picture = "Swatch";
             face.Tint = CarColours.OfSprite(i + 1, CarColours.Grey);
         }

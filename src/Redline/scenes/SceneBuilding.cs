@@ -1,4 +1,5 @@
 using System.Numerics;
+using Redline.Menu;
 using Redline.Platform;
 
 namespace Redline.Scenes;
@@ -50,6 +51,30 @@ internal static class SceneBuilding
         if (caption.Length > 0)
             o.Add(new Label { Text = caption, FontSize = MathF.Min(h * 0.45f, 30f), Color = Ink, Bold = true });
         return o.Add(new Button().OnPress(operations));
+    }
+
+    /// The controls named prefix1, prefix2 ... up to the count, in order.
+    public static Button[] Numbered(this Scene scene, string prefix, int count)
+    {
+        var controls = new Button[count];
+        for (var i = 0; i < count; i++) controls[i] = scene.Controls[prefix + (i + 1)];
+        return controls;
+    }
+
+    /// Marks the bike, rider, car and paint in use among the scene's choose controls, each of which
+    /// shows its chosen picture while it is the one in use.
+    public static void MarkChosenItems(this Scene scene, SceneObject holder)
+    {
+        var marks = new ChosenItemsScript
+        {
+            Bikes = scene.Numbered("ChooseBike", 13),
+            Riders = scene.Numbered("ChooseRider", 13),
+            Cars = scene.Numbered("ChooseCar", 12),
+            Paints = scene.Numbered("Colour", 10),
+        };
+        foreach (var item in marks.Bikes.Concat(marks.Riders).Concat(marks.Cars)) item.LockedPicture = "ThumbChosen";
+        foreach (var paint in marks.Paints) paint.LockedPicture = "SwatchChosen";
+        holder.Add(marks);
     }
 
     /// A label that carries a value between scripts and is never drawn.

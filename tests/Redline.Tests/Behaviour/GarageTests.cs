@@ -63,7 +63,9 @@ public class GarageTests
 
         h.Press("Play");
         h.Press("Bike");
-        h.Press("ChooseBike4");
+        // Bike 4 is the one in use: marked, and not to be chosen again.
+        Assert.False(h.Control("ChooseBike4").Interactable);
+        Assert.True(h.Control("ChooseBike1").Interactable);
         h.Press("Riders");
         h.Press("ChooseRider9");
         Assert.Equal("0", h.Label("PCarText").Text);
