@@ -23,6 +23,8 @@ internal static class DefeatScene
         var canvas = screen.Canvas;
 
         over.Reason = scene.Picture("Reason", canvas, over.Reason1, ReasonX, 300, 456, 304).Owner;
+        // The words on a plate of their own, clear of the busy backdrop.
+        scene.Picture("ReasonPlate", canvas, "CounterPlate", ReasonX, 506, 660, 104);
         canvas.Add(new ReasonTextScript
         {
             Caption = scene.Text("ReasonCaption", canvas, "", ReasonX, 484, 620, 52, 40, SceneBuilding.Paper, bold: true),
