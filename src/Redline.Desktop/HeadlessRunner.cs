@@ -25,6 +25,7 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         // Presses land first thing in a frame, so they are told at the time that frame began.
         game.PressRefused += (control, why, cover) => output.WriteLine($"not pressed {control} at {Time(game.Seconds - Game.StepSeconds)}: {Reason(why, cover)}");
 
+        game.PrepareScenes();
         game.Start();
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
         long allocated = 0, allocatedOutsideLoads = 0, ticksOutsideLoads = 0;
