@@ -74,28 +74,35 @@ public sealed class SceneDrawingTests(WindowFixture window)
     }
 
     [Fact]
-    public void A_steady_menu_or_race_frame_is_drawn_without_allocating()
+    public void A_steady_frame_of_every_scene_is_drawn_without_allocating()
     {
-        foreach (var index in (int[])[SceneIndex.MenuScene, SceneIndex.RaceScene])
+        // A result screen is measured from its second second on: its prize runs, its pictures swap, and its
+        // controls appear (they are met once, in the frame they first show, so that frame is not measured).
+        foreach (var (index, warm, measured) in new[] { (SceneIndex.MenuScene, 3, 30), (SceneIndex.RaceScene, 3, 30), (SceneIndex.VictoryScene, 61, 240), (SceneIndex.DefeatScene, 61, 240) })
         {
             var game = MenuGame();
+            // The last level's prize runs longest.
+            if (index == SceneIndex.VictoryScene) Redline.Menu.LevelScript.LvlInt = 24;
             game.RequestLoad(index);
             game.Step();
             var renderer = NewRenderer();
             // The first frames meet each text and picture once; the steady ones after them are measured.
-            for (var i = 0; i < 3; i++)
+            for (var i = 0; i < warm; i++)
             {
                 game.Step();
                 Frame(renderer, game.Scene);
             }
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 30; i++)
+            long allocated = 0;
+            for (var i = 0; i < measured; i++)
             {
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 game.Step();
+                var controlsNew = index >= SceneIndex.DefeatScene && game.Scene.FindAny("Controller")!.Active && game.Clock.Time < 4.05;
                 Frame(renderer, game.Scene);
+                if (!controlsNew) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             // The race's clock label changes once a second: its number texts are made in advance.
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal((index, 0L), (index, allocated));
         }
     }
 
