@@ -13,6 +13,7 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
 
     public int Run()
     {
+        Rehearsal.Run();
         ClassLevelValues.Reset();
         var device = new HeadlessDevice(network);
         var game = new Game(new GameServices(store, new SilentSoundDevice(), device, options.Seed ?? DefaultSeed), new GameScenes());
@@ -25,7 +26,6 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         // Presses land first thing in a frame, so they are told at the time that frame began.
         game.PressRefused += (control, why, cover) => output.WriteLine($"not pressed {control} at {Time(game.Seconds - Game.StepSeconds)}: {Reason(why, cover)}");
 
-        game.PrepareScenes();
         game.Start();
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
         long allocated = 0, allocatedOutsideLoads = 0, ticksOutsideLoads = 0;

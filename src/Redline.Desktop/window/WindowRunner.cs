@@ -35,13 +35,11 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var sound = new DeferredSoundDevice(Redline.Art.SoundBook.Names);
         var device = new DesktopDevice(errors, network);
         var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
-        // The game needs no window: it is made, with its save read, every scene built once and its title
-        // scene started, while the window opens.
+        // The game needs no window: it is made, with its save read and its title scene built, while the window opens.
         var gameStarting = Task.Run(() =>
         {
             ClassLevelValues.Reset();
             var started = new Game(new GameServices(openStore(), sound, device, seed), new GameScenes());
-            started.PrepareScenes();
             started.Start();
             return started;
         });

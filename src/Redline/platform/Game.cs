@@ -69,21 +69,6 @@ public sealed class Game
     /// Loads the first scene.
     public void Start() => Load(0);
 
-    /// Builds every scene once and drops it, before the first frame: the first load of each scene in
-    /// play then costs what any later load does, without the one-time work of code run for the first time.
-    /// Nothing of the dropped scenes starts, plays or stays.
-    public void PrepareScenes()
-    {
-        var ids = sources;
-        for (var i = 0; i < catalog.Count; i++)
-        {
-            var scene = new Scene(this, i, catalog.NameOf(i));
-            catalog.Build(scene);
-            scene.SortScripts();
-        }
-        sources = ids;
-    }
-
     /// Presses a control by name at the beginning of the next frame, as a click on it would.
     public void QueuePress(string control) => presses.Enqueue((control, default));
 

@@ -1,21 +1,21 @@
-using Redline.Menu;
+using Redline.Desktop;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
 using Redline.Tests.Support;
 
-namespace Redline.Tests.Engine;
+namespace Redline.Tests.Desktop;
 
-public class PrepareScenesTests
+public class RehearsalTests
 {
     /// A whole run, from the start screen through a race to its result, as the devices and the store see it.
-    static (string Sounds, string Stored, string State) Run(bool prepared)
+    static (string Sounds, string Stored, string State) Run(bool rehearsed)
     {
-        ClassLevelValues.Reset();
+        if (rehearsed) Rehearsal.Run();
+        else ClassLevelValues.Reset();
         var sound = new RecordingSoundDevice();
         var store = new InMemoryStore();
         var game = new Game(new GameServices(store, sound, new RecordingDevice(), 3), new GameScenes());
-        if (prepared) game.PrepareScenes();
         game.Start();
         foreach (var (frame, control) in new[] { (90, "Play"), (100, "Bike"), (110, "Level1") })
         {
@@ -28,8 +28,8 @@ public class PrepareScenesTests
     }
 
     [Fact]
-    public void Scenes_built_ahead_leave_no_trace_in_a_run()
+    public void A_rehearsal_leaves_no_trace_in_the_run_after_it()
     {
-        Assert.Equal(Run(prepared: false), Run(prepared: true));
+        Assert.Equal(Run(rehearsed: false), Run(rehearsed: true));
     }
 }

@@ -1,0 +1,47 @@
+using Redline.Platform;
+using Redline.Scenes;
+using Redline.State;
+
+namespace Redline.Desktop;
+
+/// A moment of every scene played in a sandbox before a headless run starts, with a store, speakers and a
+/// device of its own: the code of each scene's first frames and first presses runs here for the first time,
+/// so that the run's frames, which go as fast as the machine allows, all cost what a steady one does. Every
+/// class-level value is put back to its program-start value afterwards, and nothing of the sandbox is kept.
+/// The window has no need of it: its frames wait for the clock, and a first time fits in one of them.
+internal static class Rehearsal
+{
+    static readonly (int Scene, int Frames, string[] Presses)[] script =
+    [
+        (SceneIndex.MenuScene, 60, ["Play", "Bike", "Riders", "Stats"]),
+        (SceneIndex.RaceScene, 240, ["Go", "Up", "Boost", "Pause", "Resume"]),
+        (SceneIndex.VictoryScene, 250, ["ChangeRide", "RideDone"]),
+        (SceneIndex.DefeatScene, 250, ["ChangeLook", "LookDone"]),
+    ];
+
+    public static void Run()
+    {
+        ClassLevelValues.Reset();
+        var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), new Offstage(), 1), new GameScenes());
+        game.Start();
+        foreach (var (scene, frames, presses) in script)
+        {
+            game.RequestLoad(scene);
+            for (var i = 0; i <= frames; i++) game.Step();
+            foreach (var control in presses)
+            {
+                game.QueuePress(control);
+                game.Step();
+            }
+        }
+        ClassLevelValues.Reset();
+    }
+
+    /// A machine with no network, no store page and nothing to quit.
+    sealed class Offstage : IDevice
+    {
+        public bool IsNetworkReachable => false;
+        public void OpenStorePage() { }
+        public void Quit() { }
+    }
+}
