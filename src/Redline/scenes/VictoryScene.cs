@@ -39,7 +39,12 @@ internal static class VictoryScene
         won.LevelText = levelText;
 
         scene.Picture("AwardPlate", canvas, "Panel", AwardX, 410, 290, 300);
-        won.Award = scene.Picture("Award", canvas, "NoAward", AwardX, 410, 240, 240).Owner;
+        won.Award = scene.Picture("Award", canvas, "NoAward", AwardX, 392, 214, 214).Owner;
+        canvas.Add(new AwardTextScript
+        {
+            Caption = scene.Text("AwardCaption", canvas, "", AwardX, 522, 260, 34, 22, SceneBuilding.Amber, bold: true),
+            PCarText = choices.PCarText,
+        });
 
         // The prize runs up the big counter; a reward video's coins are confirmed at its end.
         won.WinText = screen.Purse(640, 562, 420, 74, 44, 190).WinText;

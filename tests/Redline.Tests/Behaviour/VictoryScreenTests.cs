@@ -95,21 +95,24 @@ public class VictoryScreenTests
     }
 
     [Theory]
-    [InlineData(0, 3, 0, "Award1")]
-    [InlineData(0, 4, 0, "NoAward")]
-    [InlineData(0, 7, 23, "Award2")]
-    [InlineData(0, 23, 0, "Award6")]
-    [InlineData(3, 0, 23, "Award6")]
-    [InlineData(3, 0, 11, "Award3")]
+    [InlineData(0, 3, 0, "Award1", "BRONZE MEDAL")]
+    [InlineData(0, 4, 0, "NoAward", "NEXT AWARD: 8 WINS")]
+    [InlineData(0, 0, 0, "NoAward", "NEXT AWARD: 4 WINS")]
+    [InlineData(0, 7, 23, "Award2", "SILVER MEDAL")]
+    [InlineData(0, 23, 0, "Award6", "CHAMPIONS' CUP")]
+    [InlineData(0, 24, 0, "NoAward", "EVERY AWARD WON")]
+    [InlineData(3, 0, 23, "Award6", "CHAMPIONS' CUP")]
+    [InlineData(3, 0, 11, "Award3", "GOLD MEDAL")]
+    [InlineData(3, 0, 22, "NoAward", "NEXT AWARD: 24 WINS")]
     // Only the ladder of the vehicle in use counts.
-    [InlineData(3, 7, 0, "NoAward")]
-    [InlineData(3, 15, 19, "Award5")]
-    [InlineData(0, 15, 19, "Award4")]
-    public void The_award_is_the_one_the_win_completes_on_the_ladder_in_use(int car, int bikeLadder, int carLadder, string award)
+    [InlineData(3, 7, 0, "NoAward", "NEXT AWARD: 4 WINS")]
+    [InlineData(3, 15, 19, "Award5", "GOLD TROPHY")]
+    [InlineData(0, 15, 19, "Award4", "BRONZE TROPHY")]
+    public void The_award_is_the_one_the_win_completes_on_the_ladder_in_use(int car, int bikeLadder, int carLadder, string award, string caption)
     {
         var h = Victory(4, car, bikeLadder, carLadder);
         h.Frames(1);
-        Assert.Equal(award, h.Object("Award").Get<ImageView>().Picture);
+        Assert.Equal((award, caption), (h.Object("Award").Get<ImageView>().Picture, h.Label("AwardCaption").Text));
     }
 
     [Fact]
