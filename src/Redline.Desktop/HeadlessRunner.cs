@@ -13,8 +13,8 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
 
     public int Run()
     {
+        // The rehearsal leaves every class-level value as the program started with it.
         Rehearsal.Run();
-        ClassLevelValues.Reset();
         var device = new HeadlessDevice(network);
         var game = new Game(new GameServices(store, new SilentSoundDevice(), device, options.Seed ?? DefaultSeed), new GameScenes());
         var loaded = false;

@@ -20,10 +20,12 @@ public sealed class AwardTextScript : Script
 
     protected override void Step()
     {
-        var before = Math.Max(0, PCarText.Text == "0" ? LevelScript.LvlCount : LevelScript.LvlCount2);
-        var text = (before + 1) % WinsPerAward == 0 && before < Awards * WinsPerAward
-            ? names[(before + 1) / WinsPerAward - 1]
-            : before + 1 >= Awards * WinsPerAward ? AllWon : next[(before + 1) / WinsPerAward];
+        // What the ladder holds after a first win of this level, the case the award is for.
+        var wins = Math.Max(0, PCarText.Text == "0" ? LevelScript.LvlCount : LevelScript.LvlCount2) + 1;
+        string text;
+        if (wins > Awards * WinsPerAward) text = AllWon;
+        else if (wins % WinsPerAward == 0) text = names[wins / WinsPerAward - 1];
+        else text = next[wins / WinsPerAward];
         if (!ReferenceEquals(Caption.Text, text)) Caption.Text = text;
     }
 }
