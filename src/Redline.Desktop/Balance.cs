@@ -59,7 +59,7 @@ internal static class Balance
     {
         ClassLevelValues.Reset();
         // Offline whatever the machine has, so that the table is the same on every machine.
-        var device = new HeadlessDevice(new NetworkReachability(offline: true));
+        var device = new HeadlessDevice(new NetworkReachability(offline: true), TextWriter.Null);
         var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), device, seed), new GameScenes());
         game.Start();
         LevelScript.LvlInt = level;

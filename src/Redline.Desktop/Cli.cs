@@ -46,7 +46,7 @@ internal static class Cli
         var network = new NetworkReachability(options.Offline);
         using var signals = new ExitSignals();
         return options.Headless
-            ? new HeadlessRunner(options, input, new JsonFileStore(folder, errors), network, signals, output).Run()
+            ? new HeadlessRunner(options, input, new JsonFileStore(folder, errors), network, signals, output, errors).Run()
             : new WindowRunner(options, input, () => new JsonFileStore(folder, errors), network, signals, output, errors).Run();
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Redline.Desktop.Videos;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
@@ -7,7 +8,7 @@ using Redline.State;
 namespace Redline.Desktop;
 
 /// Runs the game loop without a window, frame after frame as fast as it can, and reports what happened.
-internal sealed class HeadlessRunner(Options options, InputScript input, IPersistentStore store, NetworkReachability network, ExitSignals signals, TextWriter output)
+internal sealed class HeadlessRunner(Options options, InputScript input, IPersistentStore store, NetworkReachability network, ExitSignals signals, TextWriter output, TextWriter errors)
 {
     public const int DefaultSeed = 1;
 
@@ -15,8 +16,10 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
     {
         // The rehearsal leaves every class-level value as the program started with it.
         Rehearsal.Run();
-        var device = new HeadlessDevice(network);
-        var game = new Game(new GameServices(store, new SilentSoundDevice(), device, options.Seed ?? DefaultSeed), new GameScenes());
+        var device = new HeadlessDevice(network, errors);
+        var sound = new SilentSoundDevice();
+        var videos = HouseVideos.OnThisMachine(network, sound);
+        var game = new Game(new GameServices(store, sound, device, options.Seed ?? DefaultSeed) { Ads = videos.Ads }, new GameScenes());
         var loaded = false;
         game.SceneStarted += scene =>
         {

@@ -3,22 +3,33 @@ using System.Net.NetworkInformation;
 namespace Redline.Desktop;
 
 /// Whether the machine has a network, as the operating system reports it; --offline makes it answer no,
-/// to try what the game does without one.
-internal sealed class NetworkReachability(bool offline)
+/// to try what the game does without one. The answer is refreshed on a timer of its own, so that asking
+/// in a frame costs nothing: the system's answer takes a look at every interface, and memory to do so.
+internal sealed class NetworkReachability
 {
-    public bool IsReachable
+    static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
+
+    readonly Timer? timer;
+    volatile bool reachable;
+
+    public NetworkReachability(bool offline)
     {
-        get
+        if (offline) return;
+        reachable = Ask();
+        timer = new Timer(_ => reachable = Ask(), null, Every, Every);
+    }
+
+    public bool IsReachable => reachable;
+
+    static bool Ask()
+    {
+        try
         {
-            if (offline) return false;
-            try
-            {
-                return NetworkInterface.GetIsNetworkAvailable();
-            }
-            catch (NetworkInformationException)
-            {
-                return false;
-            }
+            return NetworkInterface.GetIsNetworkAvailable();
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
         }
     }
 }

@@ -37,11 +37,12 @@ internal static class Rehearsal
         ClassLevelValues.Reset();
     }
 
-    /// A machine with no network, no store page and nothing to quit.
+    /// A machine with no network, no store page, nothing to quit and no log.
     sealed class Offstage : IDevice
     {
         public bool IsNetworkReachable => false;
         public void OpenStorePage() { }
         public void Quit() { }
+        public void Log(string line) { }
     }
 }

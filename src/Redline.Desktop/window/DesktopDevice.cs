@@ -38,4 +38,6 @@ internal sealed class DesktopDevice(TextWriter errors, NetworkReachability netwo
     }
 
     public void Quit() => QuitRequested = true;
+
+    public void Log(string line) => errors.WriteLine(line);
 }

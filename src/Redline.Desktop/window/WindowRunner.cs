@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Redline.Desktop.Videos;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
@@ -39,7 +40,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var gameStarting = Task.Run(() =>
         {
             ClassLevelValues.Reset();
-            var started = new Game(new GameServices(openStore(), sound, device, seed), new GameScenes());
+            var started = new Game(new GameServices(openStore(), sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads }, new GameScenes());
             started.Start();
             return started;
         });

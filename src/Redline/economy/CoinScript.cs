@@ -18,6 +18,9 @@ public sealed class CoinScript : Script
 
     public Label Coins = null!;
 
+    /// Shields of a watched video still to come.
+    int owedShields;
+
     /// 1 during the 3 s after a successful coin buy.
     public static int Unlocked;
 
@@ -99,9 +102,14 @@ public sealed class CoinScript : Script
 
     public void CoinBack() => Owner.SetActive(true);
 
-    public void AWinMoney15() => RewardIfOnline(nameof(GetMoney1500));
-    public void AWinMoney25() => RewardIfOnline(nameof(GetMoney2500));
-    public void AWinShield3() => RewardIfOnline(nameof(GetBooster3));
+    // Bound after the video scripts' offers of the same control, so a video they showed is playing now.
+    public void AWinMoney15() => RewardIfWatched(nameof(GetMoney1500));
+    public void AWinMoney25() => RewardIfWatched(nameof(GetMoney2500));
+
+    public void AWinShield3()
+    {
+        if (RewardIfWatched(nameof(GetBooster3))) owedShields += RewardShields;
+    }
 
     /// The coins of the offer come from the video side; this side cheers.
     public void GetMoney1500() => PlayTwo(CoinSound, Cheers);
@@ -110,7 +118,20 @@ public sealed class CoinScript : Script
     public void GetBooster3()
     {
         ShieldInt += RewardShields;
+        owedShields = Math.Max(0, owedShields - RewardShields);
         PlayTwo(Water, CoinSound);
+    }
+
+    protected override void OnLeaving() => SettleShields();
+    protected override void OnClosing() => SettleShields();
+
+    /// Shields of a watched video that the scene did not live to hand over are the player's all the same.
+    void SettleShields()
+    {
+        if (owedShields == 0) return;
+        ShieldInt += owedShields;
+        owedShields = 0;
+        Store.SetInt(nameof(ShieldInt), ShieldInt);
     }
 
     public void Items() => Unlocked = 0;
@@ -193,9 +214,12 @@ public sealed class CoinScript : Script
         PlayTwo(CoinSound, Cheers);
     }
 
-    void RewardIfOnline(string reward)
+    /// A reward, and its cheer, follows only a video that is playing: none follows an offer that showed nothing.
+    bool RewardIfWatched(string reward)
     {
-        if (Game.NetworkReachable) Schedule(reward, RewardDelay);
+        if (!Game.NetworkReachable || !Game.VideoPlaying) return false;
+        Schedule(reward, RewardDelay);
+        return true;
     }
 
     static void PlayTwo(SoundClip first, SoundClip second)

@@ -18,6 +18,7 @@ public sealed class Game
     int sources;
     long reachabilityFrame = -1;
     bool reachable;
+    bool held;
 
     public Game(GameServices services, ISceneCatalog catalog)
     {
@@ -25,6 +26,7 @@ public sealed class Game
         Store = services.Store;
         Sound = services.Sound;
         Device = services.Device;
+        Ads = services.Ads;
         Random = new GameRandom(services.Seed);
         Calls = new DelayedCalls(Clock);
         NumberText.Warm();
@@ -34,6 +36,7 @@ public sealed class Game
     public IPersistentStore Store { get; }
     public ISoundDevice Sound { get; }
     public IDevice Device { get; }
+    public VideoAds Ads { get; }
     public GameRandom Random { get; }
     public SceneClock Clock { get; } = new();
     public DelayedCalls Calls { get; }
@@ -56,6 +59,9 @@ public sealed class Game
             return reachable;
         }
     }
+
+    /// A video covers the scene, which holds until it closes.
+    public bool VideoPlaying => Ads.Player.Playing;
 
     /// Game time since the program started, whatever the clock rate.
     public double Seconds => Frames * StepSeconds;
@@ -98,10 +104,15 @@ public sealed class Game
     {
         if (closed || Scene is null) return;
         closed = true;
-        var scripts = Scene.Scripts;
-        for (var i = 0; i < scripts.Count; i++)
-            if (scripts[i].Started && scripts[i].Owner.Active) scripts[i].RunClosing();
+        TellStarted(Scene, static s => s.RunClosing());
         Store.Save();
+    }
+
+    static void TellStarted(Scene scene, Action<Script> tell)
+    {
+        var scripts = scene.Scripts;
+        for (var i = 0; i < scripts.Count; i++)
+            if (scripts[i].Started && scripts[i].Owner.Active) tell(scripts[i]);
     }
 
     /// One frame, in the order every part of the game relies on.
@@ -110,21 +121,25 @@ public sealed class Game
         Frames++;
         Calls.BeginFrame();
 
+        // 0. The video networks' time. While a video covers the scene, the scene holds as a phone holds a
+        // game behind one: no clock, no delayed call, no step, no sound; only the video's own controls,
+        // which lie over everything else, can be pressed.
+        var player = Ads.Player;
+        player.Advance(Scene, StepSeconds);
+        if (player.Playing)
+        {
+            Hold(true);
+            TakePresses();
+            return;
+        }
+        Hold(false);
+
         // 1. The scene clock; at rate 0 nothing below that hangs on it moves.
         var dt = (float)Clock.Advance(StepSeconds);
 
         // 2. Controls pressed since the last frame. They see this frame's time, so what they schedule
         // counts from this frame, as what a script schedules in its step does.
-        while (presses.TryDequeue(out var press))
-        {
-            if (press.Control is not { } control)
-            {
-                if (Scene.ControlAt(press.Point) is { Interactable: true } hit) hit.Press();
-                continue;
-            }
-            var result = PressNow(control, out var cover);
-            if (result != PressResult.Pressed) PressRefused?.Invoke(control, result, cover);
-        }
+        TakePresses();
 
         // 3. Delayed calls that are due.
         Calls.RunDue();
@@ -165,6 +180,32 @@ public sealed class Game
         }
     }
 
+    void TakePresses()
+    {
+        while (presses.TryDequeue(out var press))
+        {
+            if (press.Control is not { } control)
+            {
+                if (Scene.ControlAt(press.Point) is { Interactable: true } hit) hit.Press();
+                continue;
+            }
+            var result = PressNow(control, out var cover);
+            if (result != PressResult.Pressed) PressRefused?.Invoke(control, result, cover);
+        }
+    }
+
+    /// The scene's sounds pause when a video covers it and go on where they were once it has closed.
+    void Hold(bool hold)
+    {
+        if (hold == held) return;
+        held = hold;
+        foreach (var source in Scene.Sources)
+        {
+            if (hold) source.Pause();
+            else source.Resume();
+        }
+    }
+
     /// A press by name is a click at the control's centre: a control covered there by another shown
     /// control or picture is not pressed.
     PressResult PressNow(string control, out string cover)
@@ -185,8 +226,11 @@ public sealed class Game
     void Load(int index)
     {
         if (Scene is not null)
+        {
+            TellStarted(Scene, static s => s.RunLeaving());
             foreach (var source in Scene.Sources)
                 source.Release();
+        }
         Calls.Clear();
         contacts.Clear();
         Clock.Restart();

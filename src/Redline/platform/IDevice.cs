@@ -10,4 +10,7 @@ public interface IDevice
 
     /// Ends the program after the current frame.
     void Quit();
+
+    /// One line of the platform's log, for whoever looks after the machine; never shown to the player.
+    void Log(string line);
 }

@@ -24,11 +24,15 @@ public abstract class Script : Component
     /// The program is about to end while this script's scene shows: the last chance to keep what it owes the player.
     protected virtual void OnClosing() { }
 
+    /// Another scene is about to replace this one; its pending delayed calls go with it.
+    protected virtual void OnLeaving() { }
+
     internal void RunStart() => Start();
     internal void RunStep() => Step();
     internal void RunTriggerContact(SceneObject other) => OnTriggerContact(other);
     internal void RunCollisionContact(SceneObject other) => OnCollisionContact(other);
     internal void RunClosing() => OnClosing();
+    internal void RunLeaving() => OnLeaving();
 
     /// Finds an active object of the scene by name, as a script does when it starts.
     protected SceneObject Find(string name) =>

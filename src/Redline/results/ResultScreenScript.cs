@@ -51,15 +51,15 @@ public abstract class ResultScreenScript : Script
         InCanvas.SetActive(false);
     }
 
-    /// The confirmation follows a second later, and only with a network to fetch a video over.
-    public void ShowAds1()
-    {
-        if (Game.NetworkReachable) Schedule(nameof(Plus1500), ConfirmAfter);
-    }
+    /// The confirmation follows a second later, and only when a reward does: bound after the video
+    /// scripts' offers of the same control, it finds their video playing.
+    public void ShowAds1() => ConfirmIfWatched(nameof(Plus1500));
 
-    public void ShowAds2()
+    public void ShowAds2() => ConfirmIfWatched(nameof(Plus2500));
+
+    void ConfirmIfWatched(string confirmation)
     {
-        if (Game.NetworkReachable) Schedule(nameof(Plus2500), ConfirmAfter);
+        if (Game.NetworkReachable && Game.VideoPlaying) Schedule(confirmation, ConfirmAfter);
     }
 
     public void Plus1500() => MPlus.Text = Plus1500Text;

@@ -59,6 +59,7 @@ public static class ArtNames
         .. Enumerable.Range(1, 6).Select(n => $"Award{n}"), "NoAward",
         "Star", "StarEmpty", .. Enumerable.Range(1, 6).Select(n => $"Badge{n}"), "BadgeEmpty",
         "SpotlightLeft", "SpotlightRight", "NewRide",
+        "VideoFrame", "VideoBar", "VideoBarFill", "CloseVideoButton", "VideoOffer", "VideoOfferLocked", "Sponsored",
     ];
 
 
@@ -66,6 +67,6 @@ public static class ArtNames
     [
         "Alarm", "CARSTART", "HIGHWAYSOUND", "Helico", "OPENCARDOOR", "CLOSECARDOOR", "SOUNDTRACK",
         "Coins", "Rocket", "BRAKE", "SPORTCAR", "SPORTCAR2", "CHEERS", "ZapC1", "WATER_Bubbles",
-        "EXPLOSION", "CARCRASH", "NEGATIVE_Failure",
+        "EXPLOSION", "CARCRASH", "NEGATIVE_Failure", "VideoJingle",
     ];
 }

@@ -31,11 +31,12 @@ internal static class DefeatScene
             Hint = scene.Text("ReasonHint", canvas, "", ReasonX, 530, 620, 34, 21, SceneBuilding.Paper),
         });
 
-        screen.Purse(1120, 46, 230, 54, 30, 130);
+        var coins = screen.Purse(1120, 46, 230, 54, 30, 130);
         screen.Confirmation(1120, 100, 230, 28);
         screen.Ride(RideX, 300);
         screen.WayOut("Menu", "MENU", 470, 240, over.ToMenu);
         screen.WayOut("Restart", "RACE AGAIN", 810, 300, over.ToRestart);
+        screen.Offers(coins, 240, 40);
         screen.Panels(new PLooseScript());
     }
 }

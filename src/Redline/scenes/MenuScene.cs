@@ -9,6 +9,7 @@ internal static class MenuScene
 {
     const float PanelX = 340;
     const float ShowroomX = 990;
+    const float OffersX = 965;
 
     // The garages' thumbnails: seven to a row, big enough for a price under each item for sale.
     const float ThumbWidth = 72, ThumbHeight = 58, ThumbStepX = 78, ThumbStepY = 62;
@@ -51,6 +52,7 @@ internal static class MenuScene
         var shop = MenuShop.Build(scene, screen, ShowroomX);
 
         menu.MenuPanel = BuildMainPanel(scene, screen, menu, level);
+        BuildVideoOffers(scene, menu.MenuPanel, VideoOffers.Begin(scene, screen, shop.Coins));
         menu.ChoicePanel = BuildChoicePanel(scene, screen, menu, choices.Cars);
         menu.RulesPanel = BuildTextPanel(scene, screen, "RulesPanel", "HOW TO RACE", Rules, "RulesBack", menu.ShowMain);
         menu.StatsPanel = BuildStatsPanel(scene, screen, menu, choose1, choose2);
@@ -111,6 +113,17 @@ internal static class MenuScene
         menu.MusicOff = scene.Picture("MusicOff", music, "MusicOffIcon", 0, 0, 52, 52).Owner;
         scene.Control("Quit", panel, "Quit", PanelX + 175, 624, 165, 56, menu.Quit);
         return panel;
+    }
+
+    /// Under the showroom while the main panel shows: a reward for a short video, in coins or shields.
+    static void BuildVideoOffers(Scene scene, SceneObject panel, VideoOffers offers)
+    {
+        const float x = OffersX, y = 548, width = 186, step = 196;
+        scene.Picture("OffersPlate", panel, "CounterPlate", x, y, 620, 180);
+        scene.Text("OffersCaption", panel, "FREE REWARDS: WATCH A SHORT VIDEO", x, y - 56, 580, 34, 22, SceneBuilding.Amber, bold: true);
+        offers.Offer1500(panel, x - step, y, width);
+        offers.Offer2500(panel, x, y, width);
+        offers.OfferShields(panel, x + step, y, width);
     }
 
     static void Choice(Button button) => button.LockedPicture = "ButtonChosen";

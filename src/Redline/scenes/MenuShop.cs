@@ -15,6 +15,8 @@ internal sealed class MenuShop
     static readonly Rgba Veil = new(0.06f, 0.05f, 0.1f, 0.6f);
 
     readonly CoinScript coins;
+
+    public CoinScript Coins => coins;
     readonly ShopFrontScript front;
     readonly PurchaseControllerScript hider;
 

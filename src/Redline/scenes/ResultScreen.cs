@@ -87,6 +87,15 @@ internal sealed class ResultScreen
         ride.Owner.Get<Label>().FontSize = look.Owner.Get<Label>().FontSize = 22;
     }
 
+    /// The two coin offers at the ends of the bottom row, shown with the other controls after 4 s; each
+    /// also asks for its confirmation beside the coin counter.
+    public void Offers(CoinScript coins, float width, float inset)
+    {
+        var offers = VideoOffers.Begin(scene, Canvas, coins);
+        offers.Offer1500(Controller, inset + width / 2, WayOutY - 10, width, script.ShowAds1);
+        offers.Offer2500(Controller, 1280 - inset - width / 2, WayOutY - 10, width, script.ShowAds2);
+    }
+
     /// A control of the bottom row, shown with the others after 4 s.
     public SceneObject WayOut(string name, string caption, float x, float width, params Action[] operations) =>
         scene.Control(name, Controller, caption, x, WayOutY, width, 76, operations).Owner;

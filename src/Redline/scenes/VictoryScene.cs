@@ -47,12 +47,14 @@ internal static class VictoryScene
         });
 
         // The prize runs up the big counter; a reward video's coins are confirmed at its end.
-        won.WinText = screen.Purse(640, 562, 420, 74, 44, 190).WinText;
+        var coins = screen.Purse(640, 562, 420, 74, 44, 190);
+        won.WinText = coins.WinText;
         screen.Confirmation(772, 562, 130, 28);
         screen.Ride(RideX, 390);
         screen.WayOut("Menu", "MENU", 380, 220, level.WinCountLevel, won.ToMenu);
         screen.WayOut("Restart", "RACE AGAIN", 640, 280, level.WinCountLevel, won.ToRestart);
         won.Next = screen.WayOut("Next", "NEXT LEVEL", 900, 260, level.NextLevel, level.PlayGame);
+        screen.Offers(coins, 220, 16);
         screen.Panels(new PWinControllerScript());
 
         canvas.Add(new WinKeeperScript { Level = level });

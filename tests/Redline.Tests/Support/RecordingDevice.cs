@@ -9,4 +9,6 @@ public sealed class RecordingDevice : IDevice
     public bool QuitRequested { get; private set; }
     public void OpenStorePage() => StorePagesOpened++;
     public void Quit() => QuitRequested = true;
+    public List<string> Logged { get; } = [];
+    public void Log(string line) => Logged.Add(line);
 }

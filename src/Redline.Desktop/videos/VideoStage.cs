@@ -1,0 +1,122 @@
+using System.Numerics;
+using Redline.Platform;
+using Redline.Scenes;
+
+namespace Redline.Desktop.Videos;
+
+/// A house video on screen: laid over the scene as the scene's own topmost objects, so that it is drawn
+/// over everything and covers every control but its own. The ride glides onto the track, its name and
+/// price come up, a bar fills as the video plays, and the close control appears once it has played through.
+internal sealed class VideoStage
+{
+    public const string CloseControl = "CloseVideo";
+
+    // The film fills the frame's clear middle; the track reaches under the frame's border, so that its
+    // slow pan never shows an edge on either side.
+    const float X = 640, Y = 340, FrameWidth = 1000, FrameHeight = 600, FilmWidth = 936, FilmHeight = 536;
+    const float TrackWidth = 960, TrackHeight = 560, Pan = 12;
+    const float RideWidth = 460, RideHeight = 270, RideY = 330, RideFrom = 430, RideTo = 640;
+    const float BarY = 682, BarWidth = 600, BarHeight = 30;
+    const float ArriveBy = 0.22f, CaptionFrom = 0.3f, CaptionFade = 0.12f;
+
+    static readonly Rgba Veil = new(0.03f, 0.02f, 0.07f, 0.9f);
+
+    readonly SceneObject root, track, ride, rider, caption, fill, secondsLeft, close;
+    readonly Label name, price, rewardLine;
+    readonly ImageView trackPicture, ridePicture, riderPicture;
+
+    public Scene Scene { get; }
+
+    VideoStage(Scene scene, SceneObject root, SceneObject track, SceneObject ride, SceneObject rider, SceneObject caption,
+        Label name, Label price, SceneObject fill, Label rewardLine, SceneObject secondsLeft, SceneObject close)
+    {
+        Scene = scene;
+        this.root = root;
+        this.track = track;
+        this.ride = ride;
+        this.rider = rider;
+        this.caption = caption;
+        this.name = name;
+        this.price = price;
+        this.fill = fill;
+        this.rewardLine = rewardLine;
+        this.secondsLeft = secondsLeft;
+        this.close = close;
+        trackPicture = track.Get<ImageView>();
+        ridePicture = ride.Get<ImageView>();
+        riderPicture = rider.Get<ImageView>();
+    }
+
+    /// Made in the scene when its first video plays, hidden; later videos of the scene use it again.
+    public static VideoStage Build(Scene scene, Action closeVideo)
+    {
+        var root = scene.Group("Video", shown: false);
+        scene.Picture("VideoVeil", root, ArtNames.Plain, 640, 360, 1280, 720, Veil);
+        scene.Picture("VideoBackdrop", root, ArtNames.Plain, X, Y, FilmWidth, FilmHeight, new Rgba(0.08f, 0.07f, 0.14f));
+        var track = scene.Picture("VideoTrack", root, ArtNames.TrackOf(1, car: false), X, Y, TrackWidth, TrackHeight).Owner;
+        var ride = scene.Picture("VideoRide", root, ArtNames.Bike(3), RideFrom, RideY, RideWidth, RideHeight);
+        ride.PreserveAspect = true;
+        var rider = scene.Picture("VideoRider", root, ArtNames.Rider(3), RideFrom, RideY, RideWidth, RideHeight);
+        rider.PreserveAspect = true;
+
+        var caption = scene.Group("VideoCaption", root);
+        scene.Picture("VideoCaptionPlate", caption, "CounterPlate", X, 508, 620, 96);
+        scene.Text("VideoHeadline", caption, "NOW IN THE SHOP", X - 140, 486, 300, 30, 20, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        var name = scene.Text("VideoName", caption, "", X - 140, 522, 300, 46, 40, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
+        scene.Picture("VideoPriceCoin", caption, "CoinIcon", X + 122, 508, 44, 44);
+        var price = scene.Text("VideoPrice", caption, "0", X + 218, 508, 150, 50, 36, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+
+        scene.Picture("VideoFrame", root, "VideoFrame", X, Y, FrameWidth, FrameHeight);
+        scene.Picture("VideoSponsor", root, "Sponsored", 300, 58, 320, 72);
+        scene.Text("VideoSponsorText", root, "REDLINE GARAGE", 300, 56, 280, 40, 24, SceneBuilding.Paper, bold: true);
+
+        scene.Picture("VideoBar", root, "VideoBar", X, BarY, BarWidth, BarHeight);
+        var fill = scene.Picture("VideoBarFill", root, "VideoBarFill", X, BarY, BarWidth, BarHeight).Owner;
+        var rewardLine = scene.Text("VideoReward", root, "", 1070, BarY, 200, 34, 22, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
+        var secondsLeft = scene.Text("VideoSecondsLeft", root, "0", 1128, BarY, 40, 34, 24, SceneBuilding.Amber, bold: true, align: TextAlign.Left).Owner;
+
+        var close = scene.Control(CloseControl, root, "", 1112, 70, 80, 80, closeVideo).Owner;
+        close.Get<ImageView>().Picture = "CloseVideoButton";
+        return new VideoStage(scene, root, track, ride.Owner, rider.Owner, caption, name, price, fill, rewardLine, secondsLeft, close);
+    }
+
+    public void Start(HouseAdvert advert)
+    {
+        trackPicture.Picture = advert.Track;
+        ridePicture.Picture = advert.Vehicle;
+        ridePicture.Tint = advert.Paint;
+        riderPicture.Picture = advert.Rider;
+        name.Text = advert.Caption;
+        price.SetNumber(advert.Price);
+        rewardLine.Text = "REWARD IN";
+        root.SetActive(true);
+        Show(0f, HouseVideos.VideoSeconds);
+    }
+
+    /// The video at this share of its length, with this many seconds still to go.
+    public void Show(float played, double secondsToGo)
+    {
+        played = Math.Clamp(played, 0f, 1f);
+        var arrive = 1f - MathF.Pow(1f - MathF.Min(1f, played / ArriveBy), 3f);
+        var bob = MathF.Sin(played * 38f) * 3f;
+        var at = new Vector2(RideFrom + (RideTo - RideFrom) * arrive, RideY + bob);
+        ride.LocalPosition = at;
+        rider.LocalPosition = at;
+        track.LocalPosition = new Vector2(X + Pan - 2 * Pan * played, Y);
+        caption.Opacity = Math.Clamp((played - CaptionFrom) / CaptionFade, 0f, 1f);
+
+        var width = BarWidth * played;
+        // The bar's rounded ends need its height; less than that shows as no fill yet.
+        fill.SetActive(width >= BarHeight);
+        fill.LocalPosition = new Vector2(X - BarWidth / 2 + width / 2, BarY);
+        fill.Size = new Vector2(width, BarHeight);
+
+        var finished = secondsToGo <= 1e-9;
+        if (finished) rewardLine.Text = "REWARD EARNED";
+        secondsLeft.SetActive(!finished);
+        secondsLeft.Get<Label>().SetNumber((int)Math.Ceiling(secondsToGo - 1e-9));
+        close.SetActive(finished);
+    }
+
+    public void Hide() => root.SetActive(false);
+}

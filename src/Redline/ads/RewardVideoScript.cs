@@ -1,0 +1,38 @@
+using Redline.Economy;
+using Redline.Platform;
+
+namespace Redline.Ads;
+
+/// What both video scripts share: a video's coins arrive a second after the offer, and coins still owed
+/// when the scene is left or the program ends are paid then, not lost with the scene's delayed calls.
+public abstract class RewardVideoScript : Script
+{
+    public const float CreditDelay = 1f;
+
+    int owed;
+
+    /// The coins of a shown video, paid by the named operation a second from now.
+    protected void CreditLater(string add, int coins)
+    {
+        owed += coins;
+        Schedule(add, CreditDelay);
+    }
+
+    protected void Credit(int coins)
+    {
+        CoinScript.CoinInt += coins;
+        owed = Math.Max(0, owed - coins);
+    }
+
+    protected override void OnLeaving() => Settle();
+    protected override void OnClosing() => Settle();
+
+    /// The next scene reads the coins back from the store when it starts, so they go there too.
+    void Settle()
+    {
+        if (owed == 0) return;
+        CoinScript.CoinInt += owed;
+        owed = 0;
+        Store.SetInt(nameof(CoinScript.CoinInt), CoinScript.CoinInt);
+    }
+}
