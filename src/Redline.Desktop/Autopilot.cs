@@ -1,4 +1,5 @@
 using System.Numerics;
+using Redline.Desktop.Videos;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
@@ -8,7 +9,8 @@ namespace Redline.Desktop;
 /// Races as a good player would, from what a player sees: the traffic coming down both lanes, the overheat
 /// warning, the boost tank and the controls on screen. It presses the same controls by name, or tilts the
 /// joystick, before each frame. Once a result screen offers its controls it goes on to the next level
-/// after a win, and races the same level again after a loss or the last level.
+/// after a win, and races the same level again after a loss or the last level. It closes a video that
+/// has played through.
 internal sealed class Autopilot
 {
     /// How far ahead, in seconds, a car in the player's lane is worth leaving the lane for.
@@ -37,7 +39,9 @@ internal sealed class Autopilot
     public void Drive(Game game)
     {
         if (!ReferenceEquals(scene, game.Scene)) Meet(game);
-        if (game.Scene.Index == SceneIndex.RaceScene) Race(game);
+        // A video someone asked for is watched to its end, and closed.
+        if (game.VideoPlaying) Press(game, VideoStage.CloseControl);
+        else if (game.Scene.Index == SceneIndex.RaceScene) Race(game);
         else if (game.Scene.Index is SceneIndex.DefeatScene or SceneIndex.VictoryScene && game.Seconds - sceneStart >= RaceAgainAfter)
             // A win moves on to the next level while there is one; a loss races the level again.
             _ = Press(game, "Next") || Press(game, "Restart");

@@ -114,4 +114,5 @@ sealed class BenchDevice : IDevice
     public bool IsNetworkReachable => false;
     public void OpenStorePage() { }
     public void Quit() { }
+    public void Log(string line) { }
 }

@@ -6,7 +6,7 @@ namespace Redline.Desktop.Window;
 /// and can be pressed right now. Keys that press nothing move or use the keyboard focus instead.
 internal static class KeyMap
 {
-    static readonly string[] Back = ["Pause", "Resume", "ChoiceBack", "RulesBack", "StatsBack", "LevelBack", "CarLevelBack", "RidersDone", "RideDone", "LookDone"];
+    static readonly string[] Back = ["Pause", "Resume", "ChoiceBack", "RulesBack", "StatsBack", "LevelBack", "CarLevelBack", "RidersDone", "RideDone", "LookDone", "CloseVideo"];
 
     public static readonly (KeyboardKey Key, string[] Controls)[] Keys =
     [

@@ -12,9 +12,9 @@ public class EconomyTests
     /// The economy's sounds, without the countdown's and the engine's.
     static List<string> Sounds(GameHarness h) => [.. h.Sound.Played.Where(c => c is "Coins" or "CHEERS" or "ZapC1" or "WATER_Bubbles")];
 
-    static GameHarness Race(Dictionary<string, int>? stored = null)
+    static GameHarness Race(Dictionary<string, int>? stored = null, ScriptedVideos? videos = null)
     {
-        var h = new GameHarness(stored);
+        var h = new GameHarness(stored, ads: videos?.Ads);
         h.Load(SceneIndex.RaceScene);
         h.Frames(1);
         h.Sound.Events.Clear();
@@ -95,26 +95,35 @@ public class EconomyTests
         Assert.True(h.Object("CoinMoveCoin2").ActiveSelf);
     }
 
+    /// The shields of a reward arrive a second after the offer, on the scene clock, which holds while the
+    /// video plays: a second after the video closes. Without a network, or with no video shown, none come.
     [Theory]
-    [InlineData(true, 5)]
-    [InlineData(false, 2)]
-    public void The_shield_reward_adds_3_shields_a_second_later_only_with_a_network(bool online, int shields)
+    [InlineData(true, true, 5)]
+    [InlineData(false, true, 2)]
+    [InlineData(true, false, 2)]
+    public void The_shield_reward_adds_3_shields_a_second_after_its_video(bool online, bool video, int shields)
     {
-        var h = Race();
+        var videos = new ScriptedVideos();
+        var h = Race(videos: videos);
         CoinScript.ShieldInt = 2;
         h.Device.IsNetworkReachable = online;
+        videos.Playing = video;
         Holder(h).AWinShield3();
+        h.Frames(100);
+        videos.Playing = false;
         h.Frames(59);
         Assert.Equal(2, CoinScript.ShieldInt);
         h.Frames(1);
         Assert.Equal(shields, CoinScript.ShieldInt);
-        Assert.Equal(online ? ["WATER_Bubbles", "Coins"] : [], Sounds(h));
+        Assert.Equal(shields > 2 ? ["WATER_Bubbles", "Coins"] : [], Sounds(h));
     }
 
     [Fact]
     public void The_network_is_asked_once_a_frame_so_every_offer_of_a_frame_sees_the_same_answer()
     {
-        var h = Race();
+        var videos = new ScriptedVideos();
+        var h = Race(videos: videos);
+        videos.Playing = true;
         CoinScript.ShieldInt = 0;
         h.Device.IsNetworkReachable = true;
         Holder(h).AWinShield3();
@@ -122,25 +131,34 @@ public class EconomyTests
         Holder(h).AWinShield3();
         h.Frames(1);
         Holder(h).AWinShield3();
+        videos.Playing = false;
         h.Seconds(2);
         Assert.Equal(6, CoinScript.ShieldInt);
     }
 
     [Fact]
-    public void The_coin_rewards_cheer_but_leave_the_coins_to_the_video()
+    public void The_coin_rewards_cheer_after_a_video_but_leave_the_coins_to_the_video_scripts()
     {
-        var h = Race();
+        var videos = new ScriptedVideos();
+        var h = Race(videos: videos);
+        videos.Playing = true;
         h.Device.IsNetworkReachable = true;
         CoinScript.CoinInt = 100;
         Holder(h).AWinMoney15();
         Holder(h).AWinMoney25();
+        videos.Playing = false;
         h.Seconds(2);
         Assert.Equal(100, CoinScript.CoinInt);
         Assert.Equal(["Coins", "CHEERS", "Coins", "CHEERS"], Sounds(h));
 
-        h.Device.IsNetworkReachable = false;
+        // No video, no cheer; and none without a network either.
         h.Sound.Events.Clear();
         Holder(h).AWinMoney15();
+        h.Device.IsNetworkReachable = false;
+        h.Frames(1);
+        videos.Playing = true;
+        Holder(h).AWinMoney25();
+        videos.Playing = false;
         h.Seconds(2);
         Assert.Empty(Sounds(h));
     }

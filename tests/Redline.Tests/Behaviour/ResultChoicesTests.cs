@@ -85,27 +85,47 @@ public class ResultChoicesTests
         Assert.Equal("9", h.Label("PCarText").Text);
     }
 
+    /// The confirmation comes a second after the offer on the scene clock, which holds while the video
+    /// plays, and only when a video was shown with a network: it says a reward is coming only when one is.
     [Theory, MemberData(nameof(Screens))]
-    public void A_reward_video_is_confirmed_a_second_later_only_with_a_network(int index)
+    public void A_reward_video_is_confirmed_a_second_after_its_video_only_when_one_played(int index)
     {
-        var h = Screen(index);
+        var videos = new ScriptedVideos();
+        var h = GameHarness.In(SceneIndex.MenuScene, ads: videos.Ads);
+        h.Load(index);
+        h.Seconds(4.1);
         var screen = h.Script<Redline.Results.ResultScreenScript>();
         Assert.Equal("", h.Label("MPlus").Text);
+        h.Device.IsNetworkReachable = true;
         screen.ShowAds1();
         h.Seconds(2);
         Assert.Equal("", h.Label("MPlus").Text);
 
-        h.Device.IsNetworkReachable = true;
-        h.Frames(1);
+        videos.Playing = true;
         screen.ShowAds1();
+        h.Seconds(3);
+        videos.Playing = false;
         h.Frames(59);
         Assert.Equal("", h.Label("MPlus").Text);
         h.Frames(1);
         Assert.Equal(" + 1500", h.Label("MPlus").Text);
+        videos.Playing = true;
         screen.ShowAds1();
+        videos.Playing = false;
         h.Seconds(1.1);
         Assert.Equal(" + 1500", h.Label("MPlus").Text);
+        videos.Playing = true;
         screen.ShowAds2();
+        videos.Playing = false;
+        h.Seconds(1.1);
+        Assert.Equal(" + 2500", h.Label("MPlus").Text);
+
+        // The network is asked once a frame: the next frame hears that it has gone.
+        h.Device.IsNetworkReachable = false;
+        h.Frames(1);
+        videos.Playing = true;
+        screen.ShowAds1();
+        videos.Playing = false;
         h.Seconds(1.1);
         Assert.Equal(" + 2500", h.Label("MPlus").Text);
     }

@@ -27,7 +27,7 @@ public sealed class OptionsTests
     public void Both_devices_report_the_systems_network_unless_told_it_is_offline(string kind)
     {
         IDevice Device(bool offline) => kind == "headless"
-            ? new HeadlessDevice(new NetworkReachability(offline))
+            ? new HeadlessDevice(new NetworkReachability(offline), TextWriter.Null)
             : new DesktopDevice(TextWriter.Null, new NetworkReachability(offline));
 
         Assert.False(Device(offline: true).IsNetworkReachable);

@@ -65,7 +65,7 @@ public sealed class ExecutableTests : IDisposable
             var lines = rest.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
             Assert.Equal(["scene 0 StartScene at 0.00", "scene 1 MenuScene at 1.00"], lines[..2]);
             Assert.StartsWith("state LvlInt=0 Gear=2 ", Assert.Single(lines[2..]));
-            Assert.Equal("", await errors);
+            Assert.Equal("", RedlineProcess.Said(await errors));
             Assert.Contains("\"Gear\": 2", File.ReadAllText(prefs));
         }
         finally

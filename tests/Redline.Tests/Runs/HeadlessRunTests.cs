@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Redline.Desktop;
+using Redline.Tests.Support;
 
 namespace Redline.Tests.Runs;
 
@@ -42,7 +43,7 @@ public sealed class HeadlessRunTests : IDisposable
         var (code, output, errors) = Run("1.5 Play\n1.7 Bike\n1.9 Level19\n", "--headless", "--seconds", "30", "--data-dir", Data);
 
         Assert.Equal(0, code);
-        Assert.Equal("", errors);
+        Assert.Equal("", RedlineProcess.Said(errors));
         Assert.StartsWith("scene 0 StartScene at 0.00\nscene 1 MenuScene at 1.00\n", output.ReplaceLineEndings("\n"));
         Assert.InRange(SceneAt(output, 2), 1.9, 1.95);
         // The traffic or the rival ends it well before the 20 s clock would.
@@ -88,7 +89,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, code);
         Assert.Contains("scene 1 MenuScene", output);
         Assert.Contains(" LvlCount=0 ", State(output));
-        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Single(RedlineProcess.Said(errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         var kept = Directory.GetFiles(Data, "prefs.damaged-*.json");
         Assert.Equal("""{"LvlCount": 23, "Gear": """, File.ReadAllText(Assert.Single(kept)));
         Assert.True(File.Exists(Path.Combine(Data, "prefs.json")));

@@ -15,8 +15,8 @@ public class SceneDataTests
 
     public static TheoryData<int> AllScenes => [0, 1, 2, 3, 4];
 
-    /// Text fields of scripts that hold flags, not pictures.
-    static readonly HashSet<string> Flags = ["Shielder", "StopS", "Over"];
+    /// Text fields of scripts that hold flags or a video network's identifiers, not pictures.
+    static readonly HashSet<string> Flags = ["Shielder", "StopS", "Over", "store_id", "reward_ad", "TestReward_ID"];
 
     /// The race shows the shift controls of its gear mode only, so it is explored in each of them.
     static readonly Dictionary<string, int>[] GearModes = [Progressed, new(Progressed) { ["Gear"] = 1 }, new(Progressed) { ["Gear"] = 2 }];
@@ -106,6 +106,9 @@ public class SceneDataTests
         {
             // A race is reached from the menu, which has loaded the gear mode that the race is built for.
             var h = GameHarness.In(index == SceneIndex.RaceScene ? SceneIndex.MenuScene : index, stored);
+            // With a network the video offers have their videos a moment after the scene starts.
+            h.Device.IsNetworkReachable = true;
+            if (index == SceneIndex.MenuScene) h.Seconds(1);
             Redline.Menu.PCarScript.PCarInt = car;
             if (index == SceneIndex.RaceScene)
             {

@@ -1,3 +1,4 @@
+using Redline.Desktop.Videos;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
@@ -7,11 +8,13 @@ namespace Redline.Tests.Support;
 /// The whole game on recording ports and an in-memory store, started from fresh class-level values.
 public sealed class GameHarness
 {
-    public GameHarness(IReadOnlyDictionary<string, int>? stored = null, int seed = 1)
+    /// The game's own videos unless others are given; they are fetched over the recording device's network.
+    public GameHarness(IReadOnlyDictionary<string, int>? stored = null, int seed = 1, VideoAds? ads = null)
     {
         ClassLevelValues.Reset();
         Store = new InMemoryStore(stored);
-        Game = new Game(new GameServices(Store, Sound, Device, seed), new GameScenes());
+        Videos = new HouseVideos(() => Device.IsNetworkReachable, Sound, () => Redline.Menu.MainMenuSript.SoundInt == 0);
+        Game = new Game(new GameServices(Store, Sound, Device, seed) { Ads = ads ?? Videos.Ads }, new GameScenes());
         Game.PressRefused += (control, why, _) => Refused.Add((control, why));
         Game.Start();
     }
@@ -20,13 +23,14 @@ public sealed class GameHarness
     public InMemoryStore Store { get; }
     public RecordingSoundDevice Sound { get; } = new();
     public RecordingDevice Device { get; } = new();
+    internal HouseVideos Videos { get; }
     public List<(string Control, PressResult Why)> Refused { get; } = [];
     public Scene Scene => Game.Scene;
 
     /// A harness whose game has just loaded the given scene (after the start screen's first frame).
-    public static GameHarness In(int sceneIndex, IReadOnlyDictionary<string, int>? stored = null)
+    public static GameHarness In(int sceneIndex, IReadOnlyDictionary<string, int>? stored = null, VideoAds? ads = null)
     {
-        var h = new GameHarness(stored);
+        var h = new GameHarness(stored, ads: ads);
         if (sceneIndex != SceneIndex.StartScene) h.Load(sceneIndex);
         return h;
     }

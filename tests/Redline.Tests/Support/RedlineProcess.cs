@@ -18,4 +18,10 @@ public static class RedlineProcess
         Assert.True(process.WaitForExit(timeoutMilliseconds), "redline did not finish");
         return (process.ExitCode, output.Result.ReplaceLineEndings("\n"), errors.Result.ReplaceLineEndings("\n"));
     }
+
+    /// What the program said on standard error, without the lines of the video network's log there.
+    public static string Said(string errors) =>
+        string.Concat(errors.ReplaceLineEndings("\n").Split('\n').Where(l => l.Length > 0 && !IsVideoLog(l)).Select(l => l + "\n"));
+
+    public static bool IsVideoLog(string line) => line.StartsWith("Handle", StringComparison.Ordinal) && line.Contains(" event received", StringComparison.Ordinal);
 }

@@ -75,7 +75,7 @@ public sealed class ScreenshotTests : IDisposable
         var run = Run(start => OnlyAlsa(start, home),
             "--screenshot", Path.Combine(folder, "race.png"), "--seconds", "6", "--input", Path.Combine(folder, "input.txt"));
         Assert.True(run.Code == 0, run.Err);
-        Assert.Equal("", run.Err);
+        Assert.Equal("", RedlineProcess.Said(run.Err));
         Assert.Contains("of scene 2 RaceScene", run.Out);
     }
 
@@ -86,7 +86,7 @@ public sealed class ScreenshotTests : IDisposable
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type hw card 7 }\n");
         var run = Run(start => OnlyAlsa(start, home), "--screenshot", Path.Combine(folder, "menu.png"), "--seconds", "2");
         Assert.Equal(0, run.Code);
-        Assert.Equal("redline: no sound device found; playing without sound\n", run.Err);
+        Assert.Equal("redline: no sound device found; playing without sound\n", RedlineProcess.Said(run.Err));
     }
 
     /// The sound library then finds only the devices the test's own configuration names, whatever sound
