@@ -5,6 +5,7 @@ namespace Redline.Ads;
 
 /// What both video scripts share: a video's coins arrive a second after the offer, and coins still owed
 /// when the scene is left or the program ends are paid then, not lost with the scene's delayed calls.
+/// Either way each credit is paid once.
 public abstract class RewardVideoScript : Script
 {
     public const float CreditDelay = 1f;
@@ -18,10 +19,12 @@ public abstract class RewardVideoScript : Script
         Schedule(add, CreditDelay);
     }
 
+    /// Pays a credit that is still owed.
     protected void Credit(int coins)
     {
-        CoinScript.CoinInt += coins;
-        owed = Math.Max(0, owed - coins);
+        var paid = Math.Min(coins, owed);
+        CoinScript.CoinInt += paid;
+        owed -= paid;
     }
 
     protected override void OnLeaving() => Settle();

@@ -115,10 +115,12 @@ public sealed class CoinScript : Script
     public void GetMoney1500() => PlayTwo(CoinSound, Cheers);
     public void GetMoney2500() => PlayTwo(CoinSound, Cheers);
 
+    /// The shields of a watched video, unless they were handed over already when the scene was left.
     public void GetBooster3()
     {
-        ShieldInt += RewardShields;
-        owedShields = Math.Max(0, owedShields - RewardShields);
+        var given = Math.Min(RewardShields, owedShields);
+        ShieldInt += given;
+        owedShields -= given;
         PlayTwo(Water, CoinSound);
     }
 
