@@ -1,3 +1,5 @@
+using Redline.Ads;
+using Redline.Desktop.Videos;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
@@ -22,19 +24,37 @@ internal static class Rehearsal
     public static void Run()
     {
         ClassLevelValues.Reset();
-        var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), new Offstage(), 1), new GameScenes());
+        var sound = new SilentSoundDevice();
+        var videos = new HouseVideos(() => true, sound, () => true);
+        var game = new Game(new GameServices(new InMemoryStore(), sound, new Offstage(), 1) { Ads = videos.Ads }, new GameScenes());
         game.Start();
         foreach (var (scene, frames, presses) in script)
         {
             game.RequestLoad(scene);
-            for (var i = 0; i <= frames; i++) game.Step();
+            Frames(game, frames + 1);
             foreach (var control in presses)
             {
                 game.QueuePress(control);
                 game.Step();
             }
         }
+        // A video watched to its end and closed, on the second network and then on the main one.
+        foreach (var network in (int[])[1, 7])
+        {
+            game.RequestLoad(SceneIndex.MenuScene);
+            Frames(game, 70);
+            AdManagerScript.Rand = network;
+            game.QueuePress("Video1500");
+            Frames(game, 301);
+            game.QueuePress(VideoStage.CloseControl);
+            Frames(game, 70);
+        }
         ClassLevelValues.Reset();
+    }
+
+    static void Frames(Game game, int count)
+    {
+        for (var i = 0; i < count; i++) game.Step();
     }
 
     /// A machine with no network, no store page, nothing to quit and no log.

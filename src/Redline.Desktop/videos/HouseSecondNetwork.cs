@@ -33,12 +33,12 @@ internal sealed class HouseSecondNetwork(HouseVideos videos, Func<bool> reachabl
 
     internal void Advance(double seconds)
     {
-        if (retryIn > 0 && (retryIn -= seconds) <= 1e-9)
+        if (supply.Advance(seconds) is { Length: > 0 }) retryIn = RetrySeconds;
+        else if (retryIn > 0 && (retryIn -= seconds) <= 1e-9)
         {
             retryIn = -1;
             supply.Fetch();
         }
-        if (supply.Advance(seconds) is { Length: > 0 }) retryIn = RetrySeconds;
     }
 
     /// The next video is fetched as soon as the last one has been watched.

@@ -30,10 +30,11 @@ public abstract class RewardVideoScript : Script
     protected override void OnLeaving() => Settle();
     protected override void OnClosing() => Settle();
 
-    /// The next scene reads the coins back from the store when it starts, so they go there too.
+    /// The next scene reads the coins back from the store when it starts, so they go there too. A video
+    /// still playing when the program ends has not earned its coins.
     void Settle()
     {
-        if (owed == 0) return;
+        if (owed == 0 || Game.VideoPlaying) return;
         CoinScript.CoinInt += owed;
         owed = 0;
         Store.SetInt(nameof(CoinScript.CoinInt), CoinScript.CoinInt);

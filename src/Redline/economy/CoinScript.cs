@@ -127,10 +127,11 @@ public sealed class CoinScript : Script
     protected override void OnLeaving() => SettleShields();
     protected override void OnClosing() => SettleShields();
 
-    /// Shields of a watched video that the scene did not live to hand over are the player's all the same.
+    /// Shields of a watched video that the scene did not live to hand over are the player's all the same;
+    /// a video still playing when the program ends has not earned them.
     void SettleShields()
     {
-        if (owedShields == 0) return;
+        if (owedShields == 0 || Game.VideoPlaying) return;
         ShieldInt += owedShields;
         owedShields = 0;
         Store.SetInt(nameof(ShieldInt), ShieldInt);

@@ -288,6 +288,20 @@ public class RewardVideoTests
     }
 
     [Fact]
+    public void A_video_still_playing_when_the_program_ends_pays_nothing()
+    {
+        var (h, videos) = Scripted(SceneIndex.DefeatScene);
+        AdManagerScript.Rand = 2;
+        videos.SecondReady = true;
+        h.Frames(1);
+        h.Press("Video2500");
+        h.Seconds(2);
+        h.Game.Close();
+        Assert.Equal(0, CoinScript.CoinInt);
+        Assert.Equal(0, h.Store.GetInt("CoinInt"));
+    }
+
+    [Fact]
     public void A_reward_paid_in_its_scene_is_not_paid_again_when_the_scene_is_left()
     {
         var (h, videos) = Scripted(SceneIndex.VictoryScene);

@@ -1,4 +1,6 @@
+using Redline.Ads;
 using Redline.Desktop;
+using Redline.Desktop.Videos;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Scenes;
@@ -103,5 +105,46 @@ public class FrameCostTests
         Assert.Equal(screen, game.Scene.Index);
         Assert.Equal(car == 0 ? 2 : 4, car == 0 ? BikeScript.Bike : PCarScript.PCarCol);
         Assert.Equal(0, allocated);
+    }
+
+    /// A video's stage is made in its first frame; every frame after that costs nothing, and so does a
+    /// second video (in the same scene on the second network, after the next scene start on the main one).
+    [Theory]
+    [InlineData(SceneIndex.MenuScene, 7)]
+    [InlineData(SceneIndex.MenuScene, 2)]
+    [InlineData(SceneIndex.VictoryScene, 7)]
+    [InlineData(SceneIndex.DefeatScene, 1)]
+    public void A_frame_with_a_video_showing_allocates_nothing_after_the_videos_first_frame(int screen, int rand)
+    {
+        ClassLevelValues.Reset();
+        var sound = new SilentSoundDevice();
+        var videos = new HouseVideos(() => true, sound, () => true);
+        var game = new Game(new GameServices(new InMemoryStore(), sound, new RecordingDevice { IsNetworkReachable = true }, 1) { Ads = videos.Ads }, new GameScenes());
+        game.Start();
+        LevelScript.LvlInt = 24;
+        long measured = 0;
+        for (var video = 0; video < 2; video++)
+        {
+            if (video == 0 || rand > 2)
+            {
+                game.RequestLoad(screen);
+                game.Step();
+                AdManagerScript.Rand = rand;
+                for (var i = 0; i < 250; i++) game.Step();
+            }
+            game.QueuePress("Video2500");
+            game.Step();
+            Assert.True(game.VideoPlaying);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 300; i++) game.Step();
+            game.QueuePress("CloseVideo");
+            game.Step();
+            for (var i = 0; i < 120; i++) game.Step();
+            measured += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.False(game.VideoPlaying);
+        }
+
+        Assert.Equal(screen, game.Scene.Index);
+        Assert.Equal(0, measured);
     }
 }

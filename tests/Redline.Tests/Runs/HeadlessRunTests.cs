@@ -196,6 +196,77 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(won < 40);
     }
 
+    static string[] VideoLog(string errors) => [.. errors.ReplaceLineEndings("\n").Split('\n').Where(RedlineProcess.IsVideoLog)];
+
+    /// Whole runs that watch a video from the menu on each network (seed 1 draws the main one there, seed 20
+    /// the second one): an offer pays exactly what it says once its video has played, and the main network's
+    /// events are logged on standard error, never on standard output.
+    [Theory]
+    [InlineData(1, "Video1500", 1500, 1)]
+    [InlineData(1, "Video2500", 2500, 1)]
+    [InlineData(1, "VideoShields", 0, 4)]
+    [InlineData(20, "Video1500", 1500, 1)]
+    [InlineData(20, "Video2500", 2500, 1)]
+    [InlineData(20, "VideoShields", 0, 4)]
+    public void A_video_watched_from_the_menu_pays_what_its_offer_says_on_either_network(int seed, string offer, int coins, int shields)
+    {
+        var input = $"2.5 {offer}\n5.0 CloseVideo\n7.6 CloseVideo\n";
+        var seedText = seed.ToString(CultureInfo.InvariantCulture);
+        var (code, output, errors) = Run(input, "--headless", "--seconds", "9", "--seed", seedText, "--data-dir", Data);
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("event received", output);
+        if (!System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable())
+        {
+            // A machine without a network fetches no video: nothing to watch, nothing paid.
+            Assert.Contains($"not pressed {offer} at 2.50: not interactable", output);
+            Assert.Equal((0, 1), (StateValue(output, "CoinInt"), StateValue(output, "ShieldInt")));
+            return;
+        }
+        Assert.Equal(seed == 20 ? 2 : 3, StateValue(output, "Rand"));
+        // The video cannot be closed before it has played through.
+        Assert.Contains("not pressed CloseVideo at 5.00: not shown", output);
+        Assert.Equal((coins, shields), (StateValue(output, "CoinInt"), StateValue(output, "ShieldInt")));
+        Assert.Equal(seed == 20
+            ? ["HandleAdLoaded event received"]
+            : ["HandleAdLoaded event received", "HandleAdOpened event received", "HandleAdClosed event received"], VideoLog(errors));
+        Assert.Equal(output, Run(input, "--headless", "--seconds", "9", "--seed", seedText, "--data-dir", Path.Combine(folder, "again")).Out);
+    }
+
+    [Fact]
+    public void Without_a_network_no_video_is_fetched_and_no_offer_pays()
+    {
+        var (_, output, errors) = Run("2.5 Video1500\n2.6 VideoShields\n", "--headless", "--offline", "--seconds", "9", "--data-dir", Data);
+        Assert.Contains("not pressed Video1500 at 2.50: not interactable", output);
+        Assert.Contains("not pressed VideoShields at 2.60: not interactable", output);
+        Assert.Equal((0, 1), (StateValue(output, "CoinInt"), StateValue(output, "ShieldInt")));
+        Assert.Equal(["HandleFailedToReceiveAd event received with message: No network connection"], VideoLog(errors));
+    }
+
+    /// The autopilot wins level 1; a video is asked for as the victory screen's controls show. The autopilot
+    /// closes it once it has played and moves on at once: the coins, due a second later, come with it.
+    [Fact]
+    public void A_video_watched_from_the_victory_screen_pays_its_coins_though_the_screen_is_left_at_once()
+    {
+        const string toLevel1 = "1.5 Play\n1.7 Bike\n1.9 Level1\n";
+        var won = SceneAt(Run(toLevel1, "--headless", "--autopilot", "--seconds", "80", "--data-dir", Path.Combine(folder, "probe")).Out, 4);
+        var controls = (won + 4).ToString("F2", CultureInfo.InvariantCulture);
+        var before = Run(toLevel1, "--headless", "--autopilot", "--seconds", controls, "--data-dir", Path.Combine(folder, "before"));
+
+        var (_, output, _) = Run(toLevel1 + controls + " Video2500\n", "--headless", "--autopilot", "--seconds", (won + 10).ToString("F2", CultureInfo.InvariantCulture), "--data-dir", Data);
+        if (!System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable())
+        {
+            // A machine without a network fetches no video: the offer cannot be taken up.
+            Assert.Contains($"not pressed Video2500 at {controls}: not interactable", output);
+            return;
+        }
+        var lines = output.ReplaceLineEndings("\n").Split('\n');
+        var victory = Array.FindIndex(lines, l => l.StartsWith("scene 4 ", StringComparison.Ordinal));
+        var next = lines.Skip(victory + 1).First(l => l.StartsWith("scene ", StringComparison.Ordinal));
+        Assert.InRange(SceneAt(next + "\n", 2) - won, 9, 9.1);
+        Assert.Equal(StateValue(before.Out, "CoinInt") + 2500, StateValue(output, "CoinInt"));
+        Assert.Contains("\"CoinInt\": " + StateValue(output, "CoinInt").ToString(CultureInfo.InvariantCulture), File.ReadAllText(Path.Combine(Data, "prefs.json")));
+    }
+
     [Fact]
     public void The_same_seed_and_input_give_the_same_output_byte_for_byte()
     {
