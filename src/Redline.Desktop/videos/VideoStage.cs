@@ -17,22 +17,30 @@ internal sealed class VideoStage
     const float TrackWidth = 960, TrackHeight = 560, Pan = 12;
     const float RideWidth = 460, RideHeight = 270, RideY = 330, RideFrom = 430, RideTo = 640;
     const float BarY = 682, BarWidth = 600, BarHeight = 30;
-    const float ArriveBy = 0.22f, CaptionFrom = 0.3f, CaptionFade = 0.12f;
+    const float ArriveBy = 0.22f, CaptionFrom = 0.3f, CaptionFade = 0.12f, CaptionFloor = 0.01f;
+
+    // Speed lines rush past along the road, each at its own height and start, fading in and out at the
+    // film's edges so that none pokes out under the frame.
+    const float LineWidth = 110, LineHeight = 5, LineSpeed = 1100, LineFade = 90;
+    static readonly (float Y, float Start)[] Lines = [(362, 0), (392, 420), (428, 180), (452, 640), (568, 300), (584, 760)];
 
     static readonly Rgba Veil = new(0.03f, 0.02f, 0.07f, 0.9f);
+    static readonly Rgba Streak = new(1f, 1f, 1f, 0.75f);
 
     readonly SceneObject root, track, ride, rider, caption, fill, secondsLeft, close;
+    readonly SceneObject[] lines;
     readonly Label name, price, rewardLine;
     readonly ImageView trackPicture, ridePicture, riderPicture;
 
     public Scene Scene { get; }
 
-    VideoStage(Scene scene, SceneObject root, SceneObject track, SceneObject ride, SceneObject rider, SceneObject caption,
+    VideoStage(Scene scene, SceneObject root, SceneObject track, SceneObject[] lines, SceneObject ride, SceneObject rider, SceneObject caption,
         Label name, Label price, SceneObject fill, Label rewardLine, SceneObject secondsLeft, SceneObject close)
     {
         Scene = scene;
         this.root = root;
         this.track = track;
+        this.lines = lines;
         this.ride = ride;
         this.rider = rider;
         this.caption = caption;
@@ -54,6 +62,9 @@ internal sealed class VideoStage
         scene.Picture("VideoVeil", root, ArtNames.Plain, 640, 360, 1280, 720, Veil);
         scene.Picture("VideoBackdrop", root, ArtNames.Plain, X, Y, FilmWidth, FilmHeight, new Rgba(0.08f, 0.07f, 0.14f));
         var track = scene.Picture("VideoTrack", root, ArtNames.TrackOf(1, car: false), X, Y, TrackWidth, TrackHeight).Owner;
+        var lines = new SceneObject[Lines.Length];
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = scene.Picture("VideoSpeedLine" + (i + 1), root, ArtNames.Plain, X, Lines[i].Y, LineWidth, LineHeight, Streak).Owner;
         var ride = scene.Picture("VideoRide", root, ArtNames.Bike(3), RideFrom, RideY, RideWidth, RideHeight);
         ride.PreserveAspect = true;
         var rider = scene.Picture("VideoRider", root, ArtNames.Rider(3), RideFrom, RideY, RideWidth, RideHeight);
@@ -77,7 +88,7 @@ internal sealed class VideoStage
 
         var close = scene.Control(CloseControl, root, "", 1112, 70, 80, 80, closeVideo).Owner;
         close.Get<ImageView>().Picture = "CloseVideoButton";
-        return new VideoStage(scene, root, track, ride.Owner, rider.Owner, caption, name, price, fill, rewardLine, secondsLeft, close);
+        return new VideoStage(scene, root, track, lines, ride.Owner, rider.Owner, caption, name, price, fill, rewardLine, secondsLeft, close);
     }
 
     public void Start(HouseAdvert advert)
@@ -103,11 +114,12 @@ internal sealed class VideoStage
         ride.LocalPosition = at;
         rider.LocalPosition = at;
         track.LocalPosition = new Vector2(X + Pan - 2 * Pan * played, Y);
-        caption.Opacity = Math.Clamp((played - CaptionFrom) / CaptionFade, 0f, 1f);
+        MoveLines(played * (float)HouseVideos.VideoSeconds);
+        // The caption comes up from nearly clear: drawn from the first frame, so its texts are laid out once, then.
+        caption.Opacity = Math.Clamp((played - CaptionFrom) / CaptionFade, CaptionFloor, 1f);
 
-        var width = BarWidth * played;
-        // The bar's rounded ends need its height; less than that shows as no fill yet.
-        fill.SetActive(width >= BarHeight);
+        // The bar's rounded ends need its height: the fill starts as a dot.
+        var width = BarHeight + (BarWidth - BarHeight) * played;
         fill.LocalPosition = new Vector2(X - BarWidth / 2 + width / 2, BarY);
         fill.Size = new Vector2(width, BarHeight);
 
@@ -119,4 +131,16 @@ internal sealed class VideoStage
     }
 
     public void Hide() => root.SetActive(false);
+
+    void MoveLines(float seconds)
+    {
+        const float left = X - FilmWidth / 2 + LineWidth / 2, span = FilmWidth - LineWidth;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var travelled = (Lines[i].Start + seconds * LineSpeed) % span;
+            var x = left + span - travelled;
+            lines[i].LocalPosition = new Vector2(x, Lines[i].Y);
+            lines[i].Opacity = Math.Clamp(MathF.Min(travelled, span - travelled) / LineFade, 0.01f, 1f);
+        }
+    }
 }

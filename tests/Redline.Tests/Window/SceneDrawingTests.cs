@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Redline.Desktop.Videos;
 using Redline.Desktop.Window;
 using Redline.Platform;
 using Redline.Scenes;
@@ -104,6 +105,42 @@ public sealed class SceneDrawingTests(WindowFixture window)
             // The race's clock label changes once a second: its number texts are made in advance.
             Assert.Equal((index, 0L), (index, allocated));
         }
+    }
+
+    [Fact]
+    public void A_video_over_the_menu_is_drawn_whole_and_its_frames_without_allocating()
+    {
+        ClassLevelValues.Reset();
+        var sound = new SilentSoundDevice();
+        var videos = new HouseVideos(() => true, sound, () => true);
+        var game = new Game(new GameServices(new InMemoryStore(), sound, new RecordingDevice { IsNetworkReachable = true }, 1) { Ads = videos.Ads }, new GameScenes());
+        game.Start();
+        game.RequestLoad(SceneIndex.MenuScene);
+        game.Step();
+        Redline.Ads.AdManagerScript.Rand = 7;
+        for (var i = 0; i < 70; i++) game.Step();
+        game.QueuePress("Video1500");
+        game.Step();
+        Assert.True(game.VideoPlaying);
+
+        var renderer = NewRenderer();
+        for (var i = 0; i < 3; i++)
+        {
+            game.Step();
+            Frame(renderer, game.Scene);
+        }
+        // The bar fills, the ride glides in, the caption fades up and the seconds count down.
+        long allocated = 0;
+        for (var i = 0; i < 280; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            Frame(renderer, game.Scene);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var (colours, commonest) = Look();
+        Assert.True(colours > 500 && commonest < 0.5, $"the video has {colours} colours, {commonest:P0} of one");
+        Assert.Equal(0L, allocated);
     }
 
     [Fact]
