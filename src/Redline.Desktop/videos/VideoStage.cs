@@ -71,6 +71,8 @@ internal sealed class VideoStage
         rider.PreserveAspect = true;
 
         var caption = scene.Group("VideoCaption", root);
+        // The plate twice over, so that the road does not show through it.
+        scene.Picture("VideoCaptionBacking", caption, "CounterPlate", X, 508, 620, 96);
         scene.Picture("VideoCaptionPlate", caption, "CounterPlate", X, 508, 620, 96);
         scene.Text("VideoHeadline", caption, "NOW IN THE SHOP", X - 140, 486, 300, 30, 20, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
         var name = scene.Text("VideoName", caption, "", X - 140, 522, 300, 46, 40, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
