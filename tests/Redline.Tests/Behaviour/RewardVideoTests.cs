@@ -28,6 +28,17 @@ public class RewardVideoTests
         return (h, videos);
     }
 
+    /// A press of the offer on the screen, with a video ready on the network that the draw gives it to.
+    static (GameHarness H, ScriptedVideos Videos) Watching(int scene, int rand, string offer)
+    {
+        var (h, videos) = Scripted(scene);
+        AdManagerScript.Rand = rand;
+        videos.HasVideo = videos.SecondReady = true;
+        h.Frames(1);
+        h.Press(offer);
+        return (h, videos);
+    }
+
     /// Runs what an offer control is bound to, as a press does, whether or not it can be pressed now.
     static void Take(GameHarness h, string offer) => h.Control(offer).Press();
 
@@ -265,12 +276,8 @@ public class RewardVideoTests
     [InlineData(SceneIndex.MenuScene, "Video2500", "", 2500, 0)]
     public void A_reward_still_owed_when_the_scene_is_left_or_the_program_ends_is_paid_once(int scene, string offer, string leave, int coins, int shields)
     {
-        var (h, videos) = Scripted(scene);
-        AdManagerScript.Rand = 7;
-        videos.HasVideo = true;
-        h.Frames(1);
+        var (h, videos) = Watching(scene, 7, offer);
         var (coinsBefore, shieldsBefore) = (CoinScript.CoinInt, CoinScript.ShieldInt);
-        h.Press(offer);
         videos.Playing = false;
         h.Frames(30);
         if (leave.Length == 0) h.Game.Close();
@@ -290,11 +297,7 @@ public class RewardVideoTests
     [Fact]
     public void A_video_still_playing_when_the_program_ends_pays_nothing()
     {
-        var (h, videos) = Scripted(SceneIndex.DefeatScene);
-        AdManagerScript.Rand = 2;
-        videos.SecondReady = true;
-        h.Frames(1);
-        h.Press("Video2500");
+        var (h, _) = Watching(SceneIndex.DefeatScene, 2, "Video2500");
         h.Seconds(2);
         h.Game.Close();
         Assert.Equal(0, CoinScript.CoinInt);
@@ -304,11 +307,7 @@ public class RewardVideoTests
     [Fact]
     public void A_reward_paid_in_its_scene_is_not_paid_again_when_the_scene_is_left()
     {
-        var (h, videos) = Scripted(SceneIndex.VictoryScene);
-        AdManagerScript.Rand = 7;
-        videos.HasVideo = true;
-        h.Frames(1);
-        h.Press("Video2500");
+        var (h, videos) = Watching(SceneIndex.VictoryScene, 7, "Video2500");
         videos.Playing = false;
         h.Seconds(1.1);
         var paid = CoinScript.CoinInt;

@@ -38,10 +38,9 @@ public class HouseVideoTests
     }
 
     [Fact]
-    public void A_fetch_takes_a_second_and_ends_loaded_with_a_network_and_failed_without()
+    public void A_fetch_takes_a_second_and_a_video_already_there_is_told_of_again()
     {
-        var online = true;
-        var (videos, scene) = Network(() => online);
+        var (videos, scene) = Network(() => true);
         var main = videos.Ads.Main.RewardedVideo;
         Assert.Same(main, videos.Ads.Main.RewardedVideo);
         var events = new Events(main);
@@ -55,20 +54,20 @@ public class HouseVideoTests
         Assert.Equal(["loaded"], events.Heard);
         Advance(videos, scene, 1);
         Assert.Equal(["loaded", "loaded"], events.Heard);
+    }
 
-        var (offline, offlineScene) = Network(() => false);
-        var failing = new Events(offline.Ads.Main.RewardedVideo);
-        offline.Ads.Main.RewardedVideo.Load(new AdRequest(), "unit");
-        Advance(offline, offlineScene, 120);
-        Assert.False(offline.Ads.Main.RewardedVideo.IsLoaded());
-        Assert.Equal(["failed: " + VideoSupply.NoNetwork], failing.Heard);
-
-        var (unset, unsetScene) = Network(() => true);
-        var noUnit = new Events(unset.Ads.Main.RewardedVideo);
-        unset.Ads.Main.RewardedVideo.Load(new AdRequest(), "");
-        Advance(unset, unsetScene, 120);
-        Assert.False(unset.Ads.Main.RewardedVideo.IsLoaded());
-        Assert.Equal(["failed: " + HouseMainNetwork.NoAdUnit], noUnit.Heard);
+    [Theory]
+    [InlineData(false, "unit", VideoSupply.NoNetwork)]
+    [InlineData(true, "", HouseMainNetwork.NoAdUnit)]
+    public void A_fetch_without_a_network_or_an_ad_unit_fails_with_its_message(bool online, string unit, string message)
+    {
+        var (videos, scene) = Network(() => online);
+        var main = videos.Ads.Main.RewardedVideo;
+        var events = new Events(main);
+        main.Load(new AdRequest(), unit);
+        Advance(videos, scene, 120);
+        Assert.False(main.IsLoaded());
+        Assert.Equal(["failed: " + message], events.Heard);
     }
 
     [Fact]
