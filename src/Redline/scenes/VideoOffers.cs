@@ -13,8 +13,6 @@ internal sealed class VideoOffers
     /// The offer plate's height on the reference screen: its picture's own, at the density plates are drawn at.
     public const float Height = 60;
 
-    static readonly Rgba Word = SceneBuilding.Paper;
-
     readonly Scene scene;
     readonly CoinScript coins;
 
@@ -67,7 +65,7 @@ internal sealed class VideoOffers
         scene.Picture(name + "Icon", offer.Owner, icon, middle - size * 0.7f + rewardWidth / 2 + size * 0.8f, -2, size * 1.1f, size * 1.1f);
         // The word lies on a plate of its own, readable over any backdrop.
         scene.Picture(name + "StatusPlate", parent, "CounterPlate", x + badge / 2, y + Height / 2 + 15, 112, 26);
-        var status = scene.Text(name + "Status", parent, VideoOfferScript.Loading, x + badge / 2, y + Height / 2 + 15, 108, 24, 15, Word, bold: true);
+        var status = scene.Text(name + "Status", parent, VideoOfferScript.Loading, x + badge / 2, y + Height / 2 + 15, 108, 24, 15, SceneBuilding.Paper, bold: true);
         offer.Owner.Add(new VideoOfferScript { Offer = offer, Status = status, Ads = Ads, Ads2 = Ads2 });
         return offer;
     }
