@@ -60,7 +60,7 @@ internal sealed class HouseVideos : IVideoPlayer
     internal bool Play(bool mainNetwork)
     {
         if (scene is null) return false;
-        if (!ReferenceEquals(stage?.Scene, scene)) stage = VideoStage.Build(scene, Close);
+        if (!ReferenceEquals(stage?.Scene, scene)) stage = new VideoStage(scene, Close);
         advert = HouseAdvert.After(advert);
         stage!.Start(HouseAdvert.All[advert]);
         elapsed = 0;

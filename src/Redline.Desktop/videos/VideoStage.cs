@@ -27,70 +27,52 @@ internal sealed class VideoStage
     static readonly Rgba Veil = new(0.03f, 0.02f, 0.07f, 0.9f);
     static readonly Rgba Streak = new(1f, 1f, 1f, 0.75f);
 
-    readonly SceneObject root, track, ride, rider, caption, fill, secondsLeft, close;
+    readonly SceneObject root, track, ride, rider, caption, fill, close;
     readonly SceneObject[] lines;
-    readonly Label name, price, rewardLine;
+    readonly Label name, price, rewardLine, secondsLeft;
     readonly ImageView trackPicture, ridePicture, riderPicture;
 
     public Scene Scene { get; }
 
-    VideoStage(Scene scene, SceneObject root, SceneObject track, SceneObject[] lines, SceneObject ride, SceneObject rider, SceneObject caption,
-        Label name, Label price, SceneObject fill, Label rewardLine, SceneObject secondsLeft, SceneObject close)
+    /// Made in the scene when its first video plays, hidden; later videos of the scene use it again.
+    public VideoStage(Scene scene, Action closeVideo)
     {
         Scene = scene;
-        this.root = root;
-        this.track = track;
-        this.lines = lines;
-        this.ride = ride;
-        this.rider = rider;
-        this.caption = caption;
-        this.name = name;
-        this.price = price;
-        this.fill = fill;
-        this.rewardLine = rewardLine;
-        this.secondsLeft = secondsLeft;
-        this.close = close;
-        trackPicture = track.Get<ImageView>();
-        ridePicture = ride.Get<ImageView>();
-        riderPicture = rider.Get<ImageView>();
-    }
-
-    /// Made in the scene when its first video plays, hidden; later videos of the scene use it again.
-    public static VideoStage Build(Scene scene, Action closeVideo)
-    {
-        var root = scene.Group("Video", shown: false);
+        root = scene.Group("Video", shown: false);
         scene.Picture("VideoVeil", root, ArtNames.Plain, 640, 360, 1280, 720, Veil);
         scene.Picture("VideoBackdrop", root, ArtNames.Plain, X, Y, FilmWidth, FilmHeight, new Rgba(0.08f, 0.07f, 0.14f));
-        var track = scene.Picture("VideoTrack", root, ArtNames.TrackOf(1, car: false), X, Y, TrackWidth, TrackHeight).Owner;
-        var lines = new SceneObject[Lines.Length];
+        trackPicture = scene.Picture("VideoTrack", root, ArtNames.TrackOf(1, car: false), X, Y, TrackWidth, TrackHeight);
+        track = trackPicture.Owner;
+        lines = new SceneObject[Lines.Length];
         for (var i = 0; i < lines.Length; i++)
             lines[i] = scene.Picture("VideoSpeedLine" + (i + 1), root, ArtNames.Plain, X, Lines[i].Y, LineWidth, LineHeight, Streak).Owner;
-        var ride = scene.Picture("VideoRide", root, ArtNames.Bike(3), RideFrom, RideY, RideWidth, RideHeight);
-        ride.PreserveAspect = true;
-        var rider = scene.Picture("VideoRider", root, ArtNames.Rider(3), RideFrom, RideY, RideWidth, RideHeight);
-        rider.PreserveAspect = true;
+        ridePicture = scene.Picture("VideoRide", root, ArtNames.Bike(3), RideFrom, RideY, RideWidth, RideHeight);
+        ridePicture.PreserveAspect = true;
+        ride = ridePicture.Owner;
+        riderPicture = scene.Picture("VideoRider", root, ArtNames.Rider(3), RideFrom, RideY, RideWidth, RideHeight);
+        riderPicture.PreserveAspect = true;
+        rider = riderPicture.Owner;
 
-        var caption = scene.Group("VideoCaption", root);
+        caption = scene.Group("VideoCaption", root);
         // The plate twice over, so that the road does not show through it.
         scene.Picture("VideoCaptionBacking", caption, "CounterPlate", X, 508, 620, 96);
         scene.Picture("VideoCaptionPlate", caption, "CounterPlate", X, 508, 620, 96);
         scene.Text("VideoHeadline", caption, "NOW IN THE SHOP", X - 140, 486, 300, 30, 20, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
-        var name = scene.Text("VideoName", caption, "", X - 140, 522, 300, 46, 40, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
+        name = scene.Text("VideoName", caption, "", X - 140, 522, 300, 46, 40, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
         scene.Picture("VideoPriceCoin", caption, "CoinIcon", X + 122, 508, 44, 44);
-        var price = scene.Text("VideoPrice", caption, "0", X + 218, 508, 150, 50, 36, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        price = scene.Text("VideoPrice", caption, "0", X + 218, 508, 150, 50, 36, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
 
         scene.Picture("VideoFrame", root, "VideoFrame", X, Y, FrameWidth, FrameHeight);
         scene.Picture("VideoSponsor", root, "Sponsored", 300, 58, 320, 72);
         scene.Text("VideoSponsorText", root, "REDLINE GARAGE", 300, 56, 280, 40, 24, SceneBuilding.Paper, bold: true);
 
         scene.Picture("VideoBar", root, "VideoBar", X, BarY, BarWidth, BarHeight);
-        var fill = scene.Picture("VideoBarFill", root, "VideoBarFill", X, BarY, BarWidth, BarHeight).Owner;
-        var rewardLine = scene.Text("VideoReward", root, "", 1070, BarY, 200, 34, 22, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
-        var secondsLeft = scene.Text("VideoSecondsLeft", root, "0", 1128, BarY, 40, 34, 24, SceneBuilding.Amber, bold: true, align: TextAlign.Left).Owner;
+        fill = scene.Picture("VideoBarFill", root, "VideoBarFill", X, BarY, BarWidth, BarHeight).Owner;
+        rewardLine = scene.Text("VideoReward", root, "", 1070, BarY, 200, 34, 22, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
+        secondsLeft = scene.Text("VideoSecondsLeft", root, "0", 1128, BarY, 40, 34, 24, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
 
-        var close = scene.Control(CloseControl, root, "", 1112, 70, 80, 80, closeVideo).Owner;
+        close = scene.Control(CloseControl, root, "", 1112, 70, 80, 80, closeVideo).Owner;
         close.Get<ImageView>().Picture = "CloseVideoButton";
-        return new VideoStage(scene, root, track, lines, ride.Owner, rider.Owner, caption, name, price, fill, rewardLine, secondsLeft, close);
     }
 
     public void Start(HouseAdvert advert)
@@ -127,8 +109,8 @@ internal sealed class VideoStage
 
         var finished = secondsToGo <= 1e-9;
         if (finished) rewardLine.Text = "REWARD EARNED";
-        secondsLeft.SetActive(!finished);
-        secondsLeft.Get<Label>().SetNumber((int)Math.Ceiling(secondsToGo - 1e-9));
+        secondsLeft.Owner.SetActive(!finished);
+        secondsLeft.SetNumber((int)Math.Ceiling(secondsToGo - 1e-9));
         close.SetActive(finished);
     }
 

@@ -10,22 +10,17 @@ public abstract class RewardVideoScript : Script
 {
     public const float CreditDelay = 1f;
 
-    int owed;
+    OwedReward owed;
 
     /// The coins of a shown video, paid by the named operation a second from now.
     protected void CreditLater(string add, int coins)
     {
-        owed += coins;
+        owed.Add(coins);
         Schedule(add, CreditDelay);
     }
 
     /// Pays a credit that is still owed.
-    protected void Credit(int coins)
-    {
-        var paid = Math.Min(coins, owed);
-        CoinScript.CoinInt += paid;
-        owed -= paid;
-    }
+    protected void Credit(int coins) => CoinScript.CoinInt += owed.Take(coins);
 
     protected override void OnLeaving() => Settle();
     protected override void OnClosing() => Settle();
@@ -34,9 +29,10 @@ public abstract class RewardVideoScript : Script
     /// still playing when the program ends has not earned its coins.
     void Settle()
     {
-        if (owed == 0 || Game.VideoPlaying) return;
-        CoinScript.CoinInt += owed;
-        owed = 0;
+        if (Game.VideoPlaying) return;
+        var rest = owed.TakeAll();
+        if (rest == 0) return;
+        CoinScript.CoinInt += rest;
         Store.SetInt(nameof(CoinScript.CoinInt), CoinScript.CoinInt);
     }
 }

@@ -19,7 +19,7 @@ public sealed class CoinScript : Script
     public Label Coins = null!;
 
     /// Shields of a watched video still to come.
-    int owedShields;
+    OwedReward owedShields;
 
     /// 1 during the 3 s after a successful coin buy.
     public static int Unlocked;
@@ -108,7 +108,7 @@ public sealed class CoinScript : Script
 
     public void AWinShield3()
     {
-        if (RewardIfWatched(nameof(GetBooster3))) owedShields += RewardShields;
+        if (RewardIfWatched(nameof(GetBooster3))) owedShields.Add(RewardShields);
     }
 
     /// The coins of the offer come from the video side; this side cheers.
@@ -118,9 +118,7 @@ public sealed class CoinScript : Script
     /// The shields of a watched video, unless they were handed over already when the scene was left.
     public void GetBooster3()
     {
-        var given = Math.Min(RewardShields, owedShields);
-        ShieldInt += given;
-        owedShields -= given;
+        ShieldInt += owedShields.Take(RewardShields);
         PlayTwo(Water, CoinSound);
     }
 
@@ -131,9 +129,10 @@ public sealed class CoinScript : Script
     /// a video still playing when the program ends has not earned them.
     void SettleShields()
     {
-        if (owedShields == 0 || Game.VideoPlaying) return;
-        ShieldInt += owedShields;
-        owedShields = 0;
+        if (Game.VideoPlaying) return;
+        var rest = owedShields.TakeAll();
+        if (rest == 0) return;
+        ShieldInt += rest;
         Store.SetInt(nameof(ShieldInt), ShieldInt);
     }
 
