@@ -10,6 +10,9 @@ public abstract class TrafficCarScript : Script
 {
     static readonly Rgba Ghosted = new(1f, 1f, 1f, 0.3f);
 
+    /// Half the width of the race view.
+    const float ViewHalfWidth = 10f;
+
     public Animator Anim = null!;
     public Label BikeText = null!, BooStop = null!, BoostOn = null!, BoostNo = null!;
 
@@ -87,6 +90,9 @@ public abstract class TrafficCarScript : Script
         }
     }
 
+    /// More than half of a car centred here is on screen.
+    static bool InView(SceneObject o) => MathF.Abs(o.WorldPosition.X) < ViewHalfWidth;
+
     protected override void OnTriggerContact(SceneObject other)
     {
         if (other.Tag == "Player")
@@ -94,8 +100,10 @@ public abstract class TrafficCarScript : Script
             sprite.Tint = Ghosted;
             AddBoost();
         }
-        else if (other.Tag == "Enemy")
+        else if (other.Tag == "Enemy" && InView(Owner) && InView(other))
         {
+            // A car driving in past one that waits out of sight has not met it: only a meeting the player
+            // can see marks the car as one that has been in a scrape.
             sprite.Tint = Ghosted;
         }
     }

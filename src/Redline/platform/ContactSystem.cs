@@ -15,6 +15,10 @@ internal sealed class ContactSystem
     /// Whether each collider's object has a script to tell, found when the scene is built.
     bool[] listens = [];
 
+    /// The outermost object with a collider of which each collider's object is a part: colliders of one
+    /// such tree make one body, as a car and the zone around it do, and never touch each other.
+    SceneObject[] bodies = [];
+
     public void Step(Scene scene)
     {
         var colliders = scene.Colliders;
@@ -36,7 +40,7 @@ internal sealed class ContactSystem
                 if (!pb.Active || !pa.BoundsMeet(pb) || pa.Space != pb.Space || (!listens[i] && !listens[j])) continue;
                 var a = colliders[i];
                 var b = colliders[j];
-                if (a.Owner == b.Owner || !Overlap(pa, pb)) continue;
+                if (bodies[i] == bodies[j] || !Overlap(pa, pb)) continue;
                 var key = ((long)a.Id << 32) | (uint)b.Id;
                 touchingNow.Add(key);
                 if (!touching.Contains(key)) begun.Add((a, b));
@@ -60,6 +64,9 @@ internal sealed class ContactSystem
         var colliders = scene.Colliders;
         if (placed.Length < colliders.Count) placed = new Placed[colliders.Count * 2];
         listens = new bool[colliders.Count];
+        bodies = new SceneObject[colliders.Count];
+        var withColliders = new HashSet<SceneObject>(colliders.Count);
+        for (var i = 0; i < colliders.Count; i++) withColliders.Add(colliders[i].Owner);
         // Room for every collider touching a few others at once, as a row of coins waiting beside the
         // traffic does, so that no frame has to grow the lists.
         var pairs = Math.Max(16, colliders.Count * 4);
@@ -71,6 +78,10 @@ internal sealed class ContactSystem
             var components = colliders[i].Owner.ComponentList;
             for (var k = 0; k < components.Count; k++)
                 if (components[k] is Script) listens[i] = true;
+            var body = colliders[i].Owner;
+            for (var p = body.Parent; p is not null; p = p.Parent)
+                if (withColliders.Contains(p)) body = p;
+            bodies[i] = body;
         }
     }
 

@@ -152,16 +152,22 @@ public class TrafficTests
         Assert.Equal("no", BoostOn(h));
     }
 
+    /// The player ghosts a car wherever it is; another car only in a meeting the player can see, with both
+    /// cars more than half on screen (x within the view's half width of 10).
     [Theory]
-    [InlineData("Bike", true, true)]
-    [InlineData("Traffic2Body", true, false)]
-    [InlineData("Traffic2", false, false)]
-    [InlineData("Finish", false, false)]
-    public void A_touch_ghosts_the_car_for_the_player_and_other_traffic_and_only_the_player_charges_the_tank(
-        string other, bool ghosts, bool charges)
+    [InlineData("Bike", 14f, 0f, true, true)]
+    [InlineData("Traffic2Body", 3f, 5f, true, false)]
+    [InlineData("Traffic2Body", 14f, 5f, false, false)] // driving in past a car that waits out of sight
+    [InlineData("Traffic2Body", 5f, 13f, false, false)]
+    [InlineData("Traffic2", 3f, 5f, false, false)]
+    [InlineData("Finish", 3f, 5f, false, false)]
+    public void A_touch_ghosts_the_car_for_the_player_and_other_traffic_in_view_and_only_the_player_charges_the_tank(
+        string other, float x, float otherX, bool ghosts, bool charges)
     {
         var h = GameHarness.Race(1).Calm();
         h.Seconds(1);
+        h.Object("Traffic1").LocalPosition = new Vector2(x, h.Object("Traffic1").LocalPosition.Y);
+        h.Object("Traffic2").LocalPosition = new Vector2(otherX, h.Object("Traffic2").LocalPosition.Y);
         Touch(h, "Traffic1", other);
         Assert.Equal(ghosts ? Ghosted : Rgba.White, Tint(h, "Traffic1"));
         Assert.Equal(charges ? "yes" : "no", BoostOn(h));
@@ -175,7 +181,7 @@ public class TrafficTests
         var h = GameHarness.Race(1).Calm();
         h.Seconds(1);
         var anim = Anim(h, name);
-        Touch(h, name, "Traffic1Body");
+        Touch(h, name, "Bike");
 
         h.Object(name).LocalPosition = new Vector2(edge, 0f);
         h.Frames(1);
@@ -253,5 +259,46 @@ public class TrafficTests
         for (var frame = 0; frame < 30 * 60 && h.Scene.Index == SceneIndex.RaceScene; frame++) h.Frames(1);
         Assert.Equal(SceneIndex.DefeatScene, h.Scene.Index);
         Assert.Equal(2, LevelScript.Loss);
+    }
+
+    /// Whole races with the bodies in place and real contacts. With the player's vehicle and the rivals taken
+    /// out, nothing can ghost a car but a meeting in view, so a car turns ghosted only while both cars are
+    /// on screen; and every car comes into view opaque, so traffic never looks harmless before anything
+    /// has touched it. (A car touched its own body in the first frame, and drove in ghosted past a car
+    /// waiting out of sight.)
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Traffic_is_ghosted_only_by_a_touch_that_happened_in_view(int seed)
+    {
+        var h = GameHarness.Race(level: 1, seed: seed);
+        foreach (var name in new[] { "Bike", "Map2", "Map3" }) h.Object(name).SetActive(false);
+        string[] cars = ["Traffic1", "Traffic2"];
+        var wasGhosted = new bool[2];
+        var wasInView = new bool[2];
+        var entries = 0;
+        static bool InView(SceneObject o) => MathF.Abs(o.WorldPosition.X) < 10f;
+        for (var frame = 0; frame < 80 * 60; frame++)
+        {
+            h.Frames(1);
+            for (var c = 0; c < 2; c++)
+            {
+                var car = h.Object(cars[c]);
+                var ghosted = Tint(h, cars[c]) == Ghosted;
+                var inView = InView(car);
+                if (inView && !wasInView[c])
+                {
+                    entries++;
+                    Assert.False(ghosted, $"{cars[c]} came into view ghosted at frame {frame}");
+                }
+                if (ghosted && !wasGhosted[c])
+                    Assert.True(inView && InView(h.Object(cars[1 - c])), $"{cars[c]} ghosted out of view at frame {frame}");
+                (wasGhosted[c], wasInView[c]) = (ghosted, inView);
+            }
+        }
+        Assert.Equal(SceneIndex.RaceScene, h.Scene.Index);
+        Assert.True(entries > 10, $"only {entries} entries into view");
     }
 }

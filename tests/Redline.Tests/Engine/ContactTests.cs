@@ -72,6 +72,44 @@ public sealed class ContactTests
         Assert.Equal(touches ? ["collision a<B:"] : [], log.In(1));
     }
 
+    /// An object with a collider and the colliders below it are one body, as a car and the zone around it:
+    /// they never touch each other, however they overlap, while separate objects still do.
+    [Theory]
+    [InlineData("Car", "Car/Body", false)]
+    [InlineData("Car/Body", "Car/Body/Bumper", false)]
+    [InlineData("Car/Body", "Car/Zone", false)] // both parts of the car's body
+    [InlineData("Road/Car", "Road/Van", true)] // a parent without a collider joins nothing
+    [InlineData("Car", "Van", true)]
+    public void Colliders_of_one_body_never_touch_each_other(string first, string second, bool touches)
+    {
+        var log = new Log();
+        var game = TestScenes.Start(null, scene =>
+        {
+            var made = new Dictionary<string, SceneObject>();
+            SceneObject Make(string path)
+            {
+                if (made.TryGetValue(path, out var known)) return known;
+                var cut = path.LastIndexOf('/');
+                var o = cut < 0 ? scene.Create(path) : scene.Create(path[(cut + 1)..], Make(path[..cut]));
+                made[path] = o;
+                return o;
+            }
+            foreach (var path in new[] { first, second })
+            {
+                var o = Make(path);
+                o.Add(Collider.Box(Vector2.One, isTrigger: true));
+                o.Add(new Probe(log, path) { Quiet = true });
+            }
+            // The car's own collider makes its parts one body; the road has none.
+            if (first.StartsWith("Car/", StringComparison.Ordinal) && second.StartsWith("Car/", StringComparison.Ordinal))
+                Make("Car").Add(Collider.Box(new Vector2(3f, 3f), isTrigger: true));
+        });
+
+        game.Step();
+
+        Assert.Equal(touches, log.In(1).Any(e => e.StartsWith($"trigger {first}<", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_contact_is_told_once_to_both_sides_when_it_begins_and_again_after_they_part()
     {

@@ -198,18 +198,30 @@ public sealed class HeadlessRunTests : IDisposable
 
     static string[] VideoLog(string errors) => [.. errors.ReplaceLineEndings("\n").Split('\n').Where(RedlineProcess.IsVideoLog)];
 
-    /// Whole runs that watch a video from the menu on each network (seed 1 draws the main one there, seed 20
-    /// the second one): an offer pays exactly what it says once its video has played, and the main network's
-    /// events are logged on standard error, never on standard output.
-    [Theory]
-    [InlineData(1, "Video1500", 1500, 1)]
-    [InlineData(1, "Video2500", 2500, 1)]
-    [InlineData(1, "VideoShields", 0, 4)]
-    [InlineData(20, "Video1500", 1500, 1)]
-    [InlineData(20, "Video2500", 2500, 1)]
-    [InlineData(20, "VideoShields", 0, 4)]
-    public void A_video_watched_from_the_menu_pays_what_its_offer_says_on_either_network(int seed, string offer, int coins, int shields)
+    /// The first seed whose menu draws the given network: the draw is the seed's, so a test looks for one
+    /// rather than naming it.
+    int SeedWhoseMenuDraws(bool secondNetwork)
     {
+        for (var seed = 1; ; seed++)
+        {
+            var seedText = seed.ToString(CultureInfo.InvariantCulture);
+            var rand = StateValue(Run("", "--headless", "--seconds", "1.2", "--seed", seedText, "--data-dir", Path.Combine(folder, "draws")).Out, "Rand");
+            if (rand is 1 or 2 == secondNetwork) return seed;
+        }
+    }
+
+    /// Whole runs that watch a video from the menu on each network: an offer pays exactly what it says once
+    /// its video has played, and the main network's events are logged on standard error, never on standard output.
+    [Theory]
+    [InlineData(false, "Video1500", 1500, 1)]
+    [InlineData(false, "Video2500", 2500, 1)]
+    [InlineData(false, "VideoShields", 0, 4)]
+    [InlineData(true, "Video1500", 1500, 1)]
+    [InlineData(true, "Video2500", 2500, 1)]
+    [InlineData(true, "VideoShields", 0, 4)]
+    public void A_video_watched_from_the_menu_pays_what_its_offer_says_on_either_network(bool secondNetwork, string offer, int coins, int shields)
+    {
+        var seed = SeedWhoseMenuDraws(secondNetwork);
         var input = $"2.5 {offer}\n5.0 CloseVideo\n7.6 CloseVideo\n";
         var seedText = seed.ToString(CultureInfo.InvariantCulture);
         var (code, output, errors) = Run(input, "--headless", "--seconds", "9", "--seed", seedText, "--data-dir", Data);
@@ -222,11 +234,11 @@ public sealed class HeadlessRunTests : IDisposable
             Assert.Equal((0, 1), (StateValue(output, "CoinInt"), StateValue(output, "ShieldInt")));
             return;
         }
-        Assert.Equal(seed == 20 ? 2 : 3, StateValue(output, "Rand"));
+        Assert.Equal(secondNetwork, StateValue(output, "Rand") is 1 or 2);
         // The video cannot be closed before it has played through.
         Assert.Contains("not pressed CloseVideo at 5.00: not shown", output);
         Assert.Equal((coins, shields), (StateValue(output, "CoinInt"), StateValue(output, "ShieldInt")));
-        Assert.Equal(seed == 20
+        Assert.Equal(secondNetwork
             ? ["HandleAdLoaded event received"]
             : ["HandleAdLoaded event received", "HandleAdOpened event received", "HandleAdClosed event received"], VideoLog(errors));
         Assert.Equal(output, Run(input, "--headless", "--seconds", "9", "--seed", seedText, "--data-dir", Path.Combine(folder, "again")).Out);
