@@ -301,4 +301,19 @@ public class TrafficTests
         Assert.Equal(SceneIndex.RaceScene, h.Scene.Index);
         Assert.True(entries > 10, $"only {entries} entries into view");
     }
+
+    /// Neighbouring seeds race different races: the first car's first path comes out both ways across seeds
+    /// 1 to 40. Seeded directly, .NET's generator gave all forty the same path, and an idle race the same crash.
+    [Fact]
+    public void Neighbouring_seeds_send_the_first_car_down_either_path()
+    {
+        var second = 0;
+        for (var seed = 1; seed <= 40; seed++)
+        {
+            var h = GameHarness.Race(1, seed: seed).Calm();
+            h.Frames(StartSignal + 1);
+            if (Anim(h, "Traffic1").State == "Car1Go2") second++;
+        }
+        Assert.InRange(second, 10, 30);
+    }
 }
