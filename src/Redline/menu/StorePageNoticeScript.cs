@@ -24,7 +24,7 @@ public sealed class StorePageNoticeScript : Script
     long hideAt;
 
     /// What the player is told when the page cannot be opened, for the address the machine has.
-    public static string FailedText(string page) =>
+    static string FailedText(string page) =>
         page.Length == 0 ? NoPageText : "No browser could open the store page. Rate Redline at\n" + page;
 
     protected override void Start() => failedText = FailedText(Game.Device.StorePage);
