@@ -15,7 +15,7 @@ namespace Redline.Desktop;
 internal static class Balance
 {
     /// Each pairing is raced with these seeds; the table shows the first and counts the wins of all.
-    static readonly int[] Seeds = [1, 2, 3];
+    internal static readonly int[] Seeds = [1, 2, 3];
 
     public static int Run(string file, TextWriter output, TextWriter errors)
     {

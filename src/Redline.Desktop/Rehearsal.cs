@@ -61,6 +61,8 @@ internal static class Rehearsal
     sealed class Offstage : IDevice
     {
         public bool IsNetworkReachable => false;
+        public string StorePage => "";
+        public StoreOpening StoreOpening => StoreOpening.None;
         public void OpenStorePage() { }
         public void Quit() { }
         public void Log(string line) { }

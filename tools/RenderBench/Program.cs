@@ -112,6 +112,8 @@ return 0;
 sealed class BenchDevice : IDevice
 {
     public bool IsNetworkReachable => false;
+    public string StorePage => "";
+    public StoreOpening StoreOpening => StoreOpening.None;
     public void OpenStorePage() { }
     public void Quit() { }
     public void Log(string line) { }

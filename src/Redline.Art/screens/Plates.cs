@@ -83,7 +83,8 @@ internal static class Plates
         using var body = RoundRect(outer, 26);
         using var fill = Vertical(outer.Top, outer.Bottom, [new SKColor(0x74, 0x7C, 0x9E), new SKColor(0x5E, 0x66, 0x88)]);
         Inked(c, body, fill, 7);
-        Padlock(c, new SKPoint(w - 36, h - 38), 1f);
+        // A small lock tucked into the top-right corner, clear of a two-digit number in the middle.
+        Padlock(c, new SKPoint(w - 29, 31), 0.6f);
     }
 
     static void Padlock(SKCanvas c, SKPoint centre, float scale)

@@ -1,39 +1,75 @@
 using System.Diagnostics;
-using System.Reflection;
 using Redline.Platform;
 
 namespace Redline.Desktop.Window;
 
 /// The desktop machine: its network as the system reports it, the store page in the player's browser,
 /// and a quit that closes the window after the frame.
-internal sealed class DesktopDevice(TextWriter errors, NetworkReachability network) : IDevice
+internal sealed class DesktopDevice(TextWriter errors, NetworkReachability network, string opener = "xdg-open") : IDevice
 {
-    /// The page the rating control opens; a build setting (-p:RedlineStorePage=URL).
-    public static string StorePage { get; } =
-        typeof(DesktopDevice).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(a => a.Key == "StorePage")?.Value ?? "";
+    /// An opener still running after this long has handed the page to a browser that it waits for.
+    static readonly TimeSpan OpenerPatience = TimeSpan.FromSeconds(3);
+
+    Process? opening;
+    long openingSince;
+    StoreOpening state;
 
     public bool QuitRequested { get; private set; }
 
     public bool IsNetworkReachable => network.IsReachable;
 
+    public string StorePage => StoreLink.Page;
+
+    public StoreOpening StoreOpening
+    {
+        get
+        {
+            if (state == StoreOpening.Waiting) Watch();
+            return state;
+        }
+    }
+
     public void OpenStorePage()
     {
+        opening?.Dispose();
+        opening = null;
         // Only a web address goes to the opener, and as one argument: never through a shell.
         if (!Uri.TryCreate(StorePage, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
             errors.WriteLine("redline: no store page is set for this build");
+            state = StoreOpening.Failed;
             return;
         }
         try
         {
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
             start.ArgumentList.Add(uri.AbsoluteUri);
-            Process.Start(start)?.Dispose();
+            opening = Process.Start(start);
+            openingSince = Stopwatch.GetTimestamp();
+            state = opening is null ? StoreOpening.Failed : StoreOpening.Waiting;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             errors.WriteLine($"redline: cannot open the store page: {e.Message}");
+            state = StoreOpening.Failed;
+        }
+    }
+
+    /// The opener says how it went by its exit code; the frame never waits for it.
+    void Watch()
+    {
+        if (opening is null) return;
+        if (opening.HasExited)
+        {
+            var code = opening.ExitCode;
+            opening.Dispose();
+            opening = null;
+            state = code == 0 ? StoreOpening.Opened : StoreOpening.Failed;
+            if (code != 0) errors.WriteLine($"redline: cannot open the store page: {opener} ended with code {code}");
+        }
+        else if (Stopwatch.GetElapsedTime(openingSince) > OpenerPatience)
+        {
+            state = StoreOpening.Opened;
         }
     }
 

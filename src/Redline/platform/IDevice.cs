@@ -5,8 +5,13 @@ public interface IDevice
 {
     bool IsNetworkReachable { get; }
 
-    /// Opens the game's page in the store, where players rate it.
+    /// The address of the game's page in the store, where players rate it; empty when the build sets none.
+    string StorePage { get; }
+
+    /// Starts opening the store page; StoreOpening tells how it goes, without holding up the frame.
     void OpenStorePage();
+
+    StoreOpening StoreOpening { get; }
 
     /// Ends the program after the current frame.
     void Quit();

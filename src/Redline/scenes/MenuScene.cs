@@ -20,6 +20,13 @@ internal static class MenuScene
     // The showroom's spotlights, from the stage's centre line.
     const float SpotlightX = 236, SpotlightY = 290, SpotlightSize = 104;
 
+    // The ride's card: above the left spotlight, below the shop's notice and clear of the widest bike.
+    const float CardX = 748, CardY = 188, CardWidth = 200, CardHeight = 96;
+
+    static readonly Rgba SpeedLit = SceneBuilding.Amber;
+    static readonly Rgba SpeedUnlit = new(1f, 0.97f, 0.92f, 0.2f);
+    static readonly Rgba SpeedUnlitOnTile = new(0.08f, 0.07f, 0.12f, 0.25f);
+
     // The statistics: a plate per ladder, a row of five stars and a row of six badges on each.
     const float LadderWidth = 560, LadderHeight = 186, BikeLadderY = 298, CarLadderY = 494;
     const float StarSize = 54, StarStep = 62, BadgeSize = 64, BadgeStep = 88;
@@ -82,7 +89,29 @@ internal static class MenuScene
         var right = scene.Picture("Choose2", showroom, "SpotlightRight", ShowroomX + SpotlightX, SpotlightY, SpotlightSize, SpotlightSize).Owner;
         scene.Picture("Stage", showroom, "Showroom", ShowroomX, 225, 480, 290);
         RidePreview.Build(scene, showroom, choices, ShowroomX, 250, 400, 220);
+        BuildRideCard(scene, showroom);
         return (left, right);
+    }
+
+    /// What the ride is: the bike's name, its speed and the levels it wins; for a car, the bike it races as.
+    static void BuildRideCard(Scene scene, SceneObject showroom)
+    {
+        var card = scene.Create("RideCard", showroom).Place(CardX, CardY, CardWidth, CardHeight);
+        card.Add(new ImageView { Picture = "CounterPlate" });
+        var heading = scene.Text("RideHeading", card, "", 0, -32, CardWidth - 20, 20, 14, SceneBuilding.Amber, bold: true);
+        var name = scene.Text("RideName", card, "", 0, -10, CardWidth - 16, 28, 24, SceneBuilding.Paper, bold: true);
+        var segments = SpeedBar(scene, card, "RideSpeed", 0, 14, 24, 10, 28);
+        var wins = scene.Text("RideWins", card, "", 0, 33, CardWidth - 16, 22, 16, SceneBuilding.Paper, bold: true);
+        card.Add(new RideCardScript { Heading = heading, Name = name, Wins = wins, Segments = segments, Lit = SpeedLit, Unlit = SpeedUnlit });
+    }
+
+    /// A bar of speed grades centred on (x, y), slowest on the left: returns the segments to light.
+    static ImageView[] SpeedBar(Scene scene, SceneObject parent, string name, float x, float y, float width, float height, float step)
+    {
+        var segments = new ImageView[BikeModels.Grades];
+        for (var i = 0; i < segments.Length; i++)
+            segments[i] = scene.Picture(name + (i + 1), parent, ArtNames.Plain, x + (i - (segments.Length - 1) / 2f) * step, y, width, height, SpeedUnlit);
+        return segments;
     }
 
     static SceneObject BuildMainPanel(Scene scene, SceneObject screen, MainMenuSript menu, LevelScript level)
@@ -99,11 +128,13 @@ internal static class MenuScene
 
         scene.Text("SteeringCaption", panel, "STEERING", PanelX, 396, 400, 34, 24, SceneBuilding.Amber, bold: true);
         Choice(scene.Control("Arrows", panel, "Arrows", PanelX - 90, 444, 165, 56, menu.SetArrows, level.SteerA));
-        Choice(scene.Control("Swipe", panel, "Swipe", PanelX + 90, 444, 165, 56, menu.SetSwipe, level.SteeerJ));
+        // The control keeps its name, Swipe; the player reads what the mode is: a joystick on screen.
+        Choice(scene.Control("Swipe", panel, "Joystick", PanelX + 90, 444, 165, 56, menu.SetSwipe, level.SteeerJ));
 
         scene.Control("Stats", panel, "Stats", PanelX - 175, 530, 165, 56, menu.ShowStats);
         scene.Control("Rules", panel, "Rules", PanelX, 530, 165, 56, menu.ShowRules);
-        scene.Control("Rate", panel, "Rate", PanelX + 175, 530, 165, 56, menu.RateGame);
+        var rated = BuildRateNotice(scene, panel);
+        scene.Control("Rate", panel, "Rate", PanelX + 175, 530, 165, 56, menu.RateGame, rated.Watch);
 
         var sound = scene.Control("Sound", panel, "", PanelX - 210, 624, 72, 72, menu.SwitchSound).Owner;
         menu.SoundOn = scene.Picture("SoundOn", sound, "SoundOnIcon", 0, 0, 52, 52).Owner;
@@ -113,6 +144,16 @@ internal static class MenuScene
         menu.MusicOff = scene.Picture("MusicOff", music, "MusicOffIcon", 0, 0, 52, 52).Owner;
         scene.Control("Quit", panel, "Quit", PanelX + 175, 624, 165, 56, menu.Quit);
         return panel;
+    }
+
+    /// Between the showroom and the video offers while the main panel shows: how a press of Rate went.
+    /// Its script sits outside the notice, which starts hidden.
+    static StorePageNoticeScript BuildRateNotice(Scene scene, SceneObject panel)
+    {
+        var notice = scene.Group("RateNotice", panel, shown: false);
+        scene.Picture("RateNoticePlate", notice, "CounterPlate", OffersX, 410, 600, 76);
+        var text = scene.Text("RateNoticeText", notice, "", OffersX, 410, 570, 64, 20, bold: true);
+        return scene.Create("RateAnswer", panel).Add(new StorePageNoticeScript { Notice = notice, NoticeText = text });
     }
 
     /// Under the showroom while the main panel shows: a reward for a short video, in coins or shields.
@@ -257,7 +298,13 @@ internal static class MenuScene
                 bikes.ChooseB1, bikes.ChooseB2, bikes.ChooseB3, bikes.ChooseB4, bikes.ChooseB5, bikes.ChooseB6, bikes.ChooseB7,
                 bikes.ChooseB8, bikes.ChooseB9, bikes.ChooseB10, bikes.ChooseB11, bikes.ChooseB12, bikes.ChooseB13,
             ]);
-        shop.SellBikes(scene, canvas, thumbnails);
+        var sold = shop.SellBikes(scene, canvas, thumbnails);
+        // Each bike's speed on its tile, and again over the veil while it is for sale: what a purchase buys.
+        for (var n = 1; n <= thumbnails.Length; n++)
+        {
+            ThumbnailSpeed(scene, thumbnails[n - 1], n, SpeedUnlitOnTile);
+            if (n >= 3) ThumbnailSpeed(scene, sold[n - 3], n, SpeedUnlit);
+        }
         return canvas;
     }
 
@@ -271,6 +318,13 @@ internal static class MenuScene
             ]);
         shop.SellRiders(scene, canvas, thumbnails);
         return canvas;
+    }
+
+    /// A small speed bar along the top right of a bike's tile.
+    static void ThumbnailSpeed(Scene scene, SceneObject tile, int bike, Rgba unlit)
+    {
+        var bar = SpeedBar(scene, tile, tile.Name + "Speed", ThumbWidth / 2 - 21, -ThumbHeight / 2 + 8, 5, 7, 6);
+        for (var i = 0; i < bar.Length; i++) bar[i].Tint = i < BikeModels.Grade(bike) ? SpeedLit : unlit;
     }
 
     /// A canvas under the showroom: a caption with a tab control beside it, and thumbnails to choose from.

@@ -59,7 +59,8 @@ internal sealed class MenuShop
         return shop;
     }
 
-    public void SellBikes(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
+    /// Returns the buy controls of bikes 3 to 13.
+    public SceneObject[] SellBikes(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
     {
         var sold = Sell(scene, canvas, thumbnails, "BuyBike", ShopPrices.Bike,
         [
@@ -71,6 +72,7 @@ internal sealed class MenuShop
             front.TellBike9, front.TellBike10, front.TellBike11, front.TellBike12, front.TellBike13,
         ]);
         hider.ReferBikes(sold);
+        return sold;
     }
 
     public void SellRiders(Scene scene, SceneObject canvas, SceneObject[] thumbnails)

@@ -1,5 +1,6 @@
 using Redline.Menu;
 using Redline.Platform;
+using Redline.Scenes;
 using Redline.State;
 using Redline.Tests.Support;
 
@@ -149,5 +150,50 @@ public class GarageTests
         restarted.Press("Play");
         restarted.Press("Car");
         Assert.Equal(1, PCarScript.PCarInt);
+    }
+
+    /// The speed grade the race's speedometer shows for a bike going fast: its dial "SpeedoFast", "SpeedoFast2" ... "SpeedoFast6".
+    static int SpeedometerGrade(int bike)
+    {
+        var race = GameHarness.Race(1, bike: bike).Calm();
+        race.Seconds(3.5);
+        race.Press("Go");
+        var dial = race.Script<Redline.Race.SpedoMeterScript>().Anim.State["SpeedoFast".Length..];
+        return dial.Length == 0 ? 1 : int.Parse(dial, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    static int Lit(GameHarness h, string bar) =>
+        Enumerable.Range(1, BikeModels.Grades).Count(i => h.Object(bar + i).Get<ImageView>().Tint == SceneBuilding.Amber);
+
+    [Fact]
+    public void Each_bike_shows_its_own_name_the_speed_the_race_gives_it_and_the_levels_it_wins_and_a_car_races_as_the_last_bike()
+    {
+        var owned = Enumerable.Range(3, 11).ToDictionary(n => $"Bike{n}Int", _ => 1);
+        owned["Car7Int"] = 1;
+        var names = new HashSet<string>();
+        for (var bike = 1; bike <= 13; bike++)
+        {
+            var grade = SpeedometerGrade(bike);
+            var h = Menu(owned);
+            h.Press("Play");
+            h.Press("Bike");
+            // Bike 1 is the one in use on a fresh start, which is not pressed again.
+            if (bike != 1) h.Press($"ChooseBike{bike}");
+            Assert.Equal($"BIKE {bike}", h.Label("RideHeading").Text);
+            Assert.True(names.Add(h.Label("RideName").Text), $"bike {bike} shares its name");
+            Assert.Equal(grade, Lit(h, "RideSpeed"));
+            Assert.Equal(grade, Lit(h, $"ChooseBike{bike}Speed"));
+            if (bike >= 3) Assert.Equal(grade, Lit(h, $"BuyBike{bike}Speed"));
+            Assert.Equal($"WINS LEVELS 1–{BikeModels.TopLevel(bike)}", h.Label("RideWins").Text);
+            var bikeCard = (h.Label("RideName").Text, h.Label("RideWins").Text);
+
+            // A car takes the speed of the bike chosen last, and its card says whose.
+            h.Press("LevelBack");
+            h.Press("Car");
+            h.Press("ChooseCar7");
+            Assert.Equal(RideCardScript.CarHeading, h.Label("RideHeading").Text);
+            Assert.Equal(bikeCard, (h.Label("RideName").Text, h.Label("RideWins").Text));
+            Assert.Equal(grade, Lit(h, "RideSpeed"));
+        }
     }
 }

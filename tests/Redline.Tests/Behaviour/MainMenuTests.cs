@@ -130,12 +130,47 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Rate_opens_the_store_page_and_quit_ends_the_game()
+    public void Quit_ends_the_game()
     {
         var h = Menu();
-        h.Press("Rate");
-        Assert.Equal(1, h.Device.StorePagesOpened);
         h.Press("Quit");
         Assert.True(h.Device.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(StoreOpening.Opened, "https://redline.example/rate", "The store page is open in your browser.", 180)]
+    [InlineData(StoreOpening.Failed, "https://redline.example/rate",
+        "No browser could open the store page. Rate Redline at\nhttps://redline.example/rate", 600)]
+    [InlineData(StoreOpening.Failed, "", "This build has no store page to rate.", 600)]
+    public void Rate_says_how_the_store_page_went_once_the_machine_answers_and_then_lets_the_notice_go(
+        StoreOpening answer, string page, string told, int frames)
+    {
+        var h = new GameHarness();
+        h.Device.StorePage = page;
+        h.Device.NextOpening = StoreOpening.Waiting;
+        h.Load(SceneIndex.MenuScene);
+
+        // The opener may take a while: the frames go on, and nothing is said until it has answered.
+        h.Press("Rate");
+        h.Frames(30);
+        Assert.Equal(1, h.Device.StorePagesOpened);
+        Assert.False(h.Object("RateNotice").Active);
+
+        h.Device.StoreOpening = answer;
+        h.Frames(1);
+        Assert.True(h.Object("RateNotice").Active);
+        Assert.Equal(told, h.Label("RateNoticeText").Text);
+
+        h.Frames(frames - 1);
+        Assert.True(h.Object("RateNotice").Active);
+        h.Frames(1);
+        Assert.False(h.Object("RateNotice").Active);
+    }
+
+    [Fact]
+    public void The_joystick_mode_reads_Joystick_on_the_control_named_Swipe()
+    {
+        var h = Menu();
+        Assert.Equal(("Arrows", "Joystick"), (h.Label("Arrows").Text, h.Label("Swipe").Text));
     }
 }

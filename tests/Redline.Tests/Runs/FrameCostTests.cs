@@ -67,6 +67,31 @@ public class FrameCostTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_menu_frame_allocates_nothing_while_the_ride_card_follows_the_choice_and_the_rate_notice_comes_and_goes()
+    {
+        ClassLevelValues.Reset();
+        var device = new RecordingDevice { NextOpening = StoreOpening.Failed };
+        var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), device, 1), new GameScenes());
+        game.Start();
+        game.RequestLoad(SceneIndex.MenuScene);
+        game.Step();
+        game.QueuePress("Rate");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 700; i++)
+        {
+            BikeScript.Bike = 1 + i % 13;
+            PCarScript.PCarInt = i / 50 % 2 * 3;
+            game.Step();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(game.Scene.FindAny("RateNotice")!.Active);
+        Assert.Equal(1, device.StorePagesOpened);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(SceneIndex.VictoryScene, 0, 0)]
     [InlineData(SceneIndex.VictoryScene, 5, 1)]
