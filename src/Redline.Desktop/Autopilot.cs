@@ -1,5 +1,6 @@
 using System.Numerics;
 using Redline.Desktop.Videos;
+using Redline.Menu;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
@@ -10,8 +11,10 @@ namespace Redline.Desktop;
 /// warning, the boost tank and the controls on screen. It presses the same controls by name, or tilts the
 /// joystick, before each frame. Once a result screen offers its controls it goes on to the next level
 /// after a win, and races the same level again after a loss or the last level. It closes a video that
-/// has played through.
-internal sealed class Autopilot
+/// has played through. On a menu left alone it goes to race the highest open level of the bike ladder,
+/// one press at a time; while an input file still has presses for the menu, or a hand is at the controls,
+/// the menu is theirs.
+internal sealed class Autopilot(InputScript input)
 {
     /// How far ahead, in seconds, a car in the player's lane is worth leaving the lane for.
     const float Threat = 1.1f;
@@ -24,6 +27,17 @@ internal sealed class Autopilot
 
     const double RaceAgainAfter = 4.0;
 
+    /// How long the menu must be left alone before the autopilot takes it over.
+    const double MenuQuiet = 2.0;
+
+    /// Between two of its own presses on the menu, so that a watcher can follow the panels.
+    const double MenuStep = 0.5;
+
+    static readonly string[] LevelButtons = [.. Enumerable.Range(1, 24).Select(n => $"Level{n}")];
+
+    /// The way to the bike levels from wherever the menu stands, the nearest step first.
+    static readonly string[] TowardsBikeLevels = ["Bike", "Play", "CarLevelBack", "StatsBack", "RulesBack"];
+
     Scene? scene;
     SceneObject player = null!, warning = null!;
     Collider playerBox = null!;
@@ -34,7 +48,15 @@ internal sealed class Autopilot
     VirtualJoystick? stick;
     bool upper, boosting;
     int gear;
-    double sceneStart;
+    double sceneStart, handsOn = double.NegativeInfinity, lastMenuPress;
+
+    public Autopilot()
+        : this(InputScript.Empty)
+    {
+    }
+
+    /// The player's hand was at the controls at this time: the menu waits for them a while.
+    public void HandsOn(double seconds) => handsOn = seconds;
 
     public void Drive(Game game)
     {
@@ -42,6 +64,7 @@ internal sealed class Autopilot
         // A video someone asked for is watched to its end, and closed.
         if (game.VideoPlaying) Press(game, VideoStage.CloseControl);
         else if (game.Scene.Index == SceneIndex.RaceScene) Race(game);
+        else if (game.Scene.Index == SceneIndex.MenuScene) Menu(game);
         else if (game.Scene.Index is SceneIndex.DefeatScene or SceneIndex.VictoryScene && game.Seconds - sceneStart >= RaceAgainAfter)
             // A win moves on to the next level while there is one; a loss races the level again.
             _ = Press(game, "Next") || Press(game, "Restart");
@@ -52,6 +75,7 @@ internal sealed class Autopilot
     {
         scene = game.Scene;
         sceneStart = game.Seconds;
+        lastMenuPress = double.NegativeInfinity;
         traffic.Clear();
         coins.Clear();
         upper = boosting = false;
@@ -80,6 +104,26 @@ internal sealed class Autopilot
         tank = scene.FindAny("BoostFill")!.Get<ImageView>();
         boostNo = scene.FindAny("BoostNo")!.Get<Label>();
         boostOn = scene.FindAny("BoostOn")!.Get<Label>();
+    }
+
+    /// Towards the race of the highest open bike level, a press at a time, once nobody else has used the menu
+    /// for a while and the input file has no more to press on it.
+    void Menu(Game game)
+    {
+        var now = game.Seconds;
+        var quietSince = Math.Max(sceneStart, Math.Max(input.LastPress, handsOn));
+        if (now - quietSince < MenuQuiet || now - lastMenuPress < MenuStep || input.StillPresses(game.Scene)) return;
+        if (Press(game, LevelButtons[Math.Clamp(LevelScript.LvlCount + 1, 1, 24) - 1]))
+        {
+            lastMenuPress = now;
+            return;
+        }
+        foreach (var control in TowardsBikeLevels)
+        {
+            if (!Press(game, control)) continue;
+            lastMenuPress = now;
+            return;
+        }
     }
 
     void Race(Game game)

@@ -32,7 +32,7 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         game.Start();
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
         long allocated = 0, allocatedOutsideLoads = 0, ticksOutsideLoads = 0;
-        var autopilot = options.Autopilot ? new Autopilot() : null;
+        var autopilot = options.Autopilot ? new Autopilot(input) : null;
         var clock = Stopwatch.StartNew();
         for (long f = 0; f < frames && !device.QuitRequested && !signals.StopRequested; f++)
         {

@@ -18,6 +18,9 @@ internal sealed class InputScript
 
     public static InputScript Empty => new([]);
 
+    /// The game time of the frame in which the script last pressed a control; never, until it has.
+    public double LastPress { get; private set; } = double.NegativeInfinity;
+
     /// The script, or an error naming the line that could not be read.
     public static (InputScript? Script, string? Error) Parse(string name, IEnumerable<string> lines)
     {
@@ -57,9 +60,21 @@ internal sealed class InputScript
         {
             var e = entries[next++];
             if (e.Vertical is { } v) heldVertical = v;
-            else game.QueuePress(e.Control);
+            else
+            {
+                game.QueuePress(e.Control);
+                LastPress = seconds;
+            }
         }
         if (heldVertical is { } held) HoldJoystick(game.Scene, held);
+    }
+
+    /// Whether a line still to come presses a control of this scene: the script has more to say there.
+    public bool StillPresses(Scene scene)
+    {
+        for (var i = next; i < entries.Length; i++)
+            if (entries[i].Vertical is null && scene.Controls.ContainsKey(entries[i].Control)) return true;
+        return false;
     }
 
     /// Puts every shown on-screen joystick of the scene at this vertical tilt.

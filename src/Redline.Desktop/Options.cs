@@ -30,8 +30,8 @@ internal sealed record Options
           --seed N            fix the random source, so that a run can be repeated
           --autopilot         let the game race by itself, as a good player would (the demo mode)
           --offline           play as if the machine had no network, whatever it has
-          --balance FILE      race every level of both ladders on every bike under the autopilot and write
-                              the table of outcomes to FILE (markdown)
+          --balance FILE      race every level of both ladders on every bike under the autopilot, on five
+                              seeds, and write the table of outcomes to FILE (markdown)
           --stats             end with a line of frames, wall milliseconds and bytes allocated in frames
           --help              show this text
 

@@ -154,7 +154,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
     {
         var game = loop.Game;
         var router = new InputRouter();
-        var autopilot = options.Autopilot ? new Autopilot() : null;
+        var autopilot = options.Autopilot ? new Autopilot(input) : null;
         var accumulator = 0.0;
         var last = Stopwatch.GetTimestamp();
         var end = options.Seconds;
@@ -167,6 +167,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
             accumulator += Math.Min(real, 0.25);
 
             router.Read(game, Loop.Box, (float)real);
+            if (autopilot is not null && HandAtTheControls()) autopilot.HandsOn(game.Seconds);
             var steps = 0;
             while (accumulator >= Game.StepSeconds && steps < MaxStepsPerFrame)
             {
@@ -182,11 +183,16 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         return 0;
     }
 
+    /// The player moved the mouse, clicked, pressed a key or a gamepad button in this frame.
+    static bool HandAtTheControls() =>
+        Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.IsMouseButtonDown(MouseButton.Left)
+        || Raylib.GetKeyPressed() != 0 || Raylib.GetGamepadButtonPressed() != 0;
+
     int RunToScreenshot(Loop loop, string file)
     {
         var game = loop.Game;
         var frames = (long)Math.Round(options.Seconds!.Value / Game.StepSeconds);
-        var autopilot = options.Autopilot ? new Autopilot() : null;
+        var autopilot = options.Autopilot ? new Autopilot(input) : null;
         for (long f = 0; f < frames && !Raylib.WindowShouldClose() && !signals.StopRequested; f++)
         {
             input.Due(game);

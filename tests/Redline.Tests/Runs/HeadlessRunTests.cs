@@ -196,6 +196,49 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(won < 40);
     }
 
+    /// The demo mode: with nobody else at the controls the autopilot leaves the menu for the race of the highest
+    /// open bike level, from a fresh save, from one halfway up, from the top, and from the car levels left open.
+    [Theory]
+    [InlineData("", null, 1)]
+    [InlineData("", 7, 8)]
+    [InlineData("", 24, 24)]
+    [InlineData("1.5 Play\n1.7 Car\n", null, 1)]
+    public void The_autopilot_alone_races_the_highest_open_bike_level_and_reaches_a_result(string input, int? progress, int level)
+    {
+        if (progress is { } won)
+        {
+            Directory.CreateDirectory(Data);
+            File.WriteAllText(Path.Combine(Data, "prefs.json"), $$"""{"LvlCount": {{won}}}""");
+        }
+        var (code, output, _) = Run(input, "--headless", "--autopilot", "--offline", "--seconds", "60", "--data-dir", Data);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("not pressed", output);
+        var lines = output.ReplaceLineEndings("\n").Split('\n');
+        var race = Array.FindIndex(lines, l => l.StartsWith("scene 2 ", StringComparison.Ordinal));
+        Assert.True(race > 0, output);
+        // A moment on the quiet menu, then Play, Bike and the level.
+        Assert.InRange(SceneAt(lines[race] + "\n", 2), 2, 8);
+        Assert.Matches(@"^scene [34] ", lines[race + 1]);
+        Assert.Equal(0, StateValue(output, "PCarInt"));
+        var raced = lines[race + 1].StartsWith("scene 4 ", StringComparison.Ordinal) && level < 24 ? level + 1 : level;
+        Assert.Equal(raced, StateValue(output, "LvlInt"));
+    }
+
+    /// An input file keeps the menu for as long as it still has presses there: the autopilot races the car level it
+    /// picks, when it picks it, and goes on to the next car level after the win.
+    [Fact]
+    public void The_autopilot_waits_for_the_input_file_on_the_menu_and_races_the_car_level_it_picks()
+    {
+        var (_, output, _) = Run("6 Play\n8 Car\n10.5 CarLevel1\n", "--headless", "--autopilot", "--offline", "--seconds", "70", "--data-dir", Data);
+
+        Assert.DoesNotContain("not pressed", output);
+        Assert.InRange(SceneAt(output, 2), 10.5, 10.55);
+        Assert.Contains("scene 4 VictoryScene", output);
+        Assert.Equal((1, 0, 1), (StateValue(output, "PCarInt"), StateValue(output, "LvlCount"), StateValue(output, "LvlCount2")));
+        Assert.Equal(2, StateValue(output, "LvlInt"));
+    }
+
     static string[] VideoLog(string errors) => [.. errors.ReplaceLineEndings("\n").Split('\n').Where(RedlineProcess.IsVideoLog)];
 
     /// The first seed whose menu draws the given network: the draw is the seed's, so a test looks for one

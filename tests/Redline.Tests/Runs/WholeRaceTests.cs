@@ -29,8 +29,25 @@ public sealed class WholeRaceTests
     [InlineData(24, 12, "won")]
     [InlineData(10, 7, "rival")]
     [InlineData(10, 8, "won")]
-    public void A_faster_bike_opens_the_harder_levels_and_the_top_ones_are_out_of_reach_of_bike_1(int level, int bike, string outcome) =>
-        Assert.Equal(outcome, Balance.Race(level, bike, car: 0, gear: 0, seed: 1).Reason);
+    public void A_faster_bike_opens_the_harder_levels_and_the_top_ones_are_out_of_reach_of_bike_1(int level, int bike, string outcome)
+    {
+        foreach (var seed in Balance.Seeds)
+            Assert.Equal(outcome, Balance.Race(level, bike, car: 0, gear: 0, seed).Reason);
+    }
+
+    /// The balance table counts wins among its seeds: that means something only if each seed races a road of its
+    /// own. The shortest races (the top level on the fastest bike, lost on the slowest) leave the least room to differ.
+    [Theory]
+    [InlineData(1, 1, 0)]
+    [InlineData(24, 13, 0)]
+    [InlineData(24, 1, 0)]
+    [InlineData(24, 13, 1)]
+    public void Each_seed_of_the_balance_table_races_a_road_of_its_own_and_the_same_seed_the_same_one(int level, int bike, int car)
+    {
+        var roads = Balance.Seeds.Select(seed => Balance.Race(level, bike, car, gear: 0, seed).Road).ToArray();
+        Assert.Equal(roads.Length, roads.Distinct().Count());
+        Assert.Equal(Balance.Race(level, bike, car, gear: 0, Balance.Seeds[^1]), Balance.Race(level, bike, car, gear: 0, Balance.Seeds[^1]));
+    }
 
     [Fact]
     public void Nobody_at_the_controls_crashes_into_the_traffic()
