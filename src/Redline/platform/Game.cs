@@ -235,9 +235,8 @@ public sealed class Game
                 source.Release();
             // Nothing of the old scene holds the new one: a video shown in the frame that asked for the
             // load (an offer pressed with a way out) lies over the old scene and goes with it, its reward
-            // settled above as any other, and the new scene's sounds were never paused.
+            // settled above as any other. (A held frame never gets this far, so no hold is left over.)
             Ads.Player.End();
-            held = false;
         }
         Calls.Clear();
         contacts.Clear();
