@@ -44,7 +44,7 @@ internal sealed class HouseVideos : IVideoPlayer
     public bool Playing { get; private set; }
 
     /// The video has played through, and the close control shows.
-    public bool Finished => Playing && elapsed >= VideoSeconds - 1e-9;
+    public bool PlayedThrough => Playing && elapsed >= VideoSeconds - 1e-9;
 
     public void Advance(Scene current, double seconds)
     {
@@ -73,7 +73,14 @@ internal sealed class HouseVideos : IVideoPlayer
     /// The close control's press: only a video that has played through closes.
     void Close()
     {
-        if (!Finished) return;
+        if (PlayedThrough) End();
+    }
+
+    /// Its scene goes, or its close control is pressed: the network hears that the video has closed, as
+    /// a network would of a video its player closed, and gets the next one ready.
+    public void End()
+    {
+        if (!Playing) return;
         Playing = false;
         stage!.Hide();
         sound.Stop(JingleSource);

@@ -17,13 +17,8 @@ public sealed class Ad2ManagerScript : RewardVideoScript
     /// Where the handlers write; class-level, as the handlers are, since the network outlives every scene.
     static IDevice log = null!;
 
-    bool shown;
-
     /// An offer can be watched on this network now.
-    public bool CanShow => !AdManagerScript.Serves && rewardScreen.IsLoaded();
-
-    /// This scene's one video has been watched: no other comes before the next scene.
-    public bool Watched => shown;
+    public bool CanShow => !AdManagerScript.Serves && !Watched && rewardScreen.IsLoaded();
 
     protected override void Start()
     {
@@ -53,7 +48,7 @@ public sealed class Ad2ManagerScript : RewardVideoScript
 
     public void ShowRewardedVideo()
     {
-        if (ShowVideo()) CreditLater(nameof(Add1500), 1500);
+        if (ShowOnce()) CreditLater(nameof(Add1500), 1500);
     }
 
     public void AWinMoney15()
@@ -65,22 +60,21 @@ public sealed class Ad2ManagerScript : RewardVideoScript
     /// gives the shields).
     public void AWinMoney25()
     {
-        if (!AdManagerScript.Serves && ShowVideo()) CreditLater(nameof(Add2500), 2500);
+        if (!AdManagerScript.Serves && ShowOnce()) CreditLater(nameof(Add2500), 2500);
     }
 
     public void AWinShield3()
     {
-        if (!AdManagerScript.Serves) ShowVideo();
+        if (!AdManagerScript.Serves) ShowOnce();
     }
 
     public void Add1500() => Credit(1500);
     public void Add2500() => Credit(2500);
 
-    bool ShowVideo()
+    protected override bool ShowVideo()
     {
         if (!rewardScreen.IsLoaded()) return false;
         rewardScreen.Show();
-        shown = true;
         return true;
     }
 

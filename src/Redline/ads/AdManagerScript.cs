@@ -19,7 +19,7 @@ public sealed class AdManagerScript : RewardVideoScript
     public static bool Serves => Rand is 1 or 2;
 
     /// An offer can be watched on this network now.
-    public bool CanShow => Serves && Game.Ads.Second.IsReady(reward_ad);
+    public bool CanShow => Serves && !Watched && Game.Ads.Second.IsReady(reward_ad);
 
     protected override void Start()
     {
@@ -33,30 +33,30 @@ public sealed class AdManagerScript : RewardVideoScript
 
     public void InitStop() => randText2.Text = "yes";
 
-    public void ShowAds() => ShowVideo();
+    public void ShowAds() => ShowOnce();
 
     /// Coins follow only a video that was shown: a reward for a video that never played would be a gift
     /// reported as a reward.
     public void AWinMoney15()
     {
-        if (Serves && ShowVideo()) CreditLater(nameof(Add1500), 1500);
+        if (Serves && ShowOnce()) CreditLater(nameof(Add1500), 1500);
     }
 
     public void AWinMoney25()
     {
-        if (Serves && ShowVideo()) CreditLater(nameof(Add2500), 2500);
+        if (Serves && ShowOnce()) CreditLater(nameof(Add2500), 2500);
     }
 
     /// The shields of this offer come from the coin script.
     public void AWinShield3()
     {
-        if (Serves) ShowVideo();
+        if (Serves) ShowOnce();
     }
 
     public void Add1500() => Credit(1500);
     public void Add2500() => Credit(2500);
 
-    bool ShowVideo()
+    protected override bool ShowVideo()
     {
         var network = Game.Ads.Second;
         if (!network.IsReady(reward_ad)) return false;

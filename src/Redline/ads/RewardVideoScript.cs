@@ -10,7 +10,25 @@ public abstract class RewardVideoScript : Script
 {
     public const float CreditDelay = 1f;
 
+    /// The other network's script on the same screen: the two share one watched video per screen visit.
+    public RewardVideoScript OtherNetwork = null!;
+
     OwedReward owed;
+    bool shown;
+
+    /// A video has been shown on this screen, by either network: the next screen brings another.
+    public bool Watched => shown || OtherNetwork.shown;
+
+    /// Shows a video of this network if one is there and the screen has not had its video yet.
+    protected bool ShowOnce()
+    {
+        if (Watched || !ShowVideo()) return false;
+        shown = true;
+        return true;
+    }
+
+    /// Shows the network's video; false if it had none to show.
+    protected abstract bool ShowVideo();
 
     /// The coins of a shown video, paid by the named operation a second from now.
     protected void CreditLater(string add, int coins)
@@ -26,10 +44,10 @@ public abstract class RewardVideoScript : Script
     protected override void OnClosing() => Settle();
 
     /// The next scene reads the coins back from the store when it starts, so they go there too. A video
-    /// still playing when the program ends has not earned its coins.
+    /// cut off before its end has not earned its coins; one that has played through has, closed or not.
     void Settle()
     {
-        if (Game.VideoPlaying) return;
+        if (Game.VideoPlaying && !Game.VideoPlayedThrough) return;
         var rest = owed.TakeAll();
         if (rest == 0) return;
         CoinScript.CoinInt += rest;

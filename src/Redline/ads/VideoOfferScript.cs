@@ -3,7 +3,7 @@ using Redline.Platform;
 namespace Redline.Ads;
 
 /// An offer of a reward for a video: it can be pressed only while the network that serves the scene has
-/// a video ready, and otherwise says why in a word.
+/// a video ready and the screen has not had its video yet, and otherwise says why in a word.
 public sealed class VideoOfferScript : Script
 {
     public const string Ready = "WATCH", Offline = "OFFLINE", Loading = "LOADING", Watched = "WATCHED";
@@ -13,13 +13,15 @@ public sealed class VideoOfferScript : Script
     public AdManagerScript Ads = null!;
     public Ad2ManagerScript Ads2 = null!;
 
+    /// One watched video per screen visit, whichever network served it: that reason comes first, as no
+    /// network coming or going changes it.
     protected override void Step()
     {
         var ready = Ads.CanShow || Ads2.CanShow;
         Offer.Interactable = ready;
-        Status.Text = ready ? Ready
+        Status.Text = Ads.Watched ? Watched
+            : ready ? Ready
             : !Game.NetworkReachable ? Offline
-            : !AdManagerScript.Serves && Ads2.Watched ? Watched
             : Loading;
     }
 }

@@ -126,10 +126,10 @@ public sealed class CoinScript : Script
     protected override void OnClosing() => SettleShields();
 
     /// Shields of a watched video that the scene did not live to hand over are the player's all the same;
-    /// a video still playing when the program ends has not earned them.
+    /// a video cut off before its end has not earned them, one that has played through has, closed or not.
     void SettleShields()
     {
-        if (Game.VideoPlaying) return;
+        if (Game.VideoPlaying && !Game.VideoPlayedThrough) return;
         var rest = owedShields.TakeAll();
         if (rest == 0) return;
         ShieldInt += rest;
@@ -216,10 +216,11 @@ public sealed class CoinScript : Script
         PlayTwo(CoinSound, Cheers);
     }
 
-    /// A reward, and its cheer, follows only a video that is playing: none follows an offer that showed nothing.
+    /// A reward, and its cheer, follows only a video that is playing: none follows an offer that showed
+    /// nothing. A video that is here plays whatever the network does meanwhile, and pays what it offered.
     bool RewardIfWatched(string reward)
     {
-        if (!Game.NetworkReachable || !Game.VideoPlaying) return false;
+        if (!Game.VideoPlaying) return false;
         Schedule(reward, RewardDelay);
         return true;
     }

@@ -63,6 +63,9 @@ public sealed class Game
     /// A video covers the scene, which holds until it closes.
     public bool VideoPlaying => Ads.Player.Playing;
 
+    /// The video on screen has played to its end and earned its reward, though it is not closed yet.
+    public bool VideoPlayedThrough => Ads.Player.PlayedThrough;
+
     /// Game time since the program started, whatever the clock rate.
     public double Seconds => Frames * StepSeconds;
 
@@ -230,6 +233,10 @@ public sealed class Game
             TellStarted(Scene, static s => s.RunLeaving());
             foreach (var source in Scene.Sources)
                 source.Release();
+            // Nothing of the old scene holds the new one: a video shown in the frame that asked for the
+            // load (an offer pressed with a way out) lies over the old scene and goes with it, its reward
+            // settled above as any other. (A held frame never gets this far, so no hold is left over.)
+            Ads.Player.End();
         }
         Calls.Clear();
         contacts.Clear();

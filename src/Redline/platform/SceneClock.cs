@@ -1,6 +1,6 @@
 namespace Redline.Platform;
 
-/// Seconds since the scene started, advanced at the clock rate; the rate outlives scenes.
+/// Seconds since the scene started, advanced at the clock rate.
 public sealed class SceneClock
 {
     public double Time { get; private set; }
@@ -15,5 +15,12 @@ public sealed class SceneClock
         return dt;
     }
 
-    internal void Restart() => Time = 0;
+    /// Every scene starts with its clock going: a pause belongs to the race that was paused, and a scene
+    /// loaded from a paused frame (a crash or the flag in the frame of the press) would otherwise wait for
+    /// its delayed calls for good, its controls and its prize with them.
+    internal void Restart()
+    {
+        Time = 0;
+        Rate = 1f;
+    }
 }

@@ -16,6 +16,7 @@ public sealed record VideoAds(IRewardedVideoAds Main, IVideoAdNetwork Second, IV
 
         public IRewardedVideo RewardedVideo => this;
         public bool Playing => false;
+        public bool PlayedThrough => false;
         public void Initialize(Action onInitialized) { }
         public void Initialize(string gameId, bool testMode) { }
         public void Load(AdRequest request, string adUnitId) { }
@@ -24,6 +25,7 @@ public sealed record VideoAds(IRewardedVideoAds Main, IVideoAdNetwork Second, IV
         public bool IsReady(string placementId) => false;
         public void Show(string placementId) { }
         public void Advance(Scene scene, double seconds) { }
+        public void End() { }
 
         // Nothing happens here, so nothing is ever told.
         public event Action? Loaded { add { } remove { } }

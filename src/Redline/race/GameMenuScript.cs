@@ -79,7 +79,7 @@ public sealed class GameMenuScript : Script
         LoadScene(SceneIndex.MenuScene);
     }
 
-    /// The new race sets the clock going again when it starts.
+    /// Every scene, the new race too, starts with its clock going.
     public void ToRestart() => LoadScene(SceneIndex.RaceScene);
 
     protected override void Step()

@@ -59,7 +59,7 @@ public abstract class ResultScreenScript : Script
 
     void ConfirmIfWatched(string confirmation)
     {
-        if (Game.NetworkReachable && Game.VideoPlaying) Schedule(confirmation, ConfirmAfter);
+        if (Game.VideoPlaying) Schedule(confirmation, ConfirmAfter);
     }
 
     public void Plus1500() => MPlus.Text = Plus1500Text;

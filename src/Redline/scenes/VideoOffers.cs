@@ -36,7 +36,8 @@ internal sealed class VideoOffers
             RandText = scene.SharedLabel("RandText", host, "0").Owner,
             RandText2 = scene.SharedLabel("RandText2", host, "no").Owner,
         });
-        var ads2 = host.Add(new Ad2ManagerScript());
+        var ads2 = host.Add(new Ad2ManagerScript { OtherNetwork = ads });
+        ads.OtherNetwork = ads2;
         return new VideoOffers(scene, coins, ads, ads2);
     }
 

@@ -96,10 +96,11 @@ public class EconomyTests
     }
 
     /// The shields of a reward arrive a second after the offer, on the scene clock, which holds while the
-    /// video plays: a second after the video closes. Without a network, or with no video shown, none come.
+    /// video plays: a second after the video closes. With no video shown none come; a video that is here
+    /// plays and pays, whether or not the network is still up.
     [Theory]
     [InlineData(true, true, 5)]
-    [InlineData(false, true, 2)]
+    [InlineData(false, true, 5)]
     [InlineData(true, false, 2)]
     public void The_shield_reward_adds_3_shields_a_second_after_its_video(bool online, bool video, int shields)
     {
@@ -121,19 +122,13 @@ public class EconomyTests
     [Fact]
     public void The_network_is_asked_once_a_frame_so_every_offer_of_a_frame_sees_the_same_answer()
     {
-        var videos = new ScriptedVideos();
-        var h = Race(videos: videos);
-        videos.Playing = true;
-        CoinScript.ShieldInt = 0;
+        var h = Race();
         h.Device.IsNetworkReachable = true;
-        Holder(h).AWinShield3();
+        Assert.True(h.Game.NetworkReachable);
         h.Device.IsNetworkReachable = false;
-        Holder(h).AWinShield3();
+        Assert.True(h.Game.NetworkReachable);
         h.Frames(1);
-        Holder(h).AWinShield3();
-        videos.Playing = false;
-        h.Seconds(2);
-        Assert.Equal(6, CoinScript.ShieldInt);
+        Assert.False(h.Game.NetworkReachable);
     }
 
     [Fact]
@@ -151,16 +146,18 @@ public class EconomyTests
         Assert.Equal(100, CoinScript.CoinInt);
         Assert.Equal(["Coins", "CHEERS", "Coins", "CHEERS"], Sounds(h));
 
-        // No video, no cheer; and none without a network either.
+        // No video, no cheer; a video that plays cheers, whether or not the network is still up.
         h.Sound.Events.Clear();
         Holder(h).AWinMoney15();
+        h.Seconds(2);
+        Assert.Empty(Sounds(h));
         h.Device.IsNetworkReachable = false;
         h.Frames(1);
         videos.Playing = true;
         Holder(h).AWinMoney25();
         videos.Playing = false;
         h.Seconds(2);
-        Assert.Empty(Sounds(h));
+        Assert.Equal(["Coins", "CHEERS"], Sounds(h));
     }
 
     [Theory]

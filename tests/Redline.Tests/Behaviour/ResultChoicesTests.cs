@@ -86,7 +86,8 @@ public class ResultChoicesTests
     }
 
     /// The confirmation comes a second after the offer on the scene clock, which holds while the video
-    /// plays, and only when a video was shown with a network: it says a reward is coming only when one is.
+    /// plays, and only when a video was shown: it says a reward is coming only when one is, and a video
+    /// that is here plays and pays whether or not the network is still up.
     [Theory, MemberData(nameof(Screens))]
     public void A_reward_video_is_confirmed_a_second_after_its_video_only_when_one_played(int index)
     {
@@ -120,13 +121,12 @@ public class ResultChoicesTests
         h.Seconds(1.1);
         Assert.Equal(" + 2500", h.Label("MPlus").Text);
 
-        // The network is asked once a frame: the next frame hears that it has gone.
         h.Device.IsNetworkReachable = false;
         h.Frames(1);
         videos.Playing = true;
         screen.ShowAds1();
         videos.Playing = false;
         h.Seconds(1.1);
-        Assert.Equal(" + 2500", h.Label("MPlus").Text);
+        Assert.Equal(" + 1500", h.Label("MPlus").Text);
     }
 }

@@ -166,28 +166,198 @@ public class RewardVideoTests
         Assert.Equal(["HandleAdLoaded event received", "HandleAdOpened event received", "HandleAdClosed event received", "HandleAdLoaded event received"], h.Device.Logged);
     }
 
-    /// The second network keeps its videos coming: another is ready a moment after the last one closed.
-    [Fact]
-    public void The_second_network_has_another_video_a_moment_after_the_last()
+    /// One watched video per screen visit, whichever network served it: the second network has its next
+    /// video a moment after the last one closed, but the screen keeps every offer greyed as WATCHED, and
+    /// taken up anyway they show and pay nothing; the next visit of the screen offers a video again.
+    [Theory]
+    [InlineData(SceneIndex.MenuScene, 2, "VideoShields")]
+    [InlineData(SceneIndex.DefeatScene, 1, "Video2500")]
+    [InlineData(SceneIndex.VictoryScene, 2, "Video1500")]
+    [InlineData(SceneIndex.DefeatScene, 7, "Video1500")]
+    public void A_screen_visit_gets_one_watched_video_on_either_network(int scene, int rand, string offer)
+    {
+        var h = OnlineAt(scene);
+        AdManagerScript.Rand = rand;
+        h.Frames(1);
+        var (coins, shields) = (CoinScript.CoinInt, CoinScript.ShieldInt);
+        Watch(h, offer);
+        h.Seconds(1.1);
+        var paid = (CoinScript.CoinInt, CoinScript.ShieldInt);
+        Assert.NotEqual((coins, shields), paid);
+
+        h.Seconds(3);
+        var offers = OffersOf(h);
+        Assert.NotEmpty(offers);
+        Assert.All(offers, o =>
+        {
+            Assert.False(h.Usable(o));
+            Assert.Equal(VideoOfferScript.Watched, h.Label(o + "Status").Text);
+        });
+        foreach (var o in offers) Take(h, o);
+        h.Seconds(2);
+        Assert.False(h.Game.VideoPlaying);
+        Assert.Equal(paid, (CoinScript.CoinInt, CoinScript.ShieldInt));
+
+        // The word says why whatever the network does meanwhile.
+        h.Device.IsNetworkReachable = false;
+        h.Frames(2);
+        Assert.Equal(VideoOfferScript.Watched, h.Label(offer + "Status").Text);
+
+        h.Device.IsNetworkReachable = true;
+        h.Load(scene);
+        AdManagerScript.Rand = rand;
+        h.Seconds(scene == SceneIndex.MenuScene ? 1.1 : 4.1);
+        Assert.True(h.Usable(offer));
+        Assert.Equal(VideoOfferScript.Ready, h.Label(offer + "Status").Text);
+    }
+
+    /// The screen with the offers, its controls shown, on the game's own videos with a network.
+    static GameHarness OnlineAt(int scene)
     {
         var h = GameHarness.In(SceneIndex.MenuScene);
         h.Device.IsNetworkReachable = true;
-        AdManagerScript.Rand = 2;
-        h.Seconds(1);
-        h.Press("VideoShields");
+        LevelScript.LvlInt = 3;
+        if (scene != SceneIndex.MenuScene) h.Load(scene);
+        h.Seconds(scene == SceneIndex.MenuScene ? 1.1 : 4.1);
+        return h;
+    }
+
+    static List<string> OffersOf(GameHarness h) =>
+        [.. new[] { "Video1500", "Video2500", "VideoShields" }.Where(o => h.Scene.Controls.ContainsKey(o) && h.Control(o).Owner.Active)];
+
+    /// Presses the offer, watches its video to the end and closes it.
+    static void Watch(GameHarness h, string offer)
+    {
+        h.Press(offer);
+        Assert.True(h.Game.VideoPlaying);
         h.Seconds(5);
         h.Press("CloseVideo");
+    }
+
+    static (int Coins, int Shields) RewardOf(string offer) => offer switch
+    {
+        "Video1500" => (1500, 0),
+        "Video2500" => (2500, 0),
+        _ => (0, 3),
+    };
+
+    /// A video that has played through has earned its reward, closed or not: the program closing over it
+    /// (the window closed, the end of a timed run, a signal) pays it. One cut off a moment before its end
+    /// pays nothing.
+    [Theory]
+    [InlineData(2, "Video1500", 5.0)]
+    [InlineData(7, "Video1500", 5.0)]
+    [InlineData(1, "VideoShields", 6.0)]
+    [InlineData(7, "Video2500", 5.0)]
+    [InlineData(2, "Video2500", 4.9)]
+    [InlineData(7, "VideoShields", 4.9)]
+    public void A_video_that_has_played_through_is_paid_when_the_program_closes_over_it(int rand, string offer, double watched)
+    {
+        var h = OnlineAt(SceneIndex.MenuScene);
+        AdManagerScript.Rand = rand;
         h.Frames(1);
-        Assert.Equal(VideoOfferScript.Loading, h.Label("VideoShieldsStatus").Text);
-        h.Seconds(1);
-        Assert.Equal(4, CoinScript.ShieldInt);
-        h.Press("Video2500");
-        h.Seconds(5);
-        h.Press("CloseVideo");
+        h.Press(offer);
+        h.Seconds(watched);
+        Assert.True(h.Game.VideoPlaying);
+        h.Game.Close();
+        var earned = watched >= 5.0 ? RewardOf(offer) : (Coins: 0, Shields: 0);
+        var paid = (earned.Coins, 1 + earned.Shields);
+        Assert.Equal(paid, (CoinScript.CoinInt, CoinScript.ShieldInt));
+        Assert.Equal(paid, (h.Store.GetInt("CoinInt"), h.Store.GetInt("ShieldInt")));
+    }
+
+    /// A video fetched while the network was up plays when it has gone, and pays what its offer said
+    /// when it was pressed: the coins or the shields, with their cheer, and the result screen's note.
+    [Theory]
+    [InlineData(SceneIndex.MenuScene, 7, "VideoShields")]
+    [InlineData(SceneIndex.MenuScene, 2, "VideoShields")]
+    [InlineData(SceneIndex.MenuScene, 7, "Video2500")]
+    [InlineData(SceneIndex.DefeatScene, 7, "Video1500")]
+    [InlineData(SceneIndex.VictoryScene, 2, "Video2500")]
+    public void A_video_here_before_the_network_went_pays_what_its_offer_said(int scene, int rand, string offer)
+    {
+        var h = OnlineAt(scene);
+        AdManagerScript.Rand = rand;
+        h.Frames(1);
+        h.Device.IsNetworkReachable = false;
+        h.Frames(1);
+        Assert.Equal(VideoOfferScript.Ready, h.Label(offer + "Status").Text);
+        var (coins, shields) = (CoinScript.CoinInt, CoinScript.ShieldInt);
+        h.Sound.Events.Clear();
+        Watch(h, offer);
         h.Seconds(1.1);
-        Assert.Equal((2500, 4), (CoinScript.CoinInt, CoinScript.ShieldInt));
-        // The second network tells the log nothing; only the main one's load of the scene is there.
-        Assert.Equal(["HandleAdLoaded event received"], h.Device.Logged);
+        var reward = RewardOf(offer);
+        Assert.Equal((coins + reward.Coins, shields + reward.Shields), (CoinScript.CoinInt, CoinScript.ShieldInt));
+        Assert.Contains("play", h.Sound.Events.Where(e => e.EndsWith(reward.Shields > 0 ? " WATER_Bubbles" : " CHEERS", StringComparison.Ordinal)).Select(e => e[..4]));
+        if (scene != SceneIndex.MenuScene) Assert.Equal(offer == "Video1500" ? " + 1500" : " + 2500", h.Label("MPlus").Text);
+    }
+
+    public static TheoryData<int, string[], int> Visits() => new()
+    {
+        { SceneIndex.MenuScene, [], 7 }, { SceneIndex.MenuScene, ["Play", "Bike"], 7 }, { SceneIndex.MenuScene, ["Play", "Car"], 2 },
+        { SceneIndex.DefeatScene, [], 7 }, { SceneIndex.DefeatScene, [], 2 },
+        { SceneIndex.VictoryScene, [], 7 }, { SceneIndex.VictoryScene, [], 1 },
+    };
+
+    /// Every control that leaves a screen pressed in the same frame as every offer shown with it, in both
+    /// orders, on either network. An offer pressed first puts its video over the screen, which covers the
+    /// way out; the video is watched and paid, and the way out works after it. A way out pressed first
+    /// wins: the video its offer started goes with the old scene, unwatched and unpaid, and the next
+    /// scene runs with nothing held.
+    [Theory, MemberData(nameof(Visits))]
+    public void A_way_out_and_an_offer_in_one_frame_never_hold_the_game(int scene, string[] presses, int rand)
+    {
+        GameHarness Visit()
+        {
+            var h = OnlineAt(scene);
+            foreach (var p in presses) h.Press(p);
+            AdManagerScript.Rand = rand;
+            h.Frames(1);
+            return h;
+        }
+
+        var probe = Visit();
+        var offers = OffersOf(probe).Where(o => probe.Pressable(probe.Control(o))).ToList();
+        var wayOuts = new List<(string Control, int To)>();
+        foreach (var (name, control) in probe.Scene.Controls)
+        {
+            if (offers.Contains(name) || !probe.Pressable(control)) continue;
+            var alone = Visit();
+            alone.Press(name);
+            if (alone.Scene.Index != scene) wayOuts.Add((name, alone.Scene.Index));
+        }
+        Assert.True(scene == SceneIndex.MenuScene || (offers.Count == 2 && wayOuts.Count >= 2), $"offers {string.Join(' ', offers)}, ways out {string.Join(' ', wayOuts)}");
+
+        foreach (var (wayOut, to) in wayOuts)
+            foreach (var offer in offers)
+            {
+                var h = Visit();
+                var (coins, shields) = (CoinScript.CoinInt, CoinScript.ShieldInt);
+                h.Game.QueuePress(wayOut);
+                h.Game.QueuePress(offer);
+                h.Frames(1);
+                Assert.Equal(to, h.Scene.Index);
+                h.Frames(1);
+                Assert.False(h.Game.VideoPlaying, $"{wayOut} then {offer}: held for a video of the old scene");
+                Assert.Equal(Game.StepSeconds, h.Game.Clock.Time, 1e-9);
+                h.Seconds(2);
+                Assert.Equal((coins, shields), (CoinScript.CoinInt, CoinScript.ShieldInt));
+
+                h = Visit();
+                (coins, shields) = (CoinScript.CoinInt, CoinScript.ShieldInt);
+                h.Game.QueuePress(offer);
+                h.Game.QueuePress(wayOut);
+                h.Frames(1);
+                Assert.Equal(scene, h.Scene.Index);
+                Assert.True(h.Game.VideoPlaying, $"{offer} then {wayOut}: the video plays");
+                h.Seconds(5);
+                h.Press("CloseVideo");
+                h.Seconds(1.1);
+                var reward = RewardOf(offer);
+                Assert.Equal((coins + reward.Coins, shields + reward.Shields), (CoinScript.CoinInt, CoinScript.ShieldInt));
+                h.Press(wayOut);
+                Assert.Equal(to, h.Scene.Index);
+            }
     }
 
     [Fact]

@@ -133,7 +133,7 @@ public class FrameCostTests
     }
 
     /// A video's stage is made in its first frame; every frame after that costs nothing, and so does a
-    /// second video (in the same scene on the second network, after the next scene start on the main one).
+    /// second video, on the next visit of the screen (one video per visit).
     [Theory]
     [InlineData(SceneIndex.MenuScene, 7)]
     [InlineData(SceneIndex.MenuScene, 2)]
@@ -150,13 +150,10 @@ public class FrameCostTests
         long measured = 0;
         for (var video = 0; video < 2; video++)
         {
-            if (video == 0 || rand > 2)
-            {
-                game.RequestLoad(screen);
-                game.Step();
-                AdManagerScript.Rand = rand;
-                for (var i = 0; i < 250; i++) game.Step();
-            }
+            game.RequestLoad(screen);
+            game.Step();
+            AdManagerScript.Rand = rand;
+            for (var i = 0; i < 250; i++) game.Step();
             game.QueuePress("Video2500");
             game.Step();
             Assert.True(game.VideoPlaying);

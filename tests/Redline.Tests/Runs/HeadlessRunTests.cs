@@ -287,6 +287,34 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(output, Run(input, "--headless", "--seconds", "9", "--seed", seedText, "--data-dir", Path.Combine(folder, "again")).Out);
     }
 
+    /// The end of a timed run is the program closing: a video that has played through by then ("REWARD
+    /// EARNED" on screen, its cross not pressed yet) is paid, one cut off before its end is not. The seeds
+    /// are found, one that draws each network on the menu.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_timed_run_that_ends_over_a_video_played_through_pays_it(bool secondNetwork)
+    {
+        var seed = MenuDrawing(secondNetwork).ToString(CultureInfo.InvariantCulture);
+        var online = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+        foreach (var (seconds, paid) in new[] { ("8", 1500), ("7.4", 0) })
+        {
+            var (_, output, _) = Run("2.5 Video1500\n", "--headless", "--seconds", seconds, "--seed", seed, "--data-dir", Path.Combine(folder, seconds));
+            Assert.Equal(secondNetwork, StateValue(output, "Rand") is 1 or 2);
+            Assert.Equal(online ? paid : 0, StateValue(output, "CoinInt"));
+        }
+    }
+
+    /// The first seed whose menu draws the network asked for.
+    static int MenuDrawing(bool secondNetwork)
+    {
+        for (var seed = 1; ; seed++)
+        {
+            new GameHarness(seed: seed).Seconds(1.1);
+            if (Redline.Ads.AdManagerScript.Serves == secondNetwork) return seed;
+        }
+    }
+
     [Fact]
     public void Without_a_network_no_video_is_fetched_and_no_offer_pays()
     {

@@ -101,4 +101,9 @@ public sealed class GameHarness
     public T Script<T>() where T : Script => Scene.Scripts.OfType<T>().Single();
 
     public bool Usable(string control) => Control(control).Owner.Active && Control(control).Interactable;
+
+    /// A press would land on it now: shown, interactable and, on the screen, under nothing else at its centre.
+    public bool Pressable(Button control) =>
+        control.Owner.Active && control.Interactable
+        && (control.Owner.Space != DrawSpace.Screen || ReferenceEquals(Scene.ControlAt(control.Owner.WorldPosition), control));
 }

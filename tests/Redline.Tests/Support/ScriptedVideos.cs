@@ -18,6 +18,12 @@ public sealed class ScriptedVideos : IRewardedVideoAds, IRewardedVideo, IVideoAd
 
     public bool Playing { get; set; }
 
+    /// The video playing has reached its end; it plays on until the test closes it.
+    public bool PlayedThrough { get; set; }
+
+    /// Videos ended by the scene under them going.
+    public int Ended { get; private set; }
+
     /// "main", or the placement shown on the second network, in the order shown.
     public List<string> Shown { get; } = [];
     public List<string> Loads { get; } = [];
@@ -60,6 +66,13 @@ public sealed class ScriptedVideos : IRewardedVideoAds, IRewardedVideo, IVideoAd
     }
 
     public void Advance(Scene scene, double seconds) { }
+
+    public void End()
+    {
+        if (!Playing) return;
+        Playing = PlayedThrough = false;
+        Ended++;
+    }
 
     /// Each of the main network's events once, in the order a video lives them.
     public void RaiseEveryEvent(string failure)
