@@ -13,6 +13,7 @@ public static class HudPictures
         Sized("Speedo", 300, 300, Dials.Speedo),
         Sized("SpeedoNeedle", 300, 300, Dials.Needle),
         Sized("OverheatWarn", 360, 110, Gauges.OverheatWarn),
+        Sized("ControlDeck", 1920, 210, Gauges.Deck, opaque: true),
         Sized("BoostTank", 360, 80, Gauges.BoostTank),
         Sized("BoostFill", 300, 48, Gauges.BoostFill),
         Sized("SeqGear", 220, 280, (c, w, h) => Gears.Sequential(c, w, h, 0)),

@@ -130,7 +130,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         var position = new Vector2(m.M31, m.M32);
         if (o.Space == DrawSpace.World)
         {
-            centre = box.ToWindow(Letterbox.WorldToReference(position));
+            centre = box.ToWindow(Letterbox.WorldToReference(position, o.Scene.ViewCentre));
             size = o.Size * scale * (Letterbox.PixelsPerUnit * box.Scale);
             // The race view's y axis points up, so a turn that is counter-clockwise there stays so on screen.
             degrees = -turn;

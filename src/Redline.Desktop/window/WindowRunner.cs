@@ -49,14 +49,14 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var flags = ConfigFlags.ResizableWindow;
         if (options.Screenshot is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(1280, 720, "Redline");
+        Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Redline");
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("redline: cannot open a window: the display refused an OpenGL 3.3 context; use --headless --seconds S to run without one");
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(Options.MinWidth, Options.MinHeight);
         if (options.Screenshot is null) Raylib.SetTargetFPS(60);
         // A first, empty frame while the art and the game finish: some drivers prepare their drawing on the
         // first textured quad they meet, and the title screen need not wait for that.

@@ -14,6 +14,7 @@ internal static class RaceScene
 {
     public static void Build(Scene scene)
     {
+        scene.ViewCentre = new Vector2(0f, ViewCentreY);
         var world = scene.Create("World");
         var track = BuildTrack(scene, world);
         BuildRivals(scene, world);
@@ -76,10 +77,11 @@ internal static class RaceScene
         scene.Sprite("Bike2Rider", bike, "RivalRider1", 0f, 0f, w, h).Owner
             .Add(new Bike2ChangeScript { Car1 = "RivalRider1", Car2 = "RivalRider2", Car3 = "RivalRider3", Car4 = "RivalRider4" });
 
-        // The chopper flies over the rival bike's place; its splash rides on the water below it.
+        // The chopper flies low in the rival bike's place (the bike is see-through on its levels), its rotor
+        // just under the HUD's top row; its splash rides on the water below it.
         // Its frame is 1000 x 500 with the rotor mast's top at (560, 80); the splash fans out under the mast.
         const float chopperWidth = 4.6f, unit = chopperWidth / 1000f;
-        var chopper = scene.Sprite("Chopper", bike, ArtNames.Chopper(1), 0.4f, 1.4f, chopperWidth, 500f * unit).Owner;
+        var chopper = scene.Sprite("Chopper", bike, ArtNames.Chopper(1), 0.4f, 0f, chopperWidth, 500f * unit).Owner;
         var rotor = scene.Sprite("Chop", chopper, "ChopRotor", 60f * unit, 170f * unit, 1000f * unit, 80f * unit).Owner;
         rotor.Add(new Animator().AddState("ChopIdle", RaceClips.Rotor(0.5f)).AddState("ChopGo", RaceClips.Rotor(0.16f)));
         rotor.Add(new ChopScript());
@@ -233,16 +235,18 @@ internal static class RaceScene
     {
         // Shown at the marker's finish, it sweeps in with the road and meets the vehicle as the race is
         // called half a second later.
-        var line = scene.Sprite("FinishLine", world, "FinishArch", 13f, 0f, 6.25f, 11.25f).Owner;
+        // The arch spans the view from top to bottom; its flag stands across the player's lanes wherever the view looks.
+        var line = scene.Sprite("FinishLine", world, "FinishArch", 13f, ViewCentreY, 6.25f, 11.25f).Owner;
         var meet = PlayerX + 1.6f;
-        line.Add(new Animator().AddState("FinishIn", new AnimationClip(0.56f, false).Move((0f, new Vector2(13f, 0f)), (0.56f, new Vector2(meet - 0.8f, 0f)))))
+        line.Add(new Animator().AddState("FinishIn", new AnimationClip(0.56f, false).Move((0f, new Vector2(13f, ViewCentreY)), (0.56f, new Vector2(meet - 0.8f, ViewCentreY)))))
             .Play("FinishIn");
         scene.Text("FinishText", line, "FINISH", 0f, 2.69f, 4f, 1.2f, 0.9f, SceneBuilding.Ink, bold: true);
         var flag = scene.Create("FinishFlag", line);
         flag.Tag = "FLine";
-        flag.Add(Collider.Box(new Vector2(0.4f, 6f), isTrigger: false, new Vector2(0f, -3.5f)));
+        flag.Add(Collider.Box(new Vector2(0.4f, 6f), isTrigger: false, new Vector2(0f, -3.5f - ViewCentreY)));
 
-        var banner = scene.Sprite("FinishLine2", world, "RivalBanner", 3f, 2.9f, 6.4f, 1.4f).Owner;
+        // Over the rivals' lane, where the rival that finished rides, clear of the player's lanes.
+        var banner = scene.Sprite("FinishLine2", world, "RivalBanner", 3f, RivalBikeLane + 1f, 6.4f, 1.4f).Owner;
         scene.Text("FinishLine2Text", banner, "RIVAL FINISHED", 0f, 0f, 5.2f, 0.8f, 0.55f, SceneBuilding.Paper, bold: true);
     }
 
