@@ -52,7 +52,8 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
                 if (o.Space == space && o.Active) DrawObject(o, box, looks);
             }
         }
-        if (looks.Focused is { } focused && focused.Owner.Active) DrawFocus(focused, box);
+        // The looks are the input's, of the game's scene: a frame held over from the scene before has none.
+        if (looks.Focused is { } focused && focused.Owner.Active && ReferenceEquals(focused.Owner.Scene, current)) DrawFocus(focused, box);
         DrawBars(box);
     }
 
