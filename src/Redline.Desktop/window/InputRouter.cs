@@ -16,8 +16,8 @@ internal sealed class InputRouter
     Button? held;
     Button? focused;
 
-    /// The control that had the focus until it could no longer be pressed (a choice just made, a panel
-    /// just closed): the focus moves on from where it was.
+    /// The control that had the focus until a choice made there left it shown but not pressable: the
+    /// focus moves on from where it was.
     Button? anchor;
     bool showFocus, tiltedByKeys;
     float stickRepeat;
@@ -33,9 +33,14 @@ internal sealed class InputRouter
         if (focused is not null && !ReferenceEquals(focused.Owner.Scene, scene)) focused = null;
         if (focused is not null && !Usable(focused))
         {
-            anchor = focused;
+            // A panel that closed or was covered took the focused control with it: the focus goes to the
+            // main action of what shows now, not to whatever lies after the old place.
+            anchor = InPlace(focused) ? focused : null;
             focused = null;
         }
+        // While the keyboard is in use, a panel that opens (or controls that appear) get the focus on their
+        // main action at once, so Enter presses what a player expects.
+        if (showFocus && focused is null && anchor is null) focused = FirstFocus(scene, rankedOnly: true);
         if (held is not null && !ReferenceEquals(held.Owner.Scene, scene)) held = null;
         if (dragged is not null && !ReferenceEquals(dragged.Owner.Scene, scene)) dragged = null;
 
@@ -165,6 +170,26 @@ internal sealed class InputRouter
         MoveFocusInOrder(scene, 1);
     }
 
+    /// Shown and uncovered, though not interactable: a choice just made, which stays where it was.
+    static bool InPlace(Button b) =>
+        b.Owner.Active && b.Owner.Space == DrawSpace.Screen && ReferenceEquals(b.Owner.Scene.ControlAt(b.Owner.WorldPosition), b);
+
+    /// Where the focus lands when it comes to the screen afresh: the usable control of the lowest first-focus
+    /// rank, the first in reading order among equals; without one, unless only ranked ones may, the first
+    /// usable control in reading order.
+    internal static Button? FirstFocus(Scene scene, bool rankedOnly)
+    {
+        Button? best = null, first = null;
+        foreach (var b in scene.Controls.Values)
+        {
+            if (!Usable(b)) continue;
+            if (first is null || Order(b) < Order(first)) first = b;
+            if (b.FirstFocus <= 0) continue;
+            if (best is null || b.FirstFocus < best.FirstFocus || (b.FirstFocus == best.FirstFocus && Order(b) < Order(best))) best = b;
+        }
+        return best ?? (rankedOnly ? null : first);
+    }
+
     /// Shown, interactable, on screen and not covered by anything drawn over its centre.
     static bool Usable(Button b) =>
         b.Interactable && b.Owner.Active && b.Owner.Space == DrawSpace.Screen && ReferenceEquals(b.Owner.Scene.ControlAt(b.Owner.WorldPosition), b);
@@ -185,7 +210,11 @@ internal sealed class InputRouter
             var after = usable.FindIndex(b => Order(b) > Order(anchor));
             at = (after < 0 ? usable.Count : after) - (step > 0 ? 1 : 0);
         }
-        else at = step > 0 ? -1 : 0;
+        else
+        {
+            focused = FirstFocus(scene, rankedOnly: false);
+            return;
+        }
         focused = usable[((at + step) % usable.Count + usable.Count) % usable.Count];
         anchor = null;
     }

@@ -89,7 +89,7 @@ internal static class MenuScene
     {
         var panel = scene.Group("MenuPanel", screen);
         scene.Picture("MenuPlate", panel, "Panel", PanelX, 400, 600, 560);
-        scene.Control("Play", panel, "PLAY", PanelX, 190, 380, 96, menu.ShowChoice);
+        scene.Control("Play", panel, "PLAY", PanelX, 190, 380, 96, menu.ShowChoice).FirstFocus = 1;
 
         scene.Text("GearsCaption", panel, "GEARS", PanelX, 278, 400, 34, 24, SceneBuilding.Amber, bold: true);
         // The choice in force is the one button that cannot be pressed; it shows as chosen, not as greyed.
@@ -133,7 +133,9 @@ internal static class MenuScene
         var panel = scene.Group("ChoicePanel", screen, shown: false);
         scene.Picture("ChoicePlate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text("ChoiceTitle", panel, "CHOOSE YOUR RIDE", PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
-        var bike = scene.Control("Bike", panel, "", PanelX - 140, 350, 250, 220, menu.ShowLevel, menu.ShowBikeCanvas, cars.Pcar0).Owner;
+        var bikeControl = scene.Control("Bike", panel, "", PanelX - 140, 350, 250, 220, menu.ShowLevel, menu.ShowBikeCanvas, cars.Pcar0);
+        bikeControl.FirstFocus = 1;
+        var bike = bikeControl.Owner;
         scene.Picture("BikeIcon", bike, ArtNames.Bike(1), 0, -20, 210, 130).PreserveAspect = true;
         scene.Picture("BikeIconRider", bike, ArtNames.Rider(1), 0, -20, 210, 130).PreserveAspect = true;
         scene.Text("BikeCaption", bike, "BIKE", 0, 80, 200, 40, 34, SceneBuilding.Ink, bold: true);
@@ -151,7 +153,7 @@ internal static class MenuScene
         scene.Text("StatsPanelTitle", panel, "STATISTICS", PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
         var (bikeStars, bikeBadges) = BuildLadder(scene, panel, "B", "BIKE LADDER", BikeLadderY, cars: false);
         var (carStars, carBadges) = BuildLadder(scene, panel, "C", "CAR LADDER", CarLadderY, cars: true);
-        scene.Control("StatsBack", panel, "Back", PanelX, 626, 200, 60, menu.ShowMain);
+        scene.Control("StatsBack", panel, "Back", PanelX, 626, 200, 60, menu.ShowMain).FirstFocus = 1;
 
         // The stars and choice images change while the panel is closed too, so their script lives outside it.
         var keeper = scene.Create("Statistics", screen);
@@ -208,7 +210,7 @@ internal static class MenuScene
         scene.Picture(name + "Plate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text(name + "Title", panel, title, PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
         scene.Text(name + "Text", panel, text, PanelX, 395, 540, 370, 20, SceneBuilding.Paper, align: TextAlign.Left);
-        scene.Control(back, panel, "Back", PanelX, 626, 200, 60, showMain);
+        scene.Control(back, panel, "Back", PanelX, 626, 200, 60, showMain).FirstFocus = 1;
         return panel;
     }
 
@@ -234,6 +236,8 @@ internal static class MenuScene
                 PanelX - 225 + column * 90, 240 + row * 82, 76, 70, chooses[i], level.PlayGame);
             button.Owner.Get<ImageView>().Picture = "LevelButton";
             button.LockedPicture = "LevelButtonLocked";
+            // The first level open: the focus never lands on the garage's buy controls beside the panel.
+            button.FirstFocus = 1;
             buttons[i] = button.Owner;
         }
         unlocker.Level2 = buttons[1]; unlocker.Level3 = buttons[2]; unlocker.Level4 = buttons[3];

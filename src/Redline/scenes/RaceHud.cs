@@ -248,6 +248,7 @@ internal sealed class RaceHud
         scene.Text("PauseTitle", panel, "PAUSED", 640, 205, 460, 60, 48, SceneBuilding.Paper, bold: true);
         scene.Text("PauseKeys", panel, Keys, 640, 330, 420, 170, 19, SceneBuilding.Paper, align: TextAlign.Left);
         resume = scene.Control("Resume", panel, "RESUME", 640, 460, 300, 62);
+        resume.FirstFocus = 1;
         restart = scene.Control("Restart", panel, "RESTART", 530, 545, 200, 58);
         toMenu = scene.Control("Menu", panel, "MENU", 750, 545, 200, 58);
     }
