@@ -19,7 +19,7 @@ internal sealed class InputRouter
     /// The control that had the focus until a choice made there left it shown but not pressable: the
     /// focus moves on from where it was.
     Button? anchor;
-    bool showFocus, tiltedByKeys;
+    bool showFocus, tiltedByKeys, fromPad;
     float stickRepeat;
     Vector2 lastMouse;
 
@@ -74,15 +74,21 @@ internal sealed class InputRouter
         ReadKeys(game, scene);
         if (Raylib.IsGamepadAvailable(Pad)) ReadPad(game, scene, frameSeconds);
 
-        Looks = new ControlLooks(hovered, held, showFocus ? focused : null);
+        Looks = new ControlLooks(hovered, held, showFocus ? focused : null, fromPad);
     }
 
     void ReadKeys(Game game, Scene scene)
     {
         var stick = dragged is null ? Joystick(scene, null) : null;
         foreach (var (key, controls) in KeyMap.Keys)
-            if (Raylib.IsKeyPressed(key) && !PressFirst(game, scene, controls) && !(stick is not null && key is KeyboardKey.Up or KeyboardKey.Down))
+        {
+            if (!Raylib.IsKeyPressed(key)) continue;
+            fromPad = false;
+            if (!PressFirst(game, scene, controls) && !(stick is not null && key is KeyboardKey.Up or KeyboardKey.Down))
                 Navigate(key, scene);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressed(KeyboardKey.Right))
+            fromPad = false;
         if (stick is not null) TiltByKeys(stick);
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) UseFocus(game, scene);
         if (Raylib.IsKeyPressed(KeyboardKey.Tab))
@@ -116,9 +122,14 @@ internal sealed class InputRouter
 
     void ReadPad(Game game, Scene scene, float frameSeconds)
     {
+        // A button it reads, or the stick pushed, makes the gamepad the last thing used.
+        foreach (var button in (ReadOnlySpan<GamepadButton>)[GamepadButton.RightFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight])
+            if (Raylib.IsGamepadButtonPressed(Pad, button)) fromPad = true;
         foreach (var (button, controls) in KeyMap.Pad)
         {
-            if (!Raylib.IsGamepadButtonPressed(Pad, button) || PressFirst(game, scene, controls)) continue;
+            if (!Raylib.IsGamepadButtonPressed(Pad, button)) continue;
+            fromPad = true;
+            if (PressFirst(game, scene, controls)) continue;
             if (button == GamepadButton.LeftFaceUp) MoveFocus(scene, new Vector2(0, -1));
             else if (button == GamepadButton.LeftFaceDown) MoveFocus(scene, new Vector2(0, 1));
         }
@@ -127,6 +138,7 @@ internal sealed class InputRouter
         if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown) && !PressFirst(game, scene, ["Go", "Brake"])) UseFocus(game, scene);
 
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        if (stick.Length() >= StickDeadZone) fromPad = true;
         if (Joystick(scene, null) is { } joystick)
         {
             if (dragged is null) joystick.Move(-stick.Y, stick.X);

@@ -15,6 +15,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     static readonly Rgba Amber = new(1f, 0.72f, 0.12f);
 
     readonly Dictionary<Label, TextLayout> layouts = new();
+    readonly KeyCaps caps = new(fonts);
     readonly float[] fanAngles = new float[8];
     Scene? scene;
     float scale;
@@ -39,6 +40,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             if (scale != 0) fonts.Forget();
             scale = box.Scale;
             layouts.Clear();
+            caps.Forget();
         }
         Quads = 0;
         TextLines = 0;
@@ -52,6 +54,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
                 if (o.Space == space && o.Active) DrawObject(o, box, looks);
             }
         }
+        caps.Draw(current, box, looks.FromPad);
         // The looks are the input's, of the game's scene: a frame held over from the scene before has none.
         if (looks.Focused is { } focused && focused.Owner.Active && ReferenceEquals(focused.Owner.Scene, current)) DrawFocus(focused, box);
         DrawBars(box);

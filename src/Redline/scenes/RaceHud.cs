@@ -211,7 +211,7 @@ internal sealed class RaceHud
         number.Owner.Add(new SequentialGearScript { Needle = tacho.Owner.Get<Animator>(), Display = number });
         var manual = scene.Group("ManualShift", panel, shown: LevelScript.Gear == 2);
         for (var i = 0; i < 5; i++)
-            gears[i] = Round(scene, $"Gear{i + 1}", manual, "GearButton", 372 + i * 64, DeckY, 56, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            gears[i] = Round(scene, $"Gear{i + 1}", manual, "GearButton", 362 + i * 58, DeckY, 52, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static void TakeTurns(SceneObject shown, SceneObject hidden)

@@ -17,7 +17,7 @@ internal static class RaceScene
         scene.ViewCentre = new Vector2(0f, ViewCentreY);
         var world = scene.Create("World");
         var track = BuildTrack(scene, world);
-        BuildRivals(scene, world);
+        var chopper = BuildRivals(scene, world);
         // Coins lie on the road, so the traffic drives over them.
         var coins = BuildCoins(scene, world);
         // Both cars come round in the same time, the second (its wait included) half a round after the first,
@@ -26,7 +26,7 @@ internal static class RaceScene
         var traffic2 = BuildTraffic(scene, world, "Traffic2", new Ecar2Script(), "Car2", wait: 3.52f, speed: 4.286f, changeFrom: 8f, changeTo: 4f, end: -28.1f);
         var player = BuildPlayer(scene, world, out var carSprite);
         BuildFinish(scene, world);
-        var map = BuildMap(scene, world);
+        var map = BuildMap(scene, world, chopper);
 
         var hud = RaceHud.Build(scene, carSprite);
         foreach (var coin in coins)
@@ -63,7 +63,8 @@ internal static class RaceScene
 
     /// The rival bike (with the chopper of the chopper levels flying over it) and the rival car, in the
     /// lane behind the player's two. Their scripts keep them as far ahead or behind as their markers are.
-    static void BuildRivals(Scene scene, SceneObject world)
+    /// Returns the chopper, whose presence the second rival's marker shows.
+    static SceneObject BuildRivals(Scene scene, SceneObject world)
     {
         const float w = BikeWidth * RivalScale, h = BikeHeight * RivalScale;
         var bike = scene.Sprite("Bike2", world, "RivalBike4", PlayerX, RivalBikeLane + h / 2f, w, h).Owner;
@@ -101,6 +102,7 @@ internal static class RaceScene
             Car5 = ArtNames.Car(5), Car6 = ArtNames.Car(6), Car7 = ArtNames.Car(7), Car8 = ArtNames.Car(8),
             Car9 = ArtNames.Car(9), Car10 = ArtNames.Car(10), Car11 = ArtNames.Car(11), Car12 = ArtNames.Car(12),
         });
+        return chopper;
     }
 
     /// Two rows of coins rolling at the player. The first rolls down one lane or the other; the second
@@ -250,7 +252,7 @@ internal static class RaceScene
         scene.Text("FinishLine2Text", banner, "RIVAL FINISHED", 0f, 0f, 5.2f, 0.8f, 0.55f, SceneBuilding.Paper, bold: true);
     }
 
-    static MapScript BuildMap(Scene scene, SceneObject world)
+    static MapScript BuildMap(Scene scene, SceneObject world, SceneObject chopper)
     {
         var map = scene.Create("RaceMap", world);
         scene.Sprite("MapStrip", map, "MapStrip", 0f, MapY, 19f, 1.43f);
@@ -261,10 +263,12 @@ internal static class RaceScene
         finish.Add(Collider.Box(new Vector2(0.1f, 1.4f), isTrigger: true));
 
         // The third opponent runs the bottom row, the second the middle one, the player the top one.
-        var rival3 = Marker(scene, map, "Map3", "MapRival3", MapY - MapRow, "Map2Idle", "Map2Go");
+        // Each rival's badge shows what it races in: the third always a car, the second a bike or the chopper.
+        var rival3 = Marker(scene, map, "Map3", "MapRivalCar", MapY - MapRow, "Map2Idle", "Map2Go");
         rival3.Add(new Map3Script());
-        var rival2 = Marker(scene, map, "Map2", "MapRival2", MapY, "Map3Idle", "Map3Go");
+        var rival2 = Marker(scene, map, "Map2", "MapRivalBike", MapY, "Map3Idle", "Map3Go");
         rival2.Add(new Map2Script());
+        rival2.Add(new RivalMarkerScript { Chopper = chopper, Marker = rival2.Get<SpriteView>(), BikeLook = "MapRivalBike", ChopperLook = "MapRivalChopper" });
         var player = Marker(scene, map, "Map", "MapPlayer", MapY + MapRow, "MapIdle", "MapGo");
         return player.Add(new MapScript());
     }
