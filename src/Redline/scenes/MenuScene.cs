@@ -55,6 +55,7 @@ internal static class MenuScene
         BuildVideoOffers(scene, menu.MenuPanel, VideoOffers.Begin(scene, screen, shop.Coins));
         menu.ChoicePanel = BuildChoicePanel(scene, screen, menu, choices.Cars);
         menu.RulesPanel = BuildTextPanel(scene, screen, "RulesPanel", "HOW TO RACE", Rules, "RulesBack", menu.ShowMain);
+        BuildKeys(scene, menu.RulesPanel);
         menu.StatsPanel = BuildStatsPanel(scene, screen, menu, choose1, choose2);
         menu.LevelPanel = BuildLevelPanel(scene, screen, "LevelPanel", "BIKE LEVELS", "Level", new MLevelCountScript(), level,
             "LevelBack", menu.ShowChoice, menu.HideBikeCanvas);
@@ -209,10 +210,21 @@ internal static class MenuScene
         var panel = scene.Group(name, screen, shown: false);
         scene.Picture(name + "Plate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text(name + "Title", panel, title, PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
-        scene.Text(name + "Text", panel, text, PanelX, 395, 540, 370, 20, SceneBuilding.Paper, align: TextAlign.Left);
-        scene.Control(back, panel, "Back", PanelX, 626, 200, 60, showMain).FirstFocus = 1;
+        scene.Text(name + "Text", panel, text, PanelX, 342, 540, 276, 17, SceneBuilding.Paper, align: TextAlign.Left);
+        scene.Control(back, panel, "Back", PanelX, 642, 200, 56, showMain).FirstFocus = 1;
         return panel;
     }
+
+    /// The keys under the rules, in two columns: the race's own, then those of every screen.
+    static void BuildKeys(Scene scene, SceneObject panel)
+    {
+        scene.Text("RulesKeysCaption", panel, "KEYS (A GAMEPAD WORKS TOO)", PanelX, 478, 540, 28, 19, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        scene.Text("RulesKeys", panel, RaceKeys, PanelX - 135, 546, 270, 104, 16, SceneBuilding.Paper, align: TextAlign.Left);
+        scene.Text("RulesKeys2", panel, OtherKeys, PanelX + 135, 546, 270, 104, 16, SceneBuilding.Paper, align: TextAlign.Left);
+    }
+
+    const string RaceKeys = "SPACE  go, brake\nSHIFT  boost    S  shield\n\u2191 \u2193  change lanes\nQ, E  gear down, up    1 to 5  gears";
+    const string OtherKeys = "ESC  pause, resume, back\nENTER  the focused button\n\u2190 \u2192  TAB  move the focus\nF11  full screen on, off";
 
     /// 24 level buttons, 6 to a row; each chooses its level and starts the race in one press.
     static SceneObject BuildLevelPanel(Scene scene, SceneObject parent, string name, string title, string buttonPrefix,
