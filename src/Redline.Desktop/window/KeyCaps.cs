@@ -23,7 +23,12 @@ internal sealed class KeyCaps(FontBook fonts)
     static readonly Cap[] Keyboard = Caps(KeyMap.Keys, k => KeyText(k) is { } text ? new Cap([], text, KeyFace, Shape.Key) : null);
     static readonly Cap[] Pad = Caps(KeyMap.Pad, PadCap);
 
+    /// The arrows tilt the on-screen joystick, the gamepad's left stick moves it.
+    static readonly Cap StickKeys = new([], "\u2191\u2193", KeyFace, Shape.Key), StickPad = new([], "LS", PadFace, Shape.Plate);
+
     readonly Dictionary<string, TextLayout> layouts = new();
+    Scene? sticksOf;
+    SceneObject? stick;
 
     /// Whatever a key presses that has a cap of its own; a second key for the same controls (right
     /// Shift, the gamepad's Start) adds none.
@@ -71,6 +76,15 @@ internal sealed class KeyCaps(FontBook fonts)
 
     public void Draw(Scene scene, Letterbox box, bool fromPad)
     {
+        if (!ReferenceEquals(scene, sticksOf))
+        {
+            sticksOf = scene;
+            stick = null;
+            foreach (var o in scene.Objects)
+                if (o.Find<VirtualJoystick>() is not null) stick = o;
+        }
+        if (stick is { Active: true } && stick.Space == DrawSpace.Screen)
+            DrawCap(fromPad ? StickPad : StickKeys, box.ToWindow(stick.WorldPosition + new Vector2(stick.Size.X * 0.36f, -stick.Size.Y * 0.36f)), box.Scale);
         var caps = fromPad ? Pad : Keyboard;
         for (var i = 0; i < caps.Length; i++)
         {
