@@ -74,8 +74,10 @@ internal sealed class KeyCaps(FontBook fonts)
     /// The layouts belong to one window scale, whose fonts go when it changes.
     public void Forget() => layouts.Clear();
 
-    public void Draw(Scene scene, Letterbox box, bool fromPad)
+    /// Draws the caps; returns how many there were. The caps' texts are noted too when asked (for measuring).
+    public int Draw(Scene scene, Letterbox box, bool fromPad, List<NotedDraw>? record)
     {
+        var drawn = 0;
         if (!ReferenceEquals(scene, sticksOf))
         {
             sticksOf = scene;
@@ -84,7 +86,10 @@ internal sealed class KeyCaps(FontBook fonts)
                 if (o.Find<VirtualJoystick>() is not null) stick = o;
         }
         if (stick is { Active: true } && stick.Space == DrawSpace.Screen)
-            DrawCap(fromPad ? StickPad : StickKeys, box.ToWindow(stick.WorldPosition + new Vector2(stick.Size.X * 0.36f, -stick.Size.Y * 0.36f)), box.Scale);
+        {
+            DrawCap(fromPad ? StickPad : StickKeys, box.ToWindow(stick.WorldPosition + new Vector2(stick.Size.X * 0.36f, -stick.Size.Y * 0.36f)), box.Scale, record);
+            drawn++;
+        }
         var caps = fromPad ? Pad : Keyboard;
         for (var i = 0; i < caps.Length; i++)
         {
@@ -92,11 +97,13 @@ internal sealed class KeyCaps(FontBook fonts)
             var o = control.Owner;
             // On the control's top right, half over its rim, where it reads as part of the control.
             var at = o.WorldPosition + new Vector2(o.Size.X * 0.36f, -o.Size.Y * 0.36f);
-            DrawCap(caps[i], box.ToWindow(at), box.Scale);
+            DrawCap(caps[i], box.ToWindow(at), box.Scale, record);
+            drawn++;
         }
+        return drawn;
     }
 
-    void DrawCap(in Cap cap, Vector2 centre, float scale)
+    void DrawCap(in Cap cap, Vector2 centre, float scale, List<NotedDraw>? record)
     {
         var pixels = Math.Max(4, (int)MathF.Round(TextPixels * scale));
         if (!layouts.TryGetValue(cap.Text, out var layout))
@@ -134,6 +141,7 @@ internal sealed class KeyCaps(FontBook fonts)
         }
         var at = new Vector2(MathF.Round(centre.X - layout.WidthOf(0) / 2f), MathF.Round(centre.Y - pixels / 2f));
         layout.DrawLine(0, at, 0f, text);
+        record?.Add(new NotedDraw(default, default, 0, text, layout.Font, cap.Text, at, pixels));
     }
 
     static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

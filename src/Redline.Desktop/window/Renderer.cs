@@ -54,7 +54,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
                 if (o.Space == space && o.Active) DrawObject(o, box, looks);
             }
         }
-        caps.Draw(current, box, looks.FromPad);
+        TextLines += caps.Draw(current, box, looks.FromPad, Record);
         // The looks are the input's, of the game's scene: a frame held over from the scene before has none.
         if (looks.Focused is { } focused && focused.Owner.Active && ReferenceEquals(focused.Owner.Scene, current)) DrawFocus(focused, box);
         DrawBars(box);
