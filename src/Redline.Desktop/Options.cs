@@ -90,7 +90,7 @@ internal sealed record Options
         return (o, null);
     }
 
-    /// At least the smallest window the game allows, and no bigger than any screen made.
+    /// At least the smallest window the game allows; the upper bound only keeps a typo from asking for gigapixels.
     static (int, int) ParseSize(string text)
     {
         var parts = text.Split('x', 'X');

@@ -13,7 +13,7 @@ namespace Redline.Scenes;
 internal sealed class RaceHud
 {
     /// The deck under the road: its top edge meets the road's near kerb, below the near lane's tyre line.
-    public const float DeckTop = 580, DeckY = 651;
+    const float DeckTop = 580, DeckY = 651;
     const float SpeedY = 636;
 
     GameScript game = null!;
