@@ -15,6 +15,9 @@ internal sealed record Options
     public bool Autopilot { get; init; }
     public bool Offline { get; init; }
     public string? BalanceFile { get; init; }
+
+    /// The window's size in pixels when it opens: the reference 1280 x 720 unless asked.
+    public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
     public bool Help { get; init; }
 
     public const string Usage =
@@ -30,6 +33,7 @@ internal sealed record Options
           --seed N            fix the random source, so that a run can be repeated
           --autopilot         let the game race by itself, as a good player would (the demo mode)
           --offline           play as if the machine had no network, whatever it has
+          --window-size WxH   open the window at W x H pixels (1280x720 unless told); the picture scales to fit
           --balance FILE      race every level of both ladders on every bike under the autopilot, on five
                               seeds, and write the table of outcomes to FILE (markdown)
           --stats             end with a line of frames, wall milliseconds and bytes allocated in frames
@@ -65,6 +69,7 @@ internal sealed record Options
                     "--input" => o with { InputFile = Value() },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--data-dir" => o with { DataDir = Value() },
+                    "--window-size" => o with { WindowSize = ParseSize(Value()) },
                     "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : throw new FormatException("--seed takes a whole number") },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
@@ -84,6 +89,20 @@ internal sealed record Options
         }
         return (o, null);
     }
+
+    /// At least the smallest window the game allows; the upper bound only keeps a typo from asking for gigapixels.
+    static (int, int) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= MinWidth and <= 16384 && h is >= MinHeight and <= 16384)
+            return (w, h);
+        throw new FormatException($"--window-size takes WIDTHxHEIGHT in pixels, at least {MinWidth}x{MinHeight}, not '{text}'");
+    }
+
+    public const int MinWidth = 640, MinHeight = 360;
 
     static double ParseSeconds(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0

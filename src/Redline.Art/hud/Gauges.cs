@@ -4,9 +4,29 @@ using static Redline.Art.Screens.Palette;
 
 namespace Redline.Art.Hud;
 
-/// The engine's overheat warning and the boost tank with its fill.
+/// The engine's overheat warning, the boost tank with its fill, and the deck the race's controls sit on.
 internal static class Gauges
 {
+    /// The dashboard under the road, full width: a steel lip along its top edge where it meets the road,
+    /// a dark body with a faint diagonal weave, so the bright controls on it stand out.
+    public static void Deck(SKCanvas c, int w, int h)
+    {
+        var lip = h * 0.07f;
+        using var body = Vertical(0, h, [Dusk, Night, Ink], [0, 0.45f, 1]);
+        c.DrawRect(0, 0, w, h, body);
+        using var weave = Stroke(SKColors.White.Alpha(0.035f), h * 0.018f);
+        for (var x = (float)-h; x < w + h; x += h * 0.09f)
+            c.DrawLine(x, lip, x + h, h, weave);
+        using var shade = Vertical(lip, lip + h * 0.22f, [Ink.Alpha(0.55f), Ink.Alpha(0f)]);
+        c.DrawRect(0, lip, w, h * 0.22f, shade);
+        using var steel = Vertical(0, lip, [new SKColor(0xB8, 0xC0, 0xD8), Steel, new SKColor(0x34, 0x3A, 0x58)], [0, 0.45f, 1]);
+        c.DrawRect(0, 0, w, lip, steel);
+        using var accent = Stroke(Amber.Alpha(0.85f), h * 0.014f);
+        c.DrawLine(0, lip + h * 0.012f, w, lip + h * 0.012f, accent);
+        using var edge = Stroke(Ink, h * 0.02f);
+        c.DrawLine(0, h * 0.01f, w, h * 0.01f, edge);
+    }
+
     /// Red plate with an amber badge on the left; the game writes the warning over the calm right two thirds.
     public static void OverheatWarn(SKCanvas c, int w, int h)
     {

@@ -79,38 +79,122 @@ internal static class RaceMap
         c.DrawPath(star, white);
     }
 
-    public static void Rival(SKCanvas c, int w, int h, SKColor[] colours)
+    /// A rival's badge carries the outline of what the rival races in, facing the way of the race.
+    public enum Look { Bike, Chopper, Car }
+
+    public static void Rival(SKCanvas c, int w, int h, SKColor[] colours, Look look)
     {
         var centre = new SKPoint(w / 2f, h / 2f);
         Badge(c, centre, colours, Paper.Alpha(0.9f), 3.5f);
-        // A helmet facing the way of the race, its visor dark.
-        var x = centre.X;
-        var y = centre.Y + 3;
-        using var shell = Shape(b =>
-        {
-            b.MoveTo(x - 24, y + 16);
-            b.CubicTo(x - 30, y - 8, x - 14, y - 26, x + 4, y - 25);
-            b.CubicTo(x + 22, y - 24, x + 30, y - 8, x + 28, y + 6);
-            b.LineTo(x + 16, y + 8);
-            b.LineTo(x + 12, y + 18);
-            b.Close();
-        });
+        c.Save();
+        c.Translate(centre.X, centre.Y + 2);
         using var white = Fill(SKColors.White);
-        using var edge = Stroke(Ink, 6);
-        c.DrawPath(shell, edge);
-        c.DrawPath(shell, white);
-        using var visor = Shape(b =>
-        {
-            b.MoveTo(x + 2, y - 10);
-            b.LineTo(x + 27, y - 8);
-            b.LineTo(x + 28, y + 4);
-            b.LineTo(x + 4, y + 4);
-            b.Close();
-        });
         using var dark = Fill(Ink);
-        c.DrawPath(visor, dark);
-        using var stripe = Stroke(colours[1], 5);
-        c.DrawLine(x - 20, y - 6, x - 4, y - 19, stripe);
+        using var edge = Stroke(Ink, 5);
+        using var line = Stroke(SKColors.White, 5);
+        using var lineEdge = Stroke(Ink, 10);
+        switch (look)
+        {
+            case Look.Bike:
+                // Two wheels, the frame and fork between them, a rider crouched over the tank.
+                foreach (var x in (float[])[-17, 17])
+                {
+                    c.DrawCircle(x, 12, 11.5f, dark);
+                    using var tyre = Stroke(SKColors.White, 3.5f);
+                    c.DrawCircle(x, 12, 7.5f, tyre);
+                    c.DrawCircle(x, 12, 2.5f, white);
+                }
+                using (var frame = Shape(b =>
+                {
+                    b.MoveTo(-17, 12);
+                    b.LineTo(-5, 0);
+                    b.LineTo(11, -3);
+                    b.LineTo(17, 12);
+                    b.MoveTo(-5, 0);
+                    b.LineTo(4, 10);
+                }))
+                {
+                    c.DrawPath(frame, lineEdge);
+                    c.DrawPath(frame, line);
+                }
+                using (var rider = Shape(b =>
+                {
+                    b.MoveTo(-7, -3);
+                    b.LineTo(3, -14);
+                    b.LineTo(12, -6);
+                }))
+                {
+                    using var limbEdge = Stroke(Ink, 13);
+                    using var limb = Stroke(SKColors.White, 7);
+                    c.DrawPath(rider, limbEdge);
+                    c.DrawPath(rider, limb);
+                }
+                c.DrawCircle(8, -20, 8.5f, dark);
+                c.DrawCircle(8, -20, 5.5f, white);
+                break;
+            case Look.Chopper:
+                // A cabin with its tail boom behind, the rotor over it and skids under it.
+                using (var rotor = Shape(b =>
+                {
+                    b.MoveTo(-26, -20);
+                    b.LineTo(24, -20);
+                    b.MoveTo(2, -20);
+                    b.LineTo(2, -11);
+                    b.MoveTo(-12, 15);
+                    b.LineTo(16, 15);
+                    b.MoveTo(-6, 9);
+                    b.LineTo(-6, 15);
+                    b.MoveTo(10, 9);
+                    b.LineTo(10, 15);
+                    b.MoveTo(-10, 0);
+                    b.LineTo(-28, -6);
+                }))
+                {
+                    c.DrawPath(rotor, lineEdge);
+                    c.DrawPath(rotor, line);
+                }
+                using (var cabin = Shape(b => b.AddOval(new SKRect(-14, -12, 24, 11))))
+                {
+                    c.DrawPath(cabin, edge);
+                    c.DrawPath(cabin, white);
+                }
+                using (var window = Shape(b =>
+                {
+                    b.MoveTo(8, -9);
+                    b.CubicTo(16, -8, 21, -4, 22, 0);
+                    b.LineTo(8, 0);
+                    b.Close();
+                }))
+                    c.DrawPath(window, dark);
+                break;
+            case Look.Car:
+                // A low body with its cabin, and two dark wheels.
+                using (var body = Shape(b =>
+                {
+                    b.MoveTo(-27, 10);
+                    b.LineTo(-27, 0);
+                    b.LineTo(-14, -2);
+                    b.LineTo(-6, -14);
+                    b.LineTo(10, -14);
+                    b.LineTo(19, -2);
+                    b.LineTo(27, 1);
+                    b.LineTo(27, 10);
+                    b.Close();
+                }))
+                {
+                    c.DrawPath(body, edge);
+                    c.DrawPath(body, white);
+                }
+                using (var glass = Polygon(new(-3, -11), new(8, -11), new(14, -3), new(-9, -3)))
+                    c.DrawPath(glass, dark);
+                foreach (var x in (float[])[-15, 15])
+                {
+                    c.DrawCircle(x, 11, 8.5f, dark);
+                    c.DrawCircle(x, 11, 3.5f, white);
+                }
+                break;
+        }
+        c.Restore();
     }
 
     static void Badge(SKCanvas c, SKPoint centre, SKColor[] colours, SKColor ring, float ringWidth)

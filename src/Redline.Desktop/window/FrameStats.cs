@@ -38,13 +38,13 @@ internal sealed class FrameStats
     }
 
     /// One drawn frame; the time counts our drawing and the hand-over to the graphics card, not the wait for the screen.
-    public void Draw(Renderer renderer, Scene scene, Letterbox box, ControlLooks looks)
+    public void Draw(Renderer renderer, Scene? scene, Letterbox box, ControlLooks looks)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        renderer.Draw(scene, box, looks);
+        if (scene is not null) renderer.Draw(scene, box, looks);
         drawTicks += Stopwatch.GetTimestamp() - start;
         DrawBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         Drawn++;

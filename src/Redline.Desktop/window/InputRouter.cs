@@ -16,10 +16,10 @@ internal sealed class InputRouter
     Button? held;
     Button? focused;
 
-    /// The control that had the focus until it could no longer be pressed (a choice just made, a panel
-    /// just closed): the focus moves on from where it was.
+    /// The control that had the focus until a choice made there left it shown but not pressable: the
+    /// focus moves on from where it was.
     Button? anchor;
-    bool showFocus, tiltedByKeys;
+    bool showFocus, tiltedByKeys, fromPad;
     float stickRepeat;
     Vector2 lastMouse;
 
@@ -33,9 +33,14 @@ internal sealed class InputRouter
         if (focused is not null && !ReferenceEquals(focused.Owner.Scene, scene)) focused = null;
         if (focused is not null && !Usable(focused))
         {
-            anchor = focused;
+            // A panel that closed or was covered took the focused control with it: the focus goes to the
+            // main action of what shows now, not to whatever lies after the old place.
+            anchor = InPlace(focused) ? focused : null;
             focused = null;
         }
+        // While the keyboard is in use, a panel that opens (or controls that appear) get the focus on their
+        // main action at once, so Enter presses what a player expects.
+        if (showFocus && focused is null && anchor is null) focused = FirstFocus(scene, rankedOnly: true);
         if (held is not null && !ReferenceEquals(held.Owner.Scene, scene)) held = null;
         if (dragged is not null && !ReferenceEquals(dragged.Owner.Scene, scene)) dragged = null;
 
@@ -69,15 +74,21 @@ internal sealed class InputRouter
         ReadKeys(game, scene);
         if (Raylib.IsGamepadAvailable(Pad)) ReadPad(game, scene, frameSeconds);
 
-        Looks = new ControlLooks(hovered, held, showFocus ? focused : null);
+        Looks = new ControlLooks(hovered, held, showFocus ? focused : null, fromPad);
     }
 
     void ReadKeys(Game game, Scene scene)
     {
         var stick = dragged is null ? Joystick(scene, null) : null;
         foreach (var (key, controls) in KeyMap.Keys)
-            if (Raylib.IsKeyPressed(key) && !PressFirst(game, scene, controls) && !(stick is not null && key is KeyboardKey.Up or KeyboardKey.Down))
+        {
+            if (!Raylib.IsKeyPressed(key)) continue;
+            fromPad = false;
+            if (!PressFirst(game, scene, controls) && !(stick is not null && key is KeyboardKey.Up or KeyboardKey.Down))
                 Navigate(key, scene);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressed(KeyboardKey.Right))
+            fromPad = false;
         if (stick is not null) TiltByKeys(stick);
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) UseFocus(game, scene);
         if (Raylib.IsKeyPressed(KeyboardKey.Tab))
@@ -111,9 +122,14 @@ internal sealed class InputRouter
 
     void ReadPad(Game game, Scene scene, float frameSeconds)
     {
+        // A button it reads, or the stick pushed, makes the gamepad the last thing used.
+        foreach (var button in (ReadOnlySpan<GamepadButton>)[GamepadButton.RightFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight])
+            if (Raylib.IsGamepadButtonPressed(Pad, button)) fromPad = true;
         foreach (var (button, controls) in KeyMap.Pad)
         {
-            if (!Raylib.IsGamepadButtonPressed(Pad, button) || PressFirst(game, scene, controls)) continue;
+            if (!Raylib.IsGamepadButtonPressed(Pad, button)) continue;
+            fromPad = true;
+            if (PressFirst(game, scene, controls)) continue;
             if (button == GamepadButton.LeftFaceUp) MoveFocus(scene, new Vector2(0, -1));
             else if (button == GamepadButton.LeftFaceDown) MoveFocus(scene, new Vector2(0, 1));
         }
@@ -122,6 +138,7 @@ internal sealed class InputRouter
         if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown) && !PressFirst(game, scene, ["Go", "Brake"])) UseFocus(game, scene);
 
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        if (stick.Length() >= StickDeadZone) fromPad = true;
         if (Joystick(scene, null) is { } joystick)
         {
             if (dragged is null) joystick.Move(-stick.Y, stick.X);
@@ -165,6 +182,26 @@ internal sealed class InputRouter
         MoveFocusInOrder(scene, 1);
     }
 
+    /// Shown and uncovered, though not interactable: a choice just made, which stays where it was.
+    static bool InPlace(Button b) =>
+        b.Owner.Active && b.Owner.Space == DrawSpace.Screen && ReferenceEquals(b.Owner.Scene.ControlAt(b.Owner.WorldPosition), b);
+
+    /// Where the focus lands when it comes to the screen afresh: the usable control of the lowest first-focus
+    /// rank, the first in reading order among equals; without one, unless only ranked ones may, the first
+    /// usable control in reading order.
+    internal static Button? FirstFocus(Scene scene, bool rankedOnly)
+    {
+        Button? best = null, first = null;
+        foreach (var b in scene.Controls.Values)
+        {
+            if (!Usable(b)) continue;
+            if (first is null || Order(b) < Order(first)) first = b;
+            if (b.FirstFocus <= 0) continue;
+            if (best is null || b.FirstFocus < best.FirstFocus || (b.FirstFocus == best.FirstFocus && Order(b) < Order(best))) best = b;
+        }
+        return best ?? (rankedOnly ? null : first);
+    }
+
     /// Shown, interactable, on screen and not covered by anything drawn over its centre.
     static bool Usable(Button b) =>
         b.Interactable && b.Owner.Active && b.Owner.Space == DrawSpace.Screen && ReferenceEquals(b.Owner.Scene.ControlAt(b.Owner.WorldPosition), b);
@@ -185,7 +222,11 @@ internal sealed class InputRouter
             var after = usable.FindIndex(b => Order(b) > Order(anchor));
             at = (after < 0 ? usable.Count : after) - (step > 0 ? 1 : 0);
         }
-        else at = step > 0 ? -1 : 0;
+        else
+        {
+            focused = FirstFocus(scene, rankedOnly: false);
+            return;
+        }
         focused = usable[((at + step) % usable.Count + usable.Count) % usable.Count];
         anchor = null;
     }

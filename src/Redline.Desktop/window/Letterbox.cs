@@ -25,7 +25,7 @@ internal readonly record struct Letterbox(float Scale, Vector2 Offset)
 
     public Vector2 ToReference(Vector2 window) => (window - Offset) / Scale;
 
-    /// A point of the race view (y up, origin at the centre of the view) on the reference screen.
-    public static Vector2 WorldToReference(Vector2 world) =>
-        new(ReferenceWidth / 2f + world.X * PixelsPerUnit, ReferenceHeight / 2f - world.Y * PixelsPerUnit);
+    /// A point of the race view (y up) on the reference screen, for a view centred on the given point.
+    public static Vector2 WorldToReference(Vector2 world, Vector2 viewCentre = default) =>
+        new(ReferenceWidth / 2f + (world.X - viewCentre.X) * PixelsPerUnit, ReferenceHeight / 2f - (world.Y - viewCentre.Y) * PixelsPerUnit);
 }

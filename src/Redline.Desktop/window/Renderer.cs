@@ -15,6 +15,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     static readonly Rgba Amber = new(1f, 0.72f, 0.12f);
 
     readonly Dictionary<Label, TextLayout> layouts = new();
+    readonly KeyCaps caps = new(fonts);
     readonly float[] fanAngles = new float[8];
     Scene? scene;
     float scale;
@@ -39,6 +40,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             if (scale != 0) fonts.Forget();
             scale = box.Scale;
             layouts.Clear();
+            caps.Forget();
         }
         Quads = 0;
         TextLines = 0;
@@ -52,7 +54,9 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
                 if (o.Space == space && o.Active) DrawObject(o, box, looks);
             }
         }
-        if (looks.Focused is { } focused && focused.Owner.Active) DrawFocus(focused, box);
+        TextLines += caps.Draw(current, box, looks.FromPad, Record);
+        // The looks are the input's, of the game's scene: a frame held over from the scene before has none.
+        if (looks.Focused is { } focused && focused.Owner.Active && ReferenceEquals(focused.Owner.Scene, current)) DrawFocus(focused, box);
         DrawBars(box);
     }
 
@@ -130,7 +134,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         var position = new Vector2(m.M31, m.M32);
         if (o.Space == DrawSpace.World)
         {
-            centre = box.ToWindow(Letterbox.WorldToReference(position));
+            centre = box.ToWindow(Letterbox.WorldToReference(position, o.Scene.ViewCentre));
             size = o.Size * scale * (Letterbox.PixelsPerUnit * box.Scale);
             // The race view's y axis points up, so a turn that is counter-clockwise there stays so on screen.
             degrees = -turn;

@@ -49,14 +49,14 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var flags = ConfigFlags.ResizableWindow;
         if (options.Screenshot is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(1280, 720, "Redline");
+        Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Redline");
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("redline: cannot open a window: the display refused an OpenGL 3.3 context; use --headless --seconds S to run without one");
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(Options.MinWidth, Options.MinHeight);
         if (options.Screenshot is null) Raylib.SetTargetFPS(60);
         // A first, empty frame while the art and the game finish: some drivers prepare their drawing on the
         // first textured quad they meet, and the title screen need not wait for that.
@@ -119,6 +119,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
     /// What every drawn frame shares, in play and in a screenshot run.
     sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, Action openSpeakers, Stopwatch launched, double beforeRun)
     {
+        readonly ShownScene shown = new(game);
+
         public Game Game => game;
         public FrameStats Stats => stats;
         public double FirstFrameMs { get; private set; } = -1;
@@ -126,9 +128,10 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
 
         public void Draw(ControlLooks looks)
         {
-            stats.Draw(renderer, game.Scene, Box, looks);
-            if (FirstFrameMs < 0) FirstFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
-            if (FirstMenuFrameMs < 0 && game.Scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
+            var scene = shown.Now();
+            stats.Draw(renderer, scene, Box, looks);
+            if (FirstFrameMs < 0 && scene is not null) FirstFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
+            if (FirstMenuFrameMs < 0 && scene?.Index == SceneIndex.MenuScene) FirstMenuFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
             // The rest of the art arrives between the title screen's frames.
             if (!art.AllUploaded) art.Upload(textures, 0, 4);
             else if (art.SoundsReady) openSpeakers();

@@ -29,6 +29,10 @@ public sealed class Scene
 
     public IReadOnlyList<Script> Scripts => scripts;
     public IReadOnlyDictionary<string, Button> Controls => controls;
+
+    /// The point of the race view, in scene units, that is shown at the centre of the screen: moving it
+    /// moves what the view looks at, never where anything is or what it touches.
+    public Vector2 ViewCentre { get; set; }
     internal List<Collider> Colliders => colliders;
     internal List<Animator> Animators => animators;
     internal List<SoundSource> Sources => sources;

@@ -47,7 +47,7 @@ public static class ArtNames
         .. Enumerable.Range(1, 12).Select(Chopper),
         .. Enumerable.Range(1, 4).Select(n => $"RivalBike{n}"),
         .. Enumerable.Range(1, 4).Select(n => $"RivalRider{n}"),
-        "FinishArch", "RivalBanner", "MapStrip", "MapPlayer", "MapRival2", "MapRival3", "MapFinish",
+        "FinishArch", "RivalBanner", "MapStrip", "MapPlayer", "MapRivalBike", "MapRivalChopper", "MapRivalCar", "MapFinish", "ControlDeck",
         "Tacho", "TachoNeedle", "Speedo", "SpeedoNeedle", "OverheatWarn", "AutoGear", "AutoGearShift", "BoostTank", "BoostFill",
         "SeqGear", "SeqGearUp", "SeqGearDown", "BikeGearN", "CarGearN",
         .. Enumerable.Range(1, 5).Select(n => $"BikeGear{n}"),

@@ -34,7 +34,7 @@ internal static class DefeatScene
         var coins = screen.Purse(1120, 46, 230, 54, 30, 130);
         screen.Confirmation(1120, 100, 230, 28);
         screen.Ride(RideX, 300);
-        screen.WayOut("Menu", "MENU", 470, 240, over.ToMenu);
+        screen.WayOut("Menu", "MENU", 470, 240, over.ToMenu).Get<Button>().FirstFocus = 1;
         screen.WayOut("Restart", "RACE AGAIN", 810, 300, over.ToRestart);
         screen.Offers(coins, 240, 40);
         screen.Panels(new PLooseScript());

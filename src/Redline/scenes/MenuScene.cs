@@ -62,6 +62,7 @@ internal static class MenuScene
         BuildVideoOffers(scene, menu.MenuPanel, VideoOffers.Begin(scene, screen, shop.Coins));
         menu.ChoicePanel = BuildChoicePanel(scene, screen, menu, choices.Cars);
         menu.RulesPanel = BuildTextPanel(scene, screen, "RulesPanel", "HOW TO RACE", Rules, "RulesBack", menu.ShowMain);
+        BuildKeys(scene, menu.RulesPanel);
         menu.StatsPanel = BuildStatsPanel(scene, screen, menu, choose1, choose2);
         menu.LevelPanel = BuildLevelPanel(scene, screen, "LevelPanel", "BIKE LEVELS", "Level", new MLevelCountScript(), level,
             "LevelBack", menu.ShowChoice, menu.HideBikeCanvas);
@@ -118,7 +119,7 @@ internal static class MenuScene
     {
         var panel = scene.Group("MenuPanel", screen);
         scene.Picture("MenuPlate", panel, "Panel", PanelX, 400, 600, 560);
-        scene.Control("Play", panel, "PLAY", PanelX, 190, 380, 96, menu.ShowChoice);
+        scene.Control("Play", panel, "PLAY", PanelX, 190, 380, 96, menu.ShowChoice).FirstFocus = 1;
 
         scene.Text("GearsCaption", panel, "GEARS", PanelX, 278, 400, 34, 24, SceneBuilding.Amber, bold: true);
         // The choice in force is the one button that cannot be pressed; it shows as chosen, not as greyed.
@@ -174,7 +175,9 @@ internal static class MenuScene
         var panel = scene.Group("ChoicePanel", screen, shown: false);
         scene.Picture("ChoicePlate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text("ChoiceTitle", panel, "CHOOSE YOUR RIDE", PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
-        var bike = scene.Control("Bike", panel, "", PanelX - 140, 350, 250, 220, menu.ShowLevel, menu.ShowBikeCanvas, cars.Pcar0).Owner;
+        var bikeControl = scene.Control("Bike", panel, "", PanelX - 140, 350, 250, 220, menu.ShowLevel, menu.ShowBikeCanvas, cars.Pcar0);
+        bikeControl.FirstFocus = 1;
+        var bike = bikeControl.Owner;
         scene.Picture("BikeIcon", bike, ArtNames.Bike(1), 0, -20, 210, 130).PreserveAspect = true;
         scene.Picture("BikeIconRider", bike, ArtNames.Rider(1), 0, -20, 210, 130).PreserveAspect = true;
         scene.Text("BikeCaption", bike, "BIKE", 0, 80, 200, 40, 34, SceneBuilding.Ink, bold: true);
@@ -192,7 +195,7 @@ internal static class MenuScene
         scene.Text("StatsPanelTitle", panel, "STATISTICS", PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
         var (bikeStars, bikeBadges) = BuildLadder(scene, panel, "B", "BIKE LADDER", BikeLadderY, cars: false);
         var (carStars, carBadges) = BuildLadder(scene, panel, "C", "CAR LADDER", CarLadderY, cars: true);
-        scene.Control("StatsBack", panel, "Back", PanelX, 626, 200, 60, menu.ShowMain);
+        scene.Control("StatsBack", panel, "Back", PanelX, 626, 200, 60, menu.ShowMain).FirstFocus = 1;
 
         // The stars and choice images change while the panel is closed too, so their script lives outside it.
         var keeper = scene.Create("Statistics", screen);
@@ -248,10 +251,21 @@ internal static class MenuScene
         var panel = scene.Group(name, screen, shown: false);
         scene.Picture(name + "Plate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text(name + "Title", panel, title, PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
-        scene.Text(name + "Text", panel, text, PanelX, 395, 540, 370, 20, SceneBuilding.Paper, align: TextAlign.Left);
-        scene.Control(back, panel, "Back", PanelX, 626, 200, 60, showMain);
+        scene.Text(name + "Text", panel, text, PanelX, 342, 540, 276, 17, SceneBuilding.Paper, align: TextAlign.Left);
+        scene.Control(back, panel, "Back", PanelX, 642, 200, 56, showMain).FirstFocus = 1;
         return panel;
     }
+
+    /// The keys under the rules, in two columns: the race's own, then those of every screen.
+    static void BuildKeys(Scene scene, SceneObject panel)
+    {
+        scene.Text("RulesKeysCaption", panel, "KEYS (A GAMEPAD WORKS TOO)", PanelX, 478, 540, 28, 19, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        scene.Text("RulesKeys", panel, RaceKeys, PanelX - 135, 546, 270, 104, 16, SceneBuilding.Paper, align: TextAlign.Left);
+        scene.Text("RulesKeys2", panel, OtherKeys, PanelX + 135, 546, 270, 104, 16, SceneBuilding.Paper, align: TextAlign.Left);
+    }
+
+    const string RaceKeys = "SPACE  go, brake\nSHIFT  boost    S  shield\n\u2191 \u2193  change lanes\nQ, E  gear down, up    1 to 5  gears";
+    const string OtherKeys = "ESC  pause, resume, back\nENTER  the focused button\n\u2190 \u2192  TAB  move the focus\nF11  full screen on, off";
 
     /// 24 level buttons, 6 to a row; each chooses its level and starts the race in one press.
     static SceneObject BuildLevelPanel(Scene scene, SceneObject parent, string name, string title, string buttonPrefix,
@@ -275,6 +289,8 @@ internal static class MenuScene
                 PanelX - 225 + column * 90, 240 + row * 82, 76, 70, chooses[i], level.PlayGame);
             button.Owner.Get<ImageView>().Picture = "LevelButton";
             button.LockedPicture = "LevelButtonLocked";
+            // The first level open: the focus never lands on the garage's buy controls beside the panel.
+            button.FirstFocus = 1;
             buttons[i] = button.Owner;
         }
         unlocker.Level2 = buttons[1]; unlocker.Level3 = buttons[2]; unlocker.Level4 = buttons[3];

@@ -5,11 +5,17 @@ using Redline.Race;
 
 namespace Redline.Scenes;
 
-/// The race's HUD on the 1280 x 720 screen: the level, the boost tank and the clock under the race map, the
-/// instruments top right (clear of the rivals' lane beside the player), lane arrows or the joystick bottom
-/// left, speed and shield controls bottom right, pause top right, and the pause panel over everything.
+/// The race's HUD on the 1280 x 720 screen. Nothing of it lies over the road: the level, the boost tank, the
+/// clock, the counters, the overheat warning and pause in a row under the race map, above the rivals' lane;
+/// every control and instrument on a deck below the road, from left to right the lane arrows or the
+/// joystick, the gear panel with its shift controls, the rev counter and speedometer, then shield, boost and
+/// go, each big enough to hit and ringed like a button. The pause panel lies over everything.
 internal sealed class RaceHud
 {
+    /// The deck under the road: its top edge meets the road's near kerb, below the near lane's tyre line.
+    const float DeckTop = 580, DeckY = 651;
+    const float SpeedY = 636;
+
     GameScript game = null!;
     GameMenuScript menu = null!;
     TachoNeedleScript tacho = null!;
@@ -31,7 +37,7 @@ internal sealed class RaceHud
 
     /// The keys, for a player who has paused to find them.
     const string Keys =
-        "SPACE  go / brake\nSHIFT  boost\nUP, DOWN  change lanes\nS  shield\nQ, E  gear down, up   1 to 5  manual gears\nESC  pause, resume";
+        "SPACE  go / brake\nSHIFT  boost\nUP, DOWN  change lanes\nS  shield\nQ, E  gear down, up   1 to 5  manual gears\nESC  pause, resume   F11  full screen";
 
     public static RaceHud Build(Scene scene, SceneObject carSprite)
     {
@@ -56,6 +62,8 @@ internal sealed class RaceHud
 
         BuildClock(scene, screen, choices);
         BuildCounters(scene, screen);
+        // The deck is scenery: it shows from the first frame, the controls on it from the start signal.
+        scene.Picture("ControlDeck", screen, "ControlDeck", 640, (DeckTop + 720) / 2, 1300, 720 - DeckTop + 2);
         var panel = scene.Group("ControlPanel", screen);
         BuildInstruments(scene, screen, panel);
         // The tank is an instrument, not a control: it shows, and keeps its level in bounds, from the first frame.
@@ -80,7 +88,8 @@ internal sealed class RaceHud
 
         scene.Text("TimeText", screen, "99", 640, 130, 140, 56, 46, SceneBuilding.Paper, bold: true);
 
-        var countImage = scene.Picture("CountImage", screen, "Countdown", 640, 380, 260, 260).Owner;
+        // Over the middle of the road, which has nothing on it to read until the start signal.
+        var countImage = scene.Picture("CountImage", screen, "Countdown", 640, 400, 260, 260).Owner;
         scene.Text("CountText", countImage, "3", 0, 0, 220, 180, 150, SceneBuilding.Paper, bold: true);
 
         var controller = scene.Create("GameController", screen);
@@ -105,14 +114,15 @@ internal sealed class RaceHud
     void BuildInstruments(Scene scene, SceneObject screen, SceneObject panel)
     {
         // The rev counter: the needle's tip carries the contact that the red zone and the gearbox feel.
-        const float tx = 1010, ty = 235, size = 150, tip = size * 0.29f;
+        const float tx = 708, ty = DeckY, size = 134, tip = size * 0.29f;
         scene.Picture("Tacho", screen, "Tacho", tx, ty, size, size);
         var needle = scene.Picture("TachoNeedle", screen, "TachoNeedle", tx, ty, size, size).Owner;
         needle.Tag = "Needle";
         needle.LocalRotation = RaceClips.NeedleRest;
         needle.Add(Collider.Circle(size * 0.04f, isTrigger: true, new System.Numerics.Vector2(0, -tip)));
         needle.Add(new Animator().AddState("TNIdle", RaceClips.Still(RaceClips.NeedleRest)).AddState("TNGo", RaceClips.Sweep()));
-        var warning = scene.Picture("Warning", screen, "OverheatWarn", 1040, 130, 250, 76).Owner;
+        // In the row under the map, between the counters and pause: where the eye goes, over nothing it must read.
+        var warning = scene.Picture("Warning", screen, "OverheatWarn", 1050, 130, 250, 76).Owner;
         scene.Text("WarningText", warning, "OVERHEAT", 30, 0, 160, 50, 30, SceneBuilding.Paper, bold: true);
         tacho = needle.Add(new TachoNeedleScript { Warning = warning });
 
@@ -127,8 +137,8 @@ internal sealed class RaceHud
         shiftPoint.LocalPosition = Dial(tx, ty, tip, 62f);
         shiftPoint.Add(Collider.Circle(2f, isTrigger: true));
 
-        scene.Picture("Speedo", screen, "Speedo", 1145, 248, 112, 112);
-        var speedNeedle = scene.Picture("SpeedoNeedle", screen, "SpeedoNeedle", 1145, 248, 112, 112).Owner;
+        scene.Picture("Speedo", screen, "Speedo", 838, DeckY, 100, 100);
+        var speedNeedle = scene.Picture("SpeedoNeedle", screen, "SpeedoNeedle", 838, DeckY, 100, 100).Owner;
         speedNeedle.LocalRotation = RaceClips.NeedleRest;
         var speedo = new Animator()
             .AddState("SpeedoZero", RaceClips.Still(RaceClips.NeedleRest))
@@ -140,21 +150,23 @@ internal sealed class RaceHud
         Spedo = speedNeedle.Add(new SpedoMeterScript());
 
         // The gear panels sit with the controls; the one of the chosen modes shows.
-        var seq = scene.Picture("GearImg", panel, "SeqGear", 870, 240, 92, 117);
+        var seq = scene.Picture("GearImg", panel, "SeqGear", GearPanelX, DeckY, 92, 117);
         gearImg = seq.Owner.Add(new GearImgScript
         {
             Img1 = "SeqGear", Img2 = "SeqGearUp", Img3 = "SeqGearDown",
             Imgear1 = "BikeGear1", Imgear2 = "BikeGear2", Imgear3 = "BikeGear3", Imgear4 = "BikeGear4", Imgear5 = "BikeGear5", Imgearn = "BikeGearN",
         });
-        var carGears = scene.Picture("GearImg2", panel, "CarGearN", 870, 240, 92, 117);
+        var carGears = scene.Picture("GearImg2", panel, "CarGearN", GearPanelX, DeckY, 92, 117);
         gearImg2 = carGears.Owner.Add(new GearImgScript
         {
             Img1 = "CarGearN", Img2 = "CarGearN", Img3 = "CarGearN",
             Imgear1 = "CarGear1", Imgear2 = "CarGear2", Imgear3 = "CarGear3", Imgear4 = "CarGear4", Imgear5 = "CarGear5", Imgearn = "CarGearN",
         });
-        var auto = scene.Picture("AutoImg", panel, "AutoGear", 870, 240, 100, 64);
+        var auto = scene.Picture("AutoImg", panel, "AutoGear", GearPanelX, DeckY, 110, 70);
         gearbox = shiftPoint.Add(new AutoGearboxScript { AutoImg = auto, Idle = "AutoGear", Shifted = "AutoGearShift" });
     }
+
+    const float GearPanelX = 282;
 
     /// A point of the rev counter's face at a radius and an angle clockwise from straight up.
     static System.Numerics.Vector2 Dial(float x, float y, float radius, float degrees)
@@ -178,23 +190,28 @@ internal sealed class RaceHud
         pause = Round(scene, "Pause", screen, "PauseButton", 1225, 130, 76, "");
 
         // Go and Brake take turns in one place: Go gives way to Brake, and comes back with Brake or Boost.
-        brake = Round(scene, "Brake", panel, "BrakeButton", 1185, 610, 140, "BRAKE");
+        // The speed controls stand a little high on the deck, so their names fit under them.
+        brake = Round(scene, "Brake", panel, "BrakeButton", 1208, SpeedY - 4, 116, "BRAKE");
         brake.Owner.SetActive(false);
-        go = Round(scene, "Go", panel, "GoButton", 1185, 610, 140, "GO");
-        boost = Round(scene, "Boost", panel, "BoostButton", 1045, 640, 110, "BOOST");
-        shield = Round(scene, "Shield", panel, "ShieldButton", 915, 650, 96, "SHIELD");
-        up = Round(scene, "Up", panel, "UpButton", 70, 540, 104, "");
-        down = Round(scene, "Down", panel, "DownButton", 70, 655, 104, "");
-        var stick = scene.Create("Joystick", panel).Place(120, 600, 180, 180);
+        go = Round(scene, "Go", panel, "GoButton", 1208, SpeedY - 4, 116, "GO");
+        boost = Round(scene, "Boost", panel, "BoostButton", 1082, SpeedY, 100, "BOOST");
+        shield = Round(scene, "Shield", panel, "ShieldButton", 972, SpeedY, 90, "SHIELD");
+        // Side by side, up on the left: the deck has the width, not the height, for two arrows a thumb can hit.
+        up = Round(scene, "Up", panel, "UpButton", 62, DeckY, 92, "");
+        down = Round(scene, "Down", panel, "DownButton", 164, DeckY, 92, "");
+        var stick = scene.Create("Joystick", panel).Place(113, DeckY, 126, 126);
         joystick = stick.Add(new VirtualJoystick());
 
-        // Only the gear mode chosen for this race has its shift controls.
+        // Only the gear mode chosen for this race has its shift controls, beside its gear panel.
         var sequential = scene.Group("SequentialShift", panel, shown: LevelScript.Gear == 1);
-        shiftUp = Round(scene, "ShiftUp", sequential, "ShiftUpButton", 790, 205, 62, "");
-        shiftDown = Round(scene, "ShiftDown", sequential, "ShiftDownButton", 790, 275, 62, "");
+        shiftUp = Round(scene, "ShiftUp", sequential, "ShiftUpButton", 372, DeckY - 33, 60, "");
+        shiftDown = Round(scene, "ShiftDown", sequential, "ShiftDownButton", 372, DeckY + 33, 60, "");
+        // The gear a sequential box is in, on the display the manual bike gears show it on.
+        var number = scene.Picture("GearNumber", sequential, "BikeGear1", 456, DeckY, 92, 117);
+        number.Owner.Add(new SequentialGearScript { Needle = tacho.Owner.Get<Animator>(), Display = number });
         var manual = scene.Group("ManualShift", panel, shown: LevelScript.Gear == 2);
         for (var i = 0; i < 5; i++)
-            gears[i] = Round(scene, $"Gear{i + 1}", manual, "GearButton", 890 + i * 62, 335, 58, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            gears[i] = Round(scene, $"Gear{i + 1}", manual, "GearButton", 362 + i * 58, DeckY, 52, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static void TakeTurns(SceneObject shown, SceneObject hidden)
@@ -211,14 +228,15 @@ internal sealed class RaceHud
         if (caption.Length == 1)
             scene.Text(name + "Caption", o, caption, 0, size * 0.02f, size, size * 0.6f, size * 0.42f, SceneBuilding.Paper, bold: true);
         else if (caption.Length > 0)
-            scene.Text(name + "Caption", o, caption, 0, size * 0.56f, size * 1.4f, 30, 22, SceneBuilding.Paper, bold: true);
+            scene.Text(name + "Caption", o, caption, 0, size * 0.5f + 11, size * 1.3f, 24, 18, SceneBuilding.Paper, bold: true);
         return o.Add(new Button());
     }
 
     void BuildNotices(Scene scene, SceneObject screen)
     {
-        var notice = scene.Picture("ShieldWarn", screen, "HudPlate", 640, 215, 300, 60).Owner;
-        scene.Text("ShieldWarnText", notice, "SHIELD USED", 0, 0, 280, 50, 32, SceneBuilding.Amber, bold: true);
+        // Beside the shield control, over the speedometer (the one instrument nothing hangs on), clear of every control.
+        var notice = scene.Picture("ShieldWarn", screen, "HudPlate", 846, DeckY, 150, 58).Owner;
+        scene.Text("ShieldWarnText", notice, "SHIELD USED", 0, 0, 142, 40, 19, SceneBuilding.Amber, bold: true);
     }
 
     void BuildPausePanel(Scene scene, SceneObject screen)
@@ -230,6 +248,7 @@ internal sealed class RaceHud
         scene.Text("PauseTitle", panel, "PAUSED", 640, 205, 460, 60, 48, SceneBuilding.Paper, bold: true);
         scene.Text("PauseKeys", panel, Keys, 640, 330, 420, 170, 19, SceneBuilding.Paper, align: TextAlign.Left);
         resume = scene.Control("Resume", panel, "RESUME", 640, 460, 300, 62);
+        resume.FirstFocus = 1;
         restart = scene.Control("Restart", panel, "RESTART", 530, 545, 200, 58);
         toMenu = scene.Control("Menu", panel, "MENU", 750, 545, 200, 58);
     }

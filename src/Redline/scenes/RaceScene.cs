@@ -14,9 +14,10 @@ internal static class RaceScene
 {
     public static void Build(Scene scene)
     {
+        scene.ViewCentre = new Vector2(0f, ViewCentreY);
         var world = scene.Create("World");
         var track = BuildTrack(scene, world);
-        BuildRivals(scene, world);
+        var chopper = BuildRivals(scene, world);
         // Coins lie on the road, so the traffic drives over them.
         var coins = BuildCoins(scene, world);
         // Both cars come round in the same time, the second (its wait included) half a round after the first,
@@ -25,7 +26,7 @@ internal static class RaceScene
         var traffic2 = BuildTraffic(scene, world, "Traffic2", new Ecar2Script(), "Car2", wait: 3.52f, speed: 4.286f, changeFrom: 8f, changeTo: 4f, end: -28.1f);
         var player = BuildPlayer(scene, world, out var carSprite);
         BuildFinish(scene, world);
-        var map = BuildMap(scene, world);
+        var map = BuildMap(scene, world, chopper);
 
         var hud = RaceHud.Build(scene, carSprite);
         foreach (var coin in coins)
@@ -62,7 +63,8 @@ internal static class RaceScene
 
     /// The rival bike (with the chopper of the chopper levels flying over it) and the rival car, in the
     /// lane behind the player's two. Their scripts keep them as far ahead or behind as their markers are.
-    static void BuildRivals(Scene scene, SceneObject world)
+    /// Returns the chopper, whose presence the second rival's marker shows.
+    static SceneObject BuildRivals(Scene scene, SceneObject world)
     {
         const float w = BikeWidth * RivalScale, h = BikeHeight * RivalScale;
         var bike = scene.Sprite("Bike2", world, "RivalBike4", PlayerX, RivalBikeLane + h / 2f, w, h).Owner;
@@ -76,10 +78,11 @@ internal static class RaceScene
         scene.Sprite("Bike2Rider", bike, "RivalRider1", 0f, 0f, w, h).Owner
             .Add(new Bike2ChangeScript { Car1 = "RivalRider1", Car2 = "RivalRider2", Car3 = "RivalRider3", Car4 = "RivalRider4" });
 
-        // The chopper flies over the rival bike's place; its splash rides on the water below it.
+        // The chopper flies low in the rival bike's place (the bike is see-through on its levels), its rotor
+        // just under the HUD's top row; its splash rides on the water below it.
         // Its frame is 1000 x 500 with the rotor mast's top at (560, 80); the splash fans out under the mast.
         const float chopperWidth = 4.6f, unit = chopperWidth / 1000f;
-        var chopper = scene.Sprite("Chopper", bike, ArtNames.Chopper(1), 0.4f, 1.4f, chopperWidth, 500f * unit).Owner;
+        var chopper = scene.Sprite("Chopper", bike, ArtNames.Chopper(1), 0.4f, 0f, chopperWidth, 500f * unit).Owner;
         var rotor = scene.Sprite("Chop", chopper, "ChopRotor", 60f * unit, 170f * unit, 1000f * unit, 80f * unit).Owner;
         rotor.Add(new Animator().AddState("ChopIdle", RaceClips.Rotor(0.5f)).AddState("ChopGo", RaceClips.Rotor(0.16f)));
         rotor.Add(new ChopScript());
@@ -99,6 +102,7 @@ internal static class RaceScene
             Car5 = ArtNames.Car(5), Car6 = ArtNames.Car(6), Car7 = ArtNames.Car(7), Car8 = ArtNames.Car(8),
             Car9 = ArtNames.Car(9), Car10 = ArtNames.Car(10), Car11 = ArtNames.Car(11), Car12 = ArtNames.Car(12),
         });
+        return chopper;
     }
 
     /// Two rows of coins rolling at the player. The first rolls down one lane or the other; the second
@@ -233,20 +237,22 @@ internal static class RaceScene
     {
         // Shown at the marker's finish, it sweeps in with the road and meets the vehicle as the race is
         // called half a second later.
-        var line = scene.Sprite("FinishLine", world, "FinishArch", 13f, 0f, 6.25f, 11.25f).Owner;
+        // The arch spans the view from top to bottom; its flag stands across the player's lanes wherever the view looks.
+        var line = scene.Sprite("FinishLine", world, "FinishArch", 13f, ViewCentreY, 6.25f, 11.25f).Owner;
         var meet = PlayerX + 1.6f;
-        line.Add(new Animator().AddState("FinishIn", new AnimationClip(0.56f, false).Move((0f, new Vector2(13f, 0f)), (0.56f, new Vector2(meet - 0.8f, 0f)))))
+        line.Add(new Animator().AddState("FinishIn", new AnimationClip(0.56f, false).Move((0f, new Vector2(13f, ViewCentreY)), (0.56f, new Vector2(meet - 0.8f, ViewCentreY)))))
             .Play("FinishIn");
         scene.Text("FinishText", line, "FINISH", 0f, 2.69f, 4f, 1.2f, 0.9f, SceneBuilding.Ink, bold: true);
         var flag = scene.Create("FinishFlag", line);
         flag.Tag = "FLine";
-        flag.Add(Collider.Box(new Vector2(0.4f, 6f), isTrigger: false, new Vector2(0f, -3.5f)));
+        flag.Add(Collider.Box(new Vector2(0.4f, 6f), isTrigger: false, new Vector2(0f, -3.5f - ViewCentreY)));
 
-        var banner = scene.Sprite("FinishLine2", world, "RivalBanner", 3f, 2.9f, 6.4f, 1.4f).Owner;
+        // Over the rivals' lane, where the rival that finished rides, clear of the player's lanes.
+        var banner = scene.Sprite("FinishLine2", world, "RivalBanner", 3f, RivalBikeLane + 1f, 6.4f, 1.4f).Owner;
         scene.Text("FinishLine2Text", banner, "RIVAL FINISHED", 0f, 0f, 5.2f, 0.8f, 0.55f, SceneBuilding.Paper, bold: true);
     }
 
-    static MapScript BuildMap(Scene scene, SceneObject world)
+    static MapScript BuildMap(Scene scene, SceneObject world, SceneObject chopper)
     {
         var map = scene.Create("RaceMap", world);
         scene.Sprite("MapStrip", map, "MapStrip", 0f, MapY, 19f, 1.43f);
@@ -257,10 +263,12 @@ internal static class RaceScene
         finish.Add(Collider.Box(new Vector2(0.1f, 1.4f), isTrigger: true));
 
         // The third opponent runs the bottom row, the second the middle one, the player the top one.
-        var rival3 = Marker(scene, map, "Map3", "MapRival3", MapY - MapRow, "Map2Idle", "Map2Go");
+        // Each rival's badge shows what it races in: the third always a car, the second a bike or the chopper.
+        var rival3 = Marker(scene, map, "Map3", "MapRivalCar", MapY - MapRow, "Map2Idle", "Map2Go");
         rival3.Add(new Map3Script());
-        var rival2 = Marker(scene, map, "Map2", "MapRival2", MapY, "Map3Idle", "Map3Go");
+        var rival2 = Marker(scene, map, "Map2", "MapRivalBike", MapY, "Map3Idle", "Map3Go");
         rival2.Add(new Map2Script());
+        rival2.Add(new RivalMarkerScript { Chopper = chopper, Marker = rival2.Get<SpriteView>(), BikeLook = "MapRivalBike", ChopperLook = "MapRivalChopper" });
         var player = Marker(scene, map, "Map", "MapPlayer", MapY + MapRow, "MapIdle", "MapGo");
         return player.Add(new MapScript());
     }

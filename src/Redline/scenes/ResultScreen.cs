@@ -142,7 +142,7 @@ internal sealed class ResultScreen
         // The plate twice over, so that the screen behind does not show through it.
         scene.Picture(name + "Backing", panel, "Panel", 640, PanelY, PanelWidth, PanelHeight);
         scene.Picture(name + "Plate", panel, "Panel", 640, PanelY, PanelWidth, PanelHeight);
-        scene.Control(done, panel, "Done", 640, PanelY + PanelHeight / 2 - 56, 200, 60, script.ClosePanels);
+        scene.Control(done, panel, "Done", 640, PanelY + PanelHeight / 2 - 56, 200, 60, script.ClosePanels).FirstFocus = 1;
         return panel;
     }
 

@@ -20,6 +20,22 @@ public sealed class OptionsTests
         Assert.Equal(offline, options!.Offline);
     }
 
+    [Theory]
+    [InlineData("", 1280, 720, null)]
+    [InlineData("--window-size 1920x1080", 1920, 1080, null)]
+    [InlineData("--window-size 640X360", 640, 360, null)]
+    [InlineData("--window-size 639x360", 0, 0, "--window-size takes")]
+    [InlineData("--window-size 1920", 0, 0, "--window-size takes")]
+    [InlineData("--window-size -5x300", 0, 0, "--window-size takes")]
+    [InlineData("--window-size", 0, 0, "needs a value")]
+    public void The_window_opens_at_the_size_asked_or_the_reference_size(string args, int width, int height, string? error)
+    {
+        var (options, said) = Options.Parse(args.Length == 0 ? [] : args.Split(' '));
+
+        if (error is null) Assert.Equal((width, height), options!.WindowSize);
+        else Assert.Contains(error, said);
+    }
+
     public static TheoryData<string> Devices => ["headless", "window"];
 
     [Theory]

@@ -166,6 +166,48 @@ public sealed class SceneDrawingTests(WindowFixture window)
         Assert.NotEqual(plain, Pixel(play));
     }
 
+    [Fact]
+    public void Each_race_control_wears_its_key_and_the_gamepads_button_once_the_gamepad_was_used()
+    {
+        var h = GameHarness.Race(9, gear: 2);
+        h.Seconds(3.2);
+        var renderer = NewRenderer();
+        string[] controls = ["Go", "Boost", "Shield", "Up", "Down", "Gear1", "Gear5", "Pause"];
+        // The middle of a cap's face, under its letters: the keyboard's caps are the paper white of a key.
+        bool KeyFaceAt(string name)
+        {
+            var o = h.Control(name).Owner;
+            var at = o.WorldPosition + new System.Numerics.Vector2(o.Size.X * 0.36f, -o.Size.Y * 0.36f + 10f);
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                unsafe
+                {
+                    var pixel = ((uint*)image.Data)[(int)at.Y * image.Width + (int)at.X];
+                    return (pixel & 0x00FFFFFF) == 0x00EBF8FF;
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        Frame(renderer, h.Scene);
+        Frame(renderer, h.Scene);
+        Assert.All(controls, name => Assert.True(KeyFaceAt(name), $"{name} shows no key cap"));
+        Frame(renderer, h.Scene, new ControlLooks(null, null, null, FromPad: true));
+        Frame(renderer, h.Scene, new ControlLooks(null, null, null, FromPad: true));
+        Assert.All(controls, name => Assert.False(KeyFaceAt(name), $"{name} still shows a key with the gamepad in use"));
+
+        // Paused, the race's controls lie under the panel and its own Resume takes Esc.
+        h.Press("Pause");
+        Frame(renderer, h.Scene);
+        Frame(renderer, h.Scene);
+        Assert.False(KeyFaceAt("Go"));
+        Assert.True(KeyFaceAt("Resume"));
+    }
+
     /// The colour at a point just inside the control's top edge, where it grows or shrinks when pointed at.
     static int Pixel(Button control)
     {

@@ -1,0 +1,68 @@
+using Redline.Desktop.Window;
+using Redline.State;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Desktop;
+
+/// The keyboard's focus comes to each panel on its main action, so that Enter never spends coins by surprise.
+public sealed class FirstFocusTests
+{
+    static readonly Dictionary<string, int> Poor = new() { ["LvlCount"] = 5, ["LvlCount2"] = 5 };
+    static readonly Dictionary<string, int> Rich = new(Poor) { ["CoinInt"] = 900000 };
+
+    public static TheoryData<int, string, string, bool> Panels => new()
+    {
+        { SceneIndex.MenuScene, "", "Play", false },
+        { SceneIndex.MenuScene, "Play", "Bike", false },
+        { SceneIndex.MenuScene, "Play Bike", "Level1", false },
+        { SceneIndex.MenuScene, "Play Bike Riders", "Level1", false },
+        { SceneIndex.MenuScene, "Play Car", "CarLevel1", false },
+        { SceneIndex.MenuScene, "Rules", "RulesBack", false },
+        { SceneIndex.MenuScene, "Stats", "StatsBack", false },
+        { SceneIndex.MenuScene, "", "Play", true },
+        { SceneIndex.MenuScene, "Play Bike", "Level1", true },
+        { SceneIndex.MenuScene, "Play Car", "CarLevel1", true },
+        { SceneIndex.RaceScene, "Pause", "Resume", false },
+        { SceneIndex.DefeatScene, "", "Menu", false },
+        { SceneIndex.DefeatScene, "ChangeRide", "RideDone", false },
+        { SceneIndex.DefeatScene, "ChangeLook", "LookDone", false },
+        { SceneIndex.VictoryScene, "", "Next", false },
+        { SceneIndex.VictoryScene, "ChangeRide", "RideDone", false },
+        { SceneIndex.VictoryScene, "ChangeLook", "LookDone", true },
+    };
+
+    [Theory, MemberData(nameof(Panels))]
+    public void Each_panel_takes_the_focus_on_its_main_action_and_never_on_a_buy(int index, string presses, string expected, bool rich)
+    {
+        var h = GameHarness.In(index, rich ? Rich : Poor);
+        h.Device.IsNetworkReachable = true;
+        // The menu's offers have their videos, the race its controls, a result screen its way out.
+        h.Seconds(index == SceneIndex.MenuScene ? 1 : 4.1);
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) h.Press(press);
+
+        var first = InputRouter.FirstFocus(h.Scene, rankedOnly: false);
+        Assert.Equal(expected, first?.Owner.Name);
+        Assert.Same(first, InputRouter.FirstFocus(h.Scene, rankedOnly: true));
+    }
+
+    [Fact]
+    public void After_the_last_level_the_victory_screen_focuses_the_menu()
+    {
+        var h = new GameHarness(Rich);
+        Redline.Menu.LevelScript.LvlInt = 24;
+        h.Load(SceneIndex.VictoryScene);
+        h.Seconds(8);
+        Assert.False(h.Control("Next").Owner.Active);
+        Assert.Equal("Menu", InputRouter.FirstFocus(h.Scene, rankedOnly: false)?.Owner.Name);
+    }
+
+    [Fact]
+    public void No_buy_control_ever_has_a_first_focus_rank()
+    {
+        foreach (var index in (int[])[SceneIndex.MenuScene, SceneIndex.DefeatScene, SceneIndex.VictoryScene])
+        {
+            var h = GameHarness.In(index, Rich);
+            Assert.All(h.Scene.Controls.Values.Where(b => b.Owner.Name.StartsWith("Buy", StringComparison.Ordinal)), b => Assert.Equal(0, b.FirstFocus));
+        }
+    }
+}
