@@ -289,8 +289,9 @@ internal static class MenuScene
                 PanelX - 225 + column * 90, 240 + row * 82, 76, 70, chooses[i], level.PlayGame);
             button.Owner.Get<ImageView>().Picture = "LevelButton";
             button.LockedPicture = "LevelButtonLocked";
-            // The first level open: the focus never lands on the garage's buy controls beside the panel.
-            button.FirstFocus = 1;
+            // The highest level open, the one a player comes to race next: the higher the level, the lower
+            // its rank. The focus never lands on the garage's buy controls beside the panel.
+            button.FirstFocus = 24 - i;
             buttons[i] = button.Owner;
         }
         unlocker.Level2 = buttons[1]; unlocker.Level3 = buttons[2]; unlocker.Level4 = buttons[3];
