@@ -4,7 +4,8 @@ using Redline.Race;
 namespace Redline.Course;
 
 /// A traffic car: waits for the start signal, then drives one of its two paths again and again, at a speed
-/// that follows the player's; touched by the player it is ghosted and charges the boost tank.
+/// that follows the player's; passed close by the player it charges the boost tank, and is ghosted once
+/// it is behind.
 /// The two traffic cars are this one design with their own constants.
 public abstract class TrafficCarScript : Script
 {
@@ -17,6 +18,10 @@ public abstract class TrafficCarScript : Script
     public Label BikeText = null!, BooStop = null!, BoostOn = null!, BoostNo = null!;
 
     SpriteView sprite = null!;
+
+    /// The player's vehicle that this car's near pass charged the tank of: the car is ghosted once it has
+    /// left it behind, and not before, since until then it can still end the race.
+    SceneObject? passing;
 
     protected abstract string Idle { get; }
     protected abstract string Path1 { get; }
@@ -83,11 +88,26 @@ public abstract class TrafficCarScript : Script
     {
         if (BooStop.Text == "yes") StopIt();
         var draw = Game.Random.Range(1, 5);
+        if (passing is not null && Behind(passing))
+        {
+            sprite.Tint = Ghosted;
+            passing = null;
+        }
         if (Owner.WorldPosition.X < LeftEdge)
         {
             sprite.Tint = Rgba.White;
+            passing = null;
             Anim.Play(draw == 2 ? Path2 : Path1);
         }
+    }
+
+    /// The whole car is drawn behind the vehicle's body: traffic only drives leftwards, so it can never
+    /// touch it again on this run.
+    bool Behind(SceneObject vehicle)
+    {
+        var body = vehicle.Get<Collider>();
+        var back = vehicle.WorldPosition.X + body.Offset.X - body.BoxSize.X / 2f;
+        return Owner.WorldPosition.X + Owner.Size.X / 2f < back;
     }
 
     /// More than half of a car centred here is on screen.
@@ -97,7 +117,7 @@ public abstract class TrafficCarScript : Script
     {
         if (other.Tag == "Player")
         {
-            sprite.Tint = Ghosted;
+            passing = other;
             AddBoost();
         }
         else if (other.Tag == "Enemy" && InView(Owner) && InView(other))

@@ -97,7 +97,6 @@ public class TrafficTests
         h.Seconds(1);
         Touch(h, name, "Bike");
         Assert.Equal(("yes", "no"), (BoostOn(h), BoostNo(h)));
-        Assert.Equal(Ghosted, Tint(h, name));
         for (var frame = 1; frame < hold; frame++)
         {
             h.Frames(1);
@@ -152,10 +151,13 @@ public class TrafficTests
         Assert.Equal("no", BoostOn(h));
     }
 
-    /// The player ghosts a car wherever it is; another car only in a meeting the player can see, with both
-    /// cars more than half on screen (x within the view's half width of 10).
+    /// The player's near pass charges the tank at once and ghosts the car once it is wholly behind the
+    /// player's vehicle (at x -4.41, its body 3.1 long); another car ghosts it only in a meeting the player
+    /// can see, with both cars more than half on screen (x within the view's half width of 10).
     [Theory]
-    [InlineData("Bike", 14f, 0f, true, true)]
+    [InlineData("Bike", 14f, 0f, false, true)] // still ahead: it can still end the race
+    [InlineData("Bike", -7.5f, 0f, false, true)] // alongside
+    [InlineData("Bike", -8.3f, 0f, true, true)] // its front just behind the vehicle's back
     [InlineData("Traffic2Body", 3f, 5f, true, false)]
     [InlineData("Traffic2Body", 14f, 5f, false, false)] // driving in past a car that waits out of sight
     [InlineData("Traffic2Body", 5f, 13f, false, false)]
@@ -169,6 +171,7 @@ public class TrafficTests
         h.Object("Traffic1").LocalPosition = new Vector2(x, h.Object("Traffic1").LocalPosition.Y);
         h.Object("Traffic2").LocalPosition = new Vector2(otherX, h.Object("Traffic2").LocalPosition.Y);
         Touch(h, "Traffic1", other);
+        h.Frames(1);
         Assert.Equal(ghosts ? Ghosted : Rgba.White, Tint(h, "Traffic1"));
         Assert.Equal(charges ? "yes" : "no", BoostOn(h));
     }
@@ -196,11 +199,13 @@ public class TrafficTests
     [Theory]
     [InlineData("Traffic1", -13f)]
     [InlineData("Traffic2", -28f)]
-    public void A_touched_car_stays_ghosted_on_its_way_until_it_passes_its_left_edge(string name, float edge)
+    public void A_car_passed_close_is_ghosted_from_when_it_is_behind_until_it_passes_its_left_edge(string name, float edge)
     {
         var h = GameHarness.Race(1).Calm();
         h.Seconds(3.2);
         Touch(h, name, "Bike");
+        // The vehicle's body ends 1.55 behind its position; the car's picture is 4.4 long.
+        var back = h.Object("Bike").WorldPosition.X - 1.55f;
         for (var frame = 0; frame < 15 * 60; frame++)
         {
             var x = h.Object(name).WorldPosition.X;
@@ -210,7 +215,7 @@ public class TrafficTests
                 Assert.Equal(Rgba.White, Tint(h, name));
                 return;
             }
-            Assert.Equal(Ghosted, Tint(h, name));
+            Assert.Equal(x + 2.2f < back ? Ghosted : Rgba.White, Tint(h, name));
         }
         Assert.Fail("the car never passed its left edge");
     }
@@ -300,6 +305,45 @@ public class TrafficTests
         }
         Assert.Equal(SceneIndex.RaceScene, h.Scene.Index);
         Assert.True(entries > 10, $"only {entries} entries into view");
+    }
+
+    /// Races driven by the autopilot, which lets traffic pass close by in the next lane: every car it
+    /// passes is ghosted only once the whole car is behind the player's vehicle (its body ends 1.55 behind
+    /// the vehicle's position; the car's picture is 4.4 long), or in a meeting of both cars in view, never
+    /// while it can still end the race.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_car_passed_by_the_player_is_ghosted_only_once_it_is_behind(int seed)
+    {
+        var h = GameHarness.Race(level: 1, seed: seed);
+        var pilot = new Redline.Desktop.Autopilot();
+        string[] cars = ["Traffic1", "Traffic2"];
+        var wasGhosted = new bool[2];
+        var behindWhenGhosted = 0;
+        static bool InView(SceneObject o) => MathF.Abs(o.WorldPosition.X) < 10f;
+        while (h.Scene.Index == SceneIndex.RaceScene)
+        {
+            pilot.Drive(h.Game);
+            h.Frames(1);
+            if (h.Scene.Index != SceneIndex.RaceScene) break;
+            var back = h.Object("Bike").WorldPosition.X - 1.55f;
+            for (var c = 0; c < 2; c++)
+            {
+                var car = h.Object(cars[c]);
+                var ghosted = Tint(h, cars[c]) == Ghosted;
+                if (ghosted && !wasGhosted[c])
+                {
+                    var behind = car.WorldPosition.X + 2.2f < back;
+                    Assert.True(behind || (InView(car) && InView(h.Object(cars[1 - c]))), $"{cars[c]} ghosted at x {car.WorldPosition.X}");
+                    if (behind) behindWhenGhosted++;
+                }
+                wasGhosted[c] = ghosted;
+            }
+        }
+        Assert.Equal(SceneIndex.VictoryScene, h.Scene.Index);
+        Assert.True(behindWhenGhosted > 3, $"only {behindWhenGhosted} cars passed close");
     }
 
     /// Neighbouring seeds race different races: the first car's first path comes out both ways across seeds
