@@ -205,9 +205,10 @@ public sealed class CoinScript : Script
     };
 
     /// Buying does not look at ownership: the shop hides the buy control of what is owned.
+    /// What is owned is not sold again: two presses in the frame of a buy (a click and Enter) pay once.
     void Buy(ref int owned, string key, int price)
     {
-        if (CoinInt < price) return;
+        if (owned == 1 || CoinInt < price) return;
         Unlocked = 1;
         Schedule(nameof(Items), UnlockedFor);
         owned = 1;

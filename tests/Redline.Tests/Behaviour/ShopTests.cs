@@ -32,6 +32,26 @@ public class ShopTests
     static string Face(GameHarness h, string buy) =>
         (h.Scene.FindAny(buy + "Tag") ?? h.Object(buy)).Get<ImageView>().Picture;
 
+    /// A click and Enter on one buy reach the game in one frame, before the bought item's control is
+    /// hidden: the second press pays nothing and says the item is the player's, even when the coins left
+    /// could not pay for it again. Shields are bought as often as they are paid for.
+    [Theory]
+    [InlineData("BuyBike3", 10000, 9500, "Bike 3 is yours!")]
+    [InlineData("BuyBike3", 700, 200, "Bike 3 is yours!")]
+    [InlineData("BuyRider3", 10000, 8000, "Rider 3 is yours!")]
+    [InlineData("BuyCar3", 10000, 8000, "Car 3 is yours!")]
+    [InlineData("BuyShield", 10000, 8000, "One more shield!")]
+    public void Two_presses_of_a_buy_in_one_frame_pay_for_an_item_once(string buy, int coins, int left, string told)
+    {
+        var h = Garage(coins, buy);
+        h.Game.QueuePress(buy);
+        h.Game.QueuePress(buy);
+        h.Frames(1);
+        Assert.Equal(left, CoinScript.CoinInt);
+        Assert.Equal(told, Notice(h));
+        Assert.Empty(h.Refused);
+    }
+
     [Theory]
     [InlineData("BuyBike5", "Bike5Int", 4000, "Bike 5 is yours!")]
     [InlineData("BuyRider7", "Rider7Int", 2000, "Rider 7 is yours!")]
