@@ -17,6 +17,9 @@ public sealed class Ad2ManagerScript : RewardVideoScript
     /// Where the handlers write; class-level, as the handlers are, since the network outlives every scene.
     static IDevice log = null!;
 
+    /// The system has reported no network since the video was asked for, so the fetch may have failed.
+    bool downSinceAsked;
+
     /// An offer can be watched on this network now.
     public bool CanShow => !AdManagerScript.Serves && !Watched && rewardScreen.IsLoaded();
 
@@ -31,6 +34,7 @@ public sealed class Ad2ManagerScript : RewardVideoScript
 
     public void RequestVideo()
     {
+        downSinceAsked = !Game.NetworkReachable;
         var request = new AdRequest();
         rewardScreen.Load(request, TestReward_ID);
         // The handlers are the class's own, so attaching them afresh at every start leaves each attached once.
@@ -44,6 +48,14 @@ public sealed class Ad2ManagerScript : RewardVideoScript
         rewardScreen.Closed += HandleOnAdClosed;
         rewardScreen.LeftApplication -= HandleOnAdLeavingApplication;
         rewardScreen.LeftApplication += HandleOnAdLeavingApplication;
+    }
+
+    /// A screen that asked for its video while the machine was offline asks again once the network is
+    /// back, as the other network does by itself: otherwise its offers would wait for a video that never comes.
+    protected override void Step()
+    {
+        if (!Game.NetworkReachable) downSinceAsked = true;
+        else if (downSinceAsked && !Watched && !rewardScreen.IsLoaded()) RequestVideo();
     }
 
     public void ShowRewardedVideo()

@@ -191,13 +191,13 @@ public class EconomyTests
     }
 
     [Fact]
-    public void Buying_an_owned_item_again_takes_its_price_again()
+    public void Buying_an_owned_item_again_takes_nothing()
     {
         var h = Race();
         CoinScript.CoinInt = 4000;
         Holder(h).BuyRider9();
         Holder(h).BuyRider9();
-        Assert.Equal((0, 1), (CoinScript.CoinInt, CoinScript.Rider9Int));
+        Assert.Equal((2000, 1), (CoinScript.CoinInt, CoinScript.Rider9Int));
     }
 
     [Theory]

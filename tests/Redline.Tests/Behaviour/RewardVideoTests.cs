@@ -39,6 +39,34 @@ public class RewardVideoTests
         return (h, videos);
     }
 
+    /// A screen that opened offline asks the main network again once the system reports a network: its
+    /// offers go from OFFLINE to WATCH and the video pays. (They read LOADING for good before, waiting for a
+    /// video nobody had asked for.) The game's own videos, fetched as on the desktop.
+    [Theory]
+    [InlineData(SceneIndex.MenuScene)]
+    [InlineData(SceneIndex.DefeatScene)]
+    public void A_screen_opened_offline_gets_its_video_once_the_network_is_back(int scene)
+    {
+        var h = new GameHarness();
+        h.Device.IsNetworkReachable = false;
+        LevelScript.LvlInt = 3;
+        h.Load(scene);
+        AdManagerScript.Rand = 7;
+        h.Seconds(4.1);
+        Assert.Equal(VideoOfferScript.Offline, h.Label("Video1500Status").Text);
+
+        h.Device.IsNetworkReachable = true;
+        h.Seconds(1.1);
+        Assert.Equal(VideoOfferScript.Ready, h.Label("Video1500Status").Text);
+        var coins = CoinScript.CoinInt;
+        h.Press("Video1500");
+        Assert.True(h.Game.VideoPlaying);
+        h.Seconds(6);
+        h.Press("CloseVideo");
+        h.Seconds(1.1);
+        Assert.Equal(coins + 1500, CoinScript.CoinInt);
+    }
+
     /// Runs what an offer control is bound to, as a press does, whether or not it can be pressed now.
     static void Take(GameHarness h, string offer) => h.Control(offer).Press();
 
@@ -87,11 +115,14 @@ public class RewardVideoTests
     public void Both_networks_are_started_at_every_scene_with_the_offers_and_the_main_one_asked_for_one_video()
     {
         var (h, videos) = Scripted();
+        // The menu started offline, and asked again when the network came.
+        Assert.Equal(Enumerable.Repeat(AdSettings.RewardedVideoUnit, 2), videos.Loads);
+        videos.Loads.Clear();
         h.Load(SceneIndex.RaceScene);
         h.Load(SceneIndex.VictoryScene);
         h.Load(SceneIndex.DefeatScene);
         h.Load(SceneIndex.MenuScene);
-        Assert.Equal(Enumerable.Repeat(AdSettings.RewardedVideoUnit, 4), videos.Loads);
+        Assert.Equal(Enumerable.Repeat(AdSettings.RewardedVideoUnit, 3), videos.Loads);
         Assert.Equal(4, videos.MainStarts);
         Assert.Equal(Enumerable.Repeat((AdSettings.VideoGameId, false), 4), videos.SecondStarts);
         Assert.NotEqual("", AdSettings.RewardedVideoUnit);
@@ -377,10 +408,11 @@ public class RewardVideoTests
         Assert.False(h.Game.VideoPlaying);
         Assert.Equal((0, 1), (CoinScript.CoinInt, CoinScript.ShieldInt));
 
-        // No retry is made in the scene: the network coming back leaves the offers waiting for the next one.
+        // The network coming back brings the scene's video after all.
         h.Device.IsNetworkReachable = true;
         h.Seconds(2);
-        Assert.False(h.Usable("Video1500"));
+        Assert.True(h.Usable("Video1500"));
+        Assert.Equal("HandleAdLoaded event received", h.Device.Logged[^1]);
     }
 
     /// One line per event, each handler attached once however many scenes have started.
