@@ -9,9 +9,10 @@ namespace Redline.Desktop;
 
 /// Races as a good player would, from what a player sees: the traffic coming down both lanes, the overheat
 /// warning, the boost tank and the controls on screen. It presses the same controls by name, or tilts the
-/// joystick, before each frame. Once a result screen offers its controls it goes on to the next level
-/// after a win, and races the same level again after a loss or the last level. It closes a video that
-/// has played through. On a menu left alone it goes to race the highest open level of the bike ladder,
+/// joystick, before each frame. Once a result screen offers its controls and its prize has been paid it
+/// goes on to the next level after a win, and races the same level again after a loss or the last level,
+/// closing a panel left open first. It closes a video that has played through; a race paused by someone
+/// else stays paused for them. On a menu left alone it goes to race the highest open level of the bike ladder,
 /// one press at a time; while an input file still has presses for the menu, or a hand is at the controls,
 /// the menu is theirs.
 internal sealed class Autopilot(InputScript input)
@@ -45,6 +46,9 @@ internal sealed class Autopilot(InputScript input)
     readonly List<(Collider Box, float LastY)> coins = new(8);
     ImageView tank = null!;
     Label boostNo = null!, boostOn = null!;
+
+    /// The victory prize's label, "Yes" while it is being paid; none on the defeat screen.
+    Label? prize;
     VirtualJoystick? stick;
     bool upper, boosting;
     int gear;
@@ -65,9 +69,20 @@ internal sealed class Autopilot(InputScript input)
         if (game.VideoPlaying) Press(game, VideoStage.CloseControl);
         else if (game.Scene.Index == SceneIndex.RaceScene) Race(game);
         else if (game.Scene.Index == SceneIndex.MenuScene) Menu(game);
-        else if (game.Scene.Index is SceneIndex.DefeatScene or SceneIndex.VictoryScene && game.Seconds - sceneStart >= RaceAgainAfter)
-            // A win moves on to the next level while there is one; a loss races the level again.
-            _ = Press(game, "Next") || Press(game, "Restart");
+        else if (game.Scene.Index is SceneIndex.DefeatScene or SceneIndex.VictoryScene) Results(game);
+    }
+
+    /// Once the controls are there and nobody else has pressed anything for a while: a panel left open is
+    /// closed, the prize is let run to its end, then a win moves on to the next level while there is one
+    /// and a loss races the level again.
+    void Results(Game game)
+    {
+        var now = game.Seconds;
+        var quietSince = Math.Max(input.LastPress, handsOn);
+        if (now - sceneStart < RaceAgainAfter || now - quietSince < MenuQuiet || input.StillPresses(game.Scene)) return;
+        if (Press(game, "RideDone") || Press(game, "LookDone")) return;
+        if (prize is { Text: "Yes" }) return;
+        _ = Press(game, "Next") || Press(game, "Restart");
     }
 
     /// Takes in a new scene: what it will look at in every frame, found once.
@@ -81,6 +96,7 @@ internal sealed class Autopilot(InputScript input)
         upper = boosting = false;
         gear = 1;
         stick = null;
+        prize = scene.FindAny("WinText")?.Find<Label>();
         if (scene.Index != SceneIndex.RaceScene) return;
         foreach (var o in scene.Objects)
         {

@@ -1,4 +1,6 @@
 using Redline.Desktop;
+using Redline.Economy;
+using Redline.Menu;
 using Redline.State;
 using Redline.Tests.Support;
 
@@ -30,6 +32,55 @@ public sealed class AutopilotTests
         Drive(1.9, hand: false);
         Assert.Equal(SceneIndex.MenuScene, h.Scene.Index);
         Drive(1.2, hand: false);
+        Assert.Equal(SceneIndex.RaceScene, h.Scene.Index);
+        Assert.Empty(h.Refused);
+    }
+
+    /// Drives the game until the scene changes from the one on screen, or the time runs out.
+    static void DriveOut(GameHarness h, Autopilot autopilot, double seconds)
+    {
+        var scene = h.Scene;
+        for (var end = h.Game.Seconds + seconds; h.Game.Seconds < end && ReferenceEquals(h.Scene, scene);)
+        {
+            autopilot.Drive(h.Game);
+            h.Game.Step();
+        }
+    }
+
+    /// The demo lets a victory pay its whole prize before it goes on: level 24's runs for 5 s from the
+    /// first second, past the moment the controls appear. It left at 4 s, with two fifths of it unpaid.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24)]
+    public void The_autopilot_leaves_a_victory_only_once_its_prize_is_paid(int level)
+    {
+        var untouched = new GameHarness();
+        LevelScript.LvlInt = level;
+        untouched.Load(SceneIndex.VictoryScene);
+        untouched.Seconds(10);
+        var prize = CoinScript.CoinInt;
+
+        var h = new GameHarness();
+        LevelScript.LvlInt = level;
+        h.Load(SceneIndex.VictoryScene);
+        DriveOut(h, new Autopilot(), 15);
+        Assert.Equal(SceneIndex.RaceScene, h.Scene.Index);
+        Assert.Equal(prize, CoinScript.CoinInt);
+    }
+
+    /// A panel left open on a result screen is closed after a quiet while, and the demo goes on.
+    [Theory]
+    [InlineData(SceneIndex.DefeatScene, "ChangeRide")]
+    [InlineData(SceneIndex.DefeatScene, "ChangeLook")]
+    [InlineData(SceneIndex.VictoryScene, "ChangeRide")]
+    public void The_autopilot_closes_a_panel_left_open_on_a_result_screen(int scene, string panel)
+    {
+        var h = new GameHarness();
+        LevelScript.LvlInt = 3;
+        h.Load(scene);
+        h.Seconds(4.1);
+        h.Press(panel);
+        DriveOut(h, new Autopilot(), 10);
         Assert.Equal(SceneIndex.RaceScene, h.Scene.Index);
         Assert.Empty(h.Refused);
     }
