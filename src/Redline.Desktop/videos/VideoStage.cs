@@ -71,7 +71,10 @@ internal sealed class VideoStage
         rewardLine = scene.Text("VideoReward", root, "", 1070, BarY, 200, 34, 22, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
         secondsLeft = scene.Text("VideoSecondsLeft", root, "0", 1128, BarY, 40, 34, 24, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
 
-        close = scene.Control(CloseControl, root, "", 1112, 70, 80, 80, closeVideo).Owner;
+        var closeControl = scene.Control(CloseControl, root, "", 1112, 70, 80, 80, closeVideo);
+        // The one thing to press over a video, once it has played: Enter's first stop.
+        closeControl.FirstFocus = 1;
+        close = closeControl.Owner;
         close.Get<ImageView>().Picture = "CloseVideoButton";
     }
 

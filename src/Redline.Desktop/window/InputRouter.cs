@@ -33,10 +33,12 @@ internal sealed class InputRouter
         if (focused is not null && !ReferenceEquals(focused.Owner.Scene, scene)) focused = null;
         if (focused is not null && !Usable(focused))
         {
-            // A panel that closed or was covered took the focused control with it: the focus goes to the
-            // main action of what shows now, not to whatever lies after the old place.
-            anchor = InPlace(focused) ? focused : null;
-            focused = null;
+            // A control that gave way to another in its place (a buy to the item it bought) hands the focus
+            // on to it. A panel that closed or was covered took the focused control with it: the focus goes
+            // to the main action of what shows now, not to whatever lies after the old place.
+            var successor = Successor(focused);
+            anchor = successor is null && InPlace(focused) ? focused : null;
+            focused = successor;
         }
         // While the keyboard is in use, a panel that opens (or controls that appear) get the focus on their
         // main action at once, so Enter presses what a player expects.
@@ -172,6 +174,9 @@ internal sealed class InputRouter
         return null;
     }
 
+    /// Enter presses the focused control; with none, it brings the focus to the screen's main action, and
+    /// where there is none (a race under way, whose controls have keys of their own) it does nothing, so
+    /// that Enter never lands on Pause or a buy by reading order.
     void UseFocus(Game game, Scene scene)
     {
         if (focused is not null && Usable(focused))
@@ -179,7 +184,20 @@ internal sealed class InputRouter
             game.QueuePointerPress(focused.Owner.WorldPosition);
             return;
         }
-        MoveFocusInOrder(scene, 1);
+        showFocus = true;
+        focused = FirstFocus(scene, rankedOnly: true);
+        if (focused is not null) anchor = null;
+    }
+
+    /// Another control shown where the lost one stood, centred on the same point: the item a buy control
+    /// covered until it was bought.
+    internal static Button? Successor(Button lost)
+    {
+        var at = lost.Owner.WorldPosition;
+        var there = lost.Owner.Scene.ControlAt(at);
+        return there is not null && !ReferenceEquals(there, lost) && Vector2.DistanceSquared(there.Owner.WorldPosition, at) < 4f
+            ? there
+            : null;
     }
 
     /// Shown and uncovered, though not interactable: a choice just made, which stays where it was.

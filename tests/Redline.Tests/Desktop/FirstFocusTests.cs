@@ -65,4 +65,34 @@ public sealed class FirstFocusTests
             Assert.All(h.Scene.Controls.Values.Where(b => b.Owner.Name.StartsWith("Buy", StringComparison.Ordinal)), b => Assert.Equal(0, b.FirstFocus));
         }
     }
+
+    /// Enter in a race under way brings the focus nowhere: the race's controls have keys of their own, and
+    /// Enter used to land on Pause by reading order. Paused, it comes to Resume.
+    [Fact]
+    public void A_race_under_way_has_no_first_focus_and_its_pause_panel_has_resume()
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Seconds(4);
+        Assert.Null(InputRouter.FirstFocus(h.Scene, rankedOnly: true));
+        h.Press("Pause");
+        Assert.Equal("Resume", InputRouter.FirstFocus(h.Scene, rankedOnly: true)?.Owner.Name);
+    }
+
+    /// A buy pressed with Enter gives way to the item it bought, and the focus goes on to that item, not to
+    /// the level panel's main action, which would race the old ride.
+    [Theory]
+    [InlineData("Play Bike", "BuyBike3", "ChooseBike3")]
+    [InlineData("Play Bike Riders", "BuyRider4", "ChooseRider4")]
+    [InlineData("Play Car", "BuyCar5", "ChooseCar5")]
+    public void A_bought_item_takes_the_focus_from_its_buy_control(string presses, string buy, string item)
+    {
+        var h = GameHarness.In(SceneIndex.MenuScene, Rich);
+        h.Seconds(1);
+        foreach (var press in presses.Split(' ')) h.Press(press);
+        var control = h.Control(buy);
+        Assert.Null(InputRouter.Successor(control));
+        h.Press(buy);
+        h.Frames(1);
+        Assert.Equal(item, InputRouter.Successor(control)?.Owner.Name);
+    }
 }
