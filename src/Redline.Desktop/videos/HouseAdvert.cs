@@ -19,7 +19,7 @@ internal sealed record HouseAdvert(ShopItem Kind, int Number, string Caption, st
         for (var n = 3; n <= 13; n++)
         {
             var number = n.ToString(CultureInfo.InvariantCulture);
-            all.Add(new HouseAdvert(ShopItem.Bike, n, "BIKE " + number, ArtNames.Bike(n), ArtNames.Rider(n), Rgba.White,
+            all.Add(new HouseAdvert(ShopItem.Bike, n, BikeModels.Name(n), ArtNames.Bike(n), ArtNames.Rider(n), Rgba.White,
                 ArtNames.TrackOf(2 * n - 5, car: false), ShopPrices.Bike(n)));
             if (n <= 12)
                 all.Add(new HouseAdvert(ShopItem.Car, n, "CAR " + number, ArtNames.Car(n), ArtNames.Blank, CarColours.OfPreview(n % 10 + 1),

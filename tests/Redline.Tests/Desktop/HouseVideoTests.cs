@@ -150,10 +150,10 @@ public class HouseVideoTests
         var pictures = new HashSet<string>(ArtNames.Pictures);
         Assert.All(HouseAdvert.All, a => Assert.True(pictures.IsSupersetOf([a.Vehicle, a.Rider, a.Track]), a.Caption));
 
-        Assert.Equal("BIKE 3", HouseAdvert.All[HouseAdvert.After(-1)].Caption);
+        Assert.Equal("TON-UP", HouseAdvert.All[HouseAdvert.After(-1)].Caption);
         CoinScript.Bike3Int = 1;
         CoinScript.Car3Int = 1;
-        Assert.Equal("BIKE 4", HouseAdvert.All[HouseAdvert.After(-1)].Caption);
+        Assert.Equal("WASP", HouseAdvert.All[HouseAdvert.After(-1)].Caption);
         Assert.Equal("CAR 4", HouseAdvert.All[HouseAdvert.After(HouseAdvert.After(-1))].Caption);
 
         // With everything owned the adverts simply take turns.
