@@ -50,7 +50,9 @@ internal static class MenuScene
         var menuObject = scene.Create("Menu", screen);
         var menu = new MainMenuSript();
         var labels = scene.Group("Labels", screen);
-        var chosenCar = scene.Create("ChosenCar", screen).Place(1180, 52, 150, 64);
+        // The car label's writer needs a sprite to draw on; the showroom draws the ride, so this one takes
+        // no room (a small copy of the car beside the shield counter read as a stray picture).
+        var chosenCar = scene.Create("ChosenCar", screen).Place(0, 0, 0, 0);
         chosenCar.Add(new SpriteView());
         var choices = ChoiceLabels.Add(scene, labels, chosenCar);
         var level = choices.Level;
@@ -365,7 +367,8 @@ internal static class MenuScene
         shop.SellCars(scene, canvas, ThumbnailGrid(scene, canvas, "ChooseCar", ArtNames.Car, choose, GarageY + 51));
 
         scene.Text("PaintCaption", canvas, "PAINT", CaptionX, RidersY, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
-        var swatch = scene.Picture("Swatch", canvas, "Swatch", TabX, RidersY, 44, 44);
+        // The paint in use, right after its caption, so that it reads as what the row below chooses.
+        var swatch = scene.Picture("Swatch", canvas, "Swatch", GarageLeft + 116, RidersY, 34, 34);
         swatch.Owner.Add(new CarColorImageScript());
         Action[] paint = [cars.Pcol1, cars.Pcol2, cars.Pcol3, cars.Pcol4, cars.Pcol5, cars.Pcol6, cars.Pcol7, cars.Pcol8, cars.Pcol9, cars.Pcol10];
         for (var i = 0; i < paint.Length; i++)
