@@ -77,9 +77,7 @@ internal sealed class Autopilot(InputScript input)
     /// and a loss races the level again.
     void Results(Game game)
     {
-        var now = game.Seconds;
-        var quietSince = Math.Max(input.LastPress, handsOn);
-        if (now - sceneStart < RaceAgainAfter || now - quietSince < MenuQuiet || input.StillPresses(game.Scene)) return;
+        if (game.Seconds - sceneStart < RaceAgainAfter || !LeftAlone(game)) return;
         if (Press(game, "RideDone") || Press(game, "LookDone")) return;
         if (prize is { Text: "Yes" }) return;
         _ = Press(game, "Next") || Press(game, "Restart");
@@ -127,20 +125,15 @@ internal sealed class Autopilot(InputScript input)
     void Menu(Game game)
     {
         var now = game.Seconds;
-        var quietSince = Math.Max(sceneStart, Math.Max(input.LastPress, handsOn));
-        if (now - quietSince < MenuQuiet || now - lastMenuPress < MenuStep || input.StillPresses(game.Scene)) return;
-        if (Press(game, LevelButtons[Math.Clamp(LevelScript.LvlCount + 1, 1, 24) - 1]))
-        {
-            lastMenuPress = now;
-            return;
-        }
-        foreach (var control in TowardsBikeLevels)
-        {
-            if (!Press(game, control)) continue;
-            lastMenuPress = now;
-            return;
-        }
+        if (now - sceneStart < MenuQuiet || now - lastMenuPress < MenuStep || !LeftAlone(game)) return;
+        var pressed = Press(game, LevelButtons[Math.Clamp(LevelScript.LvlCount + 1, 1, 24) - 1]);
+        for (var i = 0; !pressed && i < TowardsBikeLevels.Length; i++) pressed = Press(game, TowardsBikeLevels[i]);
+        if (pressed) lastMenuPress = now;
     }
+
+    /// Nobody else has pressed anything for a while, and the input file has nothing more to press here.
+    bool LeftAlone(Game game) =>
+        game.Seconds - Math.Max(input.LastPress, handsOn) >= MenuQuiet && !input.StillPresses(game.Scene);
 
     void Race(Game game)
     {

@@ -221,8 +221,7 @@ internal sealed class InputRouter
     }
 
     /// Shown, interactable, on screen and not covered by anything drawn over its centre.
-    static bool Usable(Button b) =>
-        b.Interactable && b.Owner.Active && b.Owner.Space == DrawSpace.Screen && ReferenceEquals(b.Owner.Scene.ControlAt(b.Owner.WorldPosition), b);
+    static bool Usable(Button b) => b.Interactable && InPlace(b);
 
     void MoveFocusInOrder(Scene scene, int step)
     {

@@ -19,9 +19,9 @@ public abstract class TrafficCarScript : Script
 
     SpriteView sprite = null!;
 
-    /// The player's vehicle that this car's near pass charged the tank of: the car is ghosted once it has
-    /// left it behind, and not before, since until then it can still end the race.
-    SceneObject? passing;
+    /// The body of the player's vehicle that this car's near pass charged the tank of: the car is ghosted
+    /// once it has left it behind, and not before, since until then it can still end the race.
+    Collider? passing;
 
     protected abstract string Idle { get; }
     protected abstract string Path1 { get; }
@@ -103,10 +103,9 @@ public abstract class TrafficCarScript : Script
 
     /// The whole car is drawn behind the vehicle's body: traffic only drives leftwards, so it can never
     /// touch it again on this run.
-    bool Behind(SceneObject vehicle)
+    bool Behind(Collider body)
     {
-        var body = vehicle.Get<Collider>();
-        var back = vehicle.WorldPosition.X + body.Offset.X - body.BoxSize.X / 2f;
+        var back = body.Owner.WorldPosition.X + body.Offset.X - body.BoxSize.X / 2f;
         return Owner.WorldPosition.X + Owner.Size.X / 2f < back;
     }
 
@@ -117,7 +116,7 @@ public abstract class TrafficCarScript : Script
     {
         if (other.Tag == "Player")
         {
-            passing = other;
+            passing = other.Get<Collider>();
             AddBoost();
         }
         else if (other.Tag == "Enemy" && InView(Owner) && InView(other))

@@ -88,11 +88,11 @@ public sealed class ShopFrontScript : Script
     void Tell(string bought, int price, int ownership)
     {
         var coins = CoinScript.CoinInt;
-        var paid = coins < coinsBefore;
-        NoticeText.Text = paid || ownership == 1
+        var yours = coins < coinsBefore || ownership == 1;
+        NoticeText.Text = yours
             ? bought
             : string.Format(CultureInfo.InvariantCulture, "Not enough coins: {0:N0} more", price - coins);
-        NoticeText.Color = paid || ownership == 1 ? BoughtInk : RefusedInk;
+        NoticeText.Color = yours ? BoughtInk : RefusedInk;
         Notice.SetActive(true);
         hideAt = Game.Frames + NoticeFrames;
         // A second buy in the same frame compares with what the first one left.
