@@ -1,5 +1,6 @@
 using Redline.Economy;
 using Redline.Platform;
+using Redline.State;
 
 namespace Redline.Ads;
 
@@ -38,7 +39,7 @@ public abstract class RewardVideoScript : Script
     }
 
     /// Pays a credit that is still owed.
-    protected void Credit(int coins) => CoinScript.CoinInt += owed.Take(coins);
+    protected void Credit(int coins) => CoinScript.CoinInt = Saturating.Add(CoinScript.CoinInt, owed.Take(coins));
 
     protected override void OnLeaving() => Settle();
     protected override void OnClosing() => Settle();
@@ -50,7 +51,7 @@ public abstract class RewardVideoScript : Script
         if (Game.VideoPlaying && !Game.VideoPlayedThrough) return;
         var rest = owed.TakeAll();
         if (rest == 0) return;
-        CoinScript.CoinInt += rest;
+        CoinScript.CoinInt = Saturating.Add(CoinScript.CoinInt, rest);
         Store.SetInt(nameof(CoinScript.CoinInt), CoinScript.CoinInt);
     }
 }

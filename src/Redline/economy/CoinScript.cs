@@ -66,6 +66,10 @@ public sealed class CoinScript : Script
         audioSrc = Owner.Get<SoundSource>();
         foreach (var key in loadOrder)
             if (Store.HasKey(key)) ValueOf(key) = Store.GetInt(key);
+        // A negative count would read as a debt and, on the race's shield counter, as shields to spare
+        // (the control is offered while the counter reads anything but "0", and using one takes none).
+        CoinInt = Saturating.Loaded(CoinInt);
+        ShieldInt = Saturating.Loaded(ShieldInt);
         // The store makes room for a new key now, while the scene starts, rather than in the first frame.
         Store.SetInt(nameof(CoinInt), CoinInt);
         Store.SetInt(nameof(ShieldInt), ShieldInt);
@@ -80,7 +84,7 @@ public sealed class CoinScript : Script
         Store.Save();
         if (WinText.Text == "Yes")
         {
-            CoinInt += CoinValue;
+            CoinInt = Saturating.Add(CoinInt, CoinValue);
             KeepCoins();
             SoundSwitch.Play(audioSrc, CoinSound);
         }
@@ -95,7 +99,7 @@ public sealed class CoinScript : Script
     {
         if (other.Tag != "Player") return;
         Owner.SetActive(false);
-        CoinInt += CoinValue;
+        CoinInt = Saturating.Add(CoinInt, CoinValue);
         KeepCoins();
         Schedule(nameof(CoinBack), CoinAway);
     }
@@ -118,7 +122,7 @@ public sealed class CoinScript : Script
     /// The shields of a watched video, unless they were handed over already when the scene was left.
     public void GetBooster3()
     {
-        ShieldInt += owedShields.Take(RewardShields);
+        ShieldInt = Saturating.Add(ShieldInt, owedShields.Take(RewardShields));
         PlayTwo(Water, CoinSound);
     }
 
@@ -132,7 +136,7 @@ public sealed class CoinScript : Script
         if (Game.VideoPlaying && !Game.VideoPlayedThrough) return;
         var rest = owedShields.TakeAll();
         if (rest == 0) return;
-        ShieldInt += rest;
+        ShieldInt = Saturating.Add(ShieldInt, rest);
         Store.SetInt(nameof(ShieldInt), ShieldInt);
     }
 
@@ -177,8 +181,8 @@ public sealed class CoinScript : Script
     {
         if (CoinInt >= ShopPrices.Shield)
         {
-            ShieldInt += 1;
-            CoinInt -= ShopPrices.Shield;
+            ShieldInt = Saturating.Add(ShieldInt, 1);
+            CoinInt = Saturating.Subtract(CoinInt, ShopPrices.Shield);
             SoundSwitch.Play(audioSrc, CoinSound);
         }
         else
@@ -190,7 +194,7 @@ public sealed class CoinScript : Script
     public void UseShield()
     {
         if (ShieldInt < 1) return;
-        ShieldInt -= 1;
+        ShieldInt = Saturating.Subtract(ShieldInt, 1);
         SoundSwitch.Play(audioSrc, Water);
     }
 
@@ -212,7 +216,7 @@ public sealed class CoinScript : Script
         Unlocked = 1;
         Schedule(nameof(Items), UnlockedFor);
         owned = 1;
-        CoinInt -= price;
+        CoinInt = Saturating.Subtract(CoinInt, price);
         Persisted.Save(Store, key, owned);
         PlayTwo(CoinSound, Cheers);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Redline.Platform;
+using Redline.State;
 
 namespace Redline.Economy;
 
@@ -91,7 +92,7 @@ public sealed class ShopFrontScript : Script
         var yours = coins < coinsBefore || ownership == 1;
         NoticeText.Text = yours
             ? bought
-            : string.Format(CultureInfo.InvariantCulture, "Not enough coins: {0:N0} more", price - coins);
+            : string.Format(CultureInfo.InvariantCulture, "Not enough coins: {0:N0} more", Saturating.Subtract(price, coins));
         NoticeText.Color = yours ? BoughtInk : RefusedInk;
         Notice.SetActive(true);
         hideAt = Game.Frames + NoticeFrames;

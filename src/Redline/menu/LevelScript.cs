@@ -74,20 +74,27 @@ public sealed class LevelScript : Script
     /// Only the exact text "0" means a bike; anything else is the car ladder.
     bool OnBikeLadder => PCarText.Text == "0";
 
+    /// The win pending on disk since the victory screen started becomes the count in the same save, so a
+    /// kill at any moment leaves one or the other on disk, never both or neither.
     void Count(bool bike, int level)
     {
+        var changed = PendingWin.Clear(Store);
         if (bike)
         {
-            if (LvlCount >= level) return;
-            LvlCount++;
-            Persisted.Save(Store, nameof(LvlCount), LvlCount);
+            if (LvlCount < level)
+            {
+                LvlCount++;
+                Store.SetInt(nameof(LvlCount), LvlCount);
+                changed = true;
+            }
         }
-        else
+        else if (LvlCount2 < level)
         {
-            if (LvlCount2 >= level) return;
             LvlCount2++;
-            Persisted.Save(Store, nameof(LvlCount2), LvlCount2);
+            Store.SetInt(nameof(LvlCount2), LvlCount2);
+            changed = true;
         }
+        if (changed) Store.Save();
     }
 
     void SetGear(int gear)

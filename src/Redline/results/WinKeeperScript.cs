@@ -1,14 +1,19 @@
 using Redline.Menu;
 using Redline.Platform;
+using Redline.State;
 
 namespace Redline.Results;
 
-/// A won race counts as its victory screen is left. Every control that leaves it counts the win in
-/// the same frame as the scene load it asks for, so a program that closes while the screen is still
-/// showing has not counted it yet, and counts it now: a level won is never lost.
+/// A won race is on disk as a pending win before its victory screen shows a frame, and counts as the
+/// screen is left: every control that leaves it counts the win in the same frame as the scene load it
+/// asks for, and a program that closes while the screen still shows counts it now. One that dies here
+/// leaves the pending win for its next start to count: a level won is never lost.
 public sealed class WinKeeperScript : Script
 {
     public LevelScript Level = null!;
+
+    /// The ladder label is not written before the first frame; the value it mirrors is already there.
+    protected override void Start() => PendingWin.Record(Store, LevelScript.LvlInt, PCarScript.PCarInt == 0);
 
     protected override void OnClosing() => Level.WinCountLevel();
 }

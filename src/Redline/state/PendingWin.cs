@@ -1,0 +1,58 @@
+using Redline.Platform;
+
+namespace Redline.State;
+
+/// A won race is on disk from the moment its victory screen starts, as a pending win. Leaving the screen
+/// turns it into the ladder's count in the same save, so the disk never holds both or neither; a program
+/// that died on the screen leaves it for the next start to count. The screen itself shows the ladder as it
+/// stood before the win, so nothing in it may count the win early.
+public static class PendingWin
+{
+    /// The level won, 1 to 24; 0 when no win is pending.
+    public const string LevelKey = "WinPendingLevel";
+
+    /// The ladder it was won on: 0 the bike's, any other the car's.
+    public const string LadderKey = "WinPendingLadder";
+
+    // The ladders' own keys, as the level script keeps them.
+    const string BikeLadder = "LvlCount", CarLadder = "LvlCount2";
+
+    /// Puts the win on disk before the screen shows a frame. The wait for the disk falls in the frame that
+    /// loads the screen, once a race.
+    public static void Record(IPersistentStore store, int level, bool bike)
+    {
+        if (level is < 1 or > 24) return;
+        store.SetInt(LadderKey, bike ? 0 : 1);
+        store.SetInt(LevelKey, level);
+        store.Save();
+        store.Flush();
+    }
+
+    /// Takes the pending win off, without saving: the count that replaces it is saved with it.
+    /// True when there was one to take off.
+    public static bool Clear(IPersistentStore store)
+    {
+        if (store.GetInt(LevelKey) == 0) return false;
+        store.SetInt(LevelKey, 0);
+        return true;
+    }
+
+    /// Counts a win that a program which died on its victory screen left pending, as leaving the screen
+    /// would have (the ladder goes up by one if it is below the level won), and takes it off in the same
+    /// save. Run as the program starts, before anything reads the ladders. A level out of range, which
+    /// only an edited save holds, is taken off uncounted.
+    public static void Settle(IPersistentStore store)
+    {
+        var level = store.GetInt(LevelKey);
+        if (level == 0) return;
+        if (level is >= 1 and <= 24)
+        {
+            var ladder = store.GetInt(LadderKey) == 0 ? BikeLadder : CarLadder;
+            // A ladder never stored is at 0, where a new program starts it.
+            var count = store.GetInt(ladder);
+            if (count < level) store.SetInt(ladder, count + 1);
+        }
+        store.SetInt(LevelKey, 0);
+        store.Save();
+    }
+}
