@@ -93,14 +93,17 @@ public class FrameCostTests
     }
 
     [Theory]
-    [InlineData(SceneIndex.VictoryScene, 0, 0)]
-    [InlineData(SceneIndex.VictoryScene, 5, 1)]
-    [InlineData(SceneIndex.DefeatScene, 0, 1)]
-    [InlineData(SceneIndex.DefeatScene, 3, 0)]
-    public void A_result_screen_frame_allocates_nothing_after_its_first_second_prize_and_panels_included(int screen, int car, int soundInt)
+    [InlineData(SceneIndex.VictoryScene, 0, 0, 0)]
+    [InlineData(SceneIndex.VictoryScene, 5, 1, 0)]
+    // The prize runs into the limit of the coin count, and stops there.
+    [InlineData(SceneIndex.VictoryScene, 0, 0, int.MaxValue - 700)]
+    [InlineData(SceneIndex.DefeatScene, 0, 1, 0)]
+    [InlineData(SceneIndex.DefeatScene, 3, 0, 0)]
+    public void A_result_screen_frame_allocates_nothing_after_its_first_second_prize_and_panels_included(int screen, int car, int soundInt, int coins)
     {
         ClassLevelValues.Reset();
-        var game = new Game(new GameServices(new InMemoryStore(), new SilentSoundDevice(), new RecordingDevice { IsNetworkReachable = true }, 1), new GameScenes());
+        var store = new InMemoryStore(new Dictionary<string, int> { ["CoinInt"] = coins });
+        var game = new Game(new GameServices(store, new SilentSoundDevice(), new RecordingDevice { IsNetworkReachable = true }, 1), new GameScenes());
         game.Start();
         game.RequestLoad(SceneIndex.MenuScene);
         game.Step();
@@ -129,6 +132,7 @@ public class FrameCostTests
 
         Assert.Equal(screen, game.Scene.Index);
         Assert.Equal(car == 0 ? 2 : 4, car == 0 ? BikeScript.Bike : PCarScript.PCarCol);
+        if (coins > 0) Assert.Equal(int.MaxValue, Redline.Economy.CoinScript.CoinInt);
         Assert.Equal(0, allocated);
     }
 

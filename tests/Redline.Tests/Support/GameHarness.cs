@@ -9,12 +9,14 @@ namespace Redline.Tests.Support;
 public sealed class GameHarness
 {
     /// The game's own videos unless others are given; they are fetched over the recording device's network.
-    public GameHarness(IReadOnlyDictionary<string, int>? stored = null, int seed = 1, VideoAds? ads = null)
+    /// The game reaches the memory store through the store made over it, if one is.
+    public GameHarness(IReadOnlyDictionary<string, int>? stored = null, int seed = 1, VideoAds? ads = null, Func<InMemoryStore, IPersistentStore>? storeOver = null)
     {
         ClassLevelValues.Reset();
         Store = new InMemoryStore(stored);
         Videos = new HouseVideos(() => Device.IsNetworkReachable, Sound, () => Redline.Menu.MainMenuSript.SoundInt == 0);
-        Game = new Game(new GameServices(Store, Sound, Device, seed) { Ads = ads ?? Videos.Ads }, new GameScenes());
+        var store = storeOver?.Invoke(Store) ?? Store;
+        Game = new Game(new GameServices(store, Sound, Device, seed) { Ads = ads ?? Videos.Ads }, new GameScenes());
         Game.PressRefused += (control, why, _) => Refused.Add((control, why));
         Game.Start();
     }
