@@ -59,6 +59,7 @@ internal static class Cli
             errors.WriteLine($"redline: {busy.Message}");
             return SaveInUse;
         }
-        return new HeadlessRunner(options, input, store, network, signals, output, errors).Run();
+        // Closed at the end so that the save is free again, for a run of the command line that follows in this process.
+        using (store) return new HeadlessRunner(options, input, store, network, signals, output, errors).Run();
     }
 }
