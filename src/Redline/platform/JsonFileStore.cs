@@ -63,6 +63,8 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     // newest. Each hand-over is numbered; a flush waits for the writer to tell that number is on disk.
     Snapshot spare = new(), handed = new(), writing = new();
     long handedCount, writtenCount;
+    /// The last hand-over a flush gave up on: a flush after it with nothing newer does not wait, or say it, again.
+    long givenUp;
     readonly AutoResetEvent wake = new(false);
     readonly object flushGate = new();
     int writerIdle, flushesWaiting;
@@ -165,6 +167,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     public void Flush()
     {
         var goal = handedCount;
+        if (goal <= givenUp) return;
         Interlocked.Increment(ref flushesWaiting);
         wake.Set();
         var started = Stopwatch.GetTimestamp();
@@ -187,7 +190,9 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
             why = failure;
         }
         Interlocked.Decrement(ref flushesWaiting);
-        if (lost) log.WriteLine($"redline: cannot save in {folder} ({why}); the last changes are not saved");
+        if (!lost) return;
+        givenUp = goal;
+        log.WriteLine($"redline: cannot save in {folder} ({why}); the last changes are not saved");
     }
 
     /// Puts the last saves on disk, stops the writer and lets go of the folder for another game.

@@ -92,8 +92,12 @@ public sealed class FailingDiskTests : IDisposable
         store.Save();
 
         var started = Stopwatch.StartNew();
-        store.Dispose();
+        store.Flush();
         started.Stop();
+        // Closing after it waits no more, and says nothing more.
+        var closing = Stopwatch.StartNew();
+        store.Dispose();
+        Assert.InRange(closing.Elapsed.TotalSeconds, 0, 0.5);
 
         var lines = StoreAssert.Lines(log);
         Assert.Equal($"redline: cannot save in {temp.Path} (No space left on device); retrying", lines[0]);
