@@ -6,6 +6,9 @@ namespace Redline.Desktop;
 /// The command line: reads the options and runs what they ask for. Returns the exit code.
 internal static class Cli
 {
+    /// The exit code of a game refused because another one is using its save.
+    public const int SaveInUse = 3;
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         var (options, error) = Options.Parse(args);
@@ -45,8 +48,18 @@ internal static class Cli
         var folder = DataFolder.Resolve(options.DataDir);
         var network = new NetworkReachability(options.Offline);
         using var signals = new ExitSignals();
-        return options.Headless
-            ? new HeadlessRunner(options, input, new JsonFileStore(folder, errors), network, signals, output, errors).Run()
-            : new WindowRunner(options, input, () => new JsonFileStore(folder, errors), network, signals, output, errors).Run();
+        if (!options.Headless) return new WindowRunner(options, input, () => new JsonFileStore(folder, errors), network, signals, output, errors).Run();
+        JsonFileStore store;
+        try
+        {
+            store = new JsonFileStore(folder, errors);
+        }
+        catch (SaveInUseException busy)
+        {
+            errors.WriteLine($"redline: {busy.Message}");
+            return SaveInUse;
+        }
+        // Closed at the end so that the save is free again, for a run of the command line that follows in this process.
+        using (store) return new HeadlessRunner(options, input, store, network, signals, output, errors).Run();
     }
 }

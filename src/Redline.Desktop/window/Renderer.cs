@@ -17,6 +17,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     readonly Dictionary<Label, TextLayout> layouts = new();
     readonly KeyCaps caps = new(fonts);
     readonly float[] fanAngles = new float[8];
+    readonly TextPanel panel = new(fonts);
     Scene? scene;
     float scale;
 
@@ -26,6 +27,9 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
 
     /// When set, every picture and line of text drawn is also noted here (for measuring, not for play).
     public List<NotedDraw>? Record { get; set; }
+
+    /// When set, what it says about saving is drawn over every scene.
+    public SaveNotice? SaveNotice { get; set; }
 
     public void Draw(Scene current, Letterbox box, ControlLooks looks)
     {
@@ -58,6 +62,14 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         // The looks are the input's, of the game's scene: a frame held over from the scene before has none.
         if (looks.Focused is { } focused && focused.Owner.Active && ReferenceEquals(focused.Owner.Scene, current)) DrawFocus(focused, box);
         DrawBars(box);
+        if (SaveNotice?.Now(out var colour) is { } notice) panel.Draw(notice, 24f, 1100f, 10f, colour, Color.White, box);
+    }
+
+    /// A message alone on a black screen, in the middle, in place of any scene.
+    public void DrawMessage(string text, Letterbox box)
+    {
+        Raylib.ClearBackground(Color.Black);
+        panel.Draw(text, 30f, 1000f, null, new Color(40, 36, 56, 255), Color.White, box);
     }
 
     /// Whatever reaches past the screen's edges is covered by the letterbox bars. Bars cost less than

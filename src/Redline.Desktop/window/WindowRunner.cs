@@ -10,7 +10,7 @@ namespace Redline.Desktop.Window;
 
 /// Plays the game in a window: real time feeds whole fixed steps, then the scene is drawn. With
 /// --screenshot the steps follow game time alone, as fast as they can, and the last frame is saved.
-internal sealed class WindowRunner(Options options, InputScript input, Func<IPersistentStore> openStore, NetworkReachability network, ExitSignals signals, TextWriter output, TextWriter errors)
+internal sealed class WindowRunner(Options options, InputScript input, Func<JsonFileStore> openStore, NetworkReachability network, ExitSignals signals, TextWriter output, TextWriter errors)
 {
     /// After a stall, the game catches up by at most this many steps per drawn frame instead of spiralling.
     const int MaxStepsPerFrame = 4;
@@ -37,10 +37,12 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var device = new DesktopDevice(errors, network);
         var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
         // The game needs no window: it is made, with its save read and its title scene built, while the window opens.
+        JsonFileStore store = null!;
         var gameStarting = Task.Run(() =>
         {
             ClassLevelValues.Reset();
-            var started = new Game(new GameServices(openStore(), sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads }, new GameScenes());
+            store = openStore();
+            var started = new Game(new GameServices(store, sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads }, new GameScenes());
             started.Start();
             return started;
         });
@@ -83,14 +85,23 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
                 sound.Attach(speakers ?? (ISoundDevice)new SilentSoundDevice());
             }
 
-            game = gameStarting.GetAwaiter().GetResult();
+            var renderer = new Renderer(textures, fonts);
+            try
+            {
+                game = gameStarting.GetAwaiter().GetResult();
+            }
+            catch (SaveInUseException busy)
+            {
+                return Refuse(busy, renderer);
+            }
+            renderer.SaveNotice = new SaveNotice(store);
             // The title screen needs only its own pictures; every later screen finds all of them, and the speakers open.
             game.SceneStarted += _ =>
             {
                 art.UploadAll(textures);
                 OpenSpeakers();
             };
-            loop = new Loop(game, new Renderer(textures, fonts), new FrameStats(), art, textures, OpenSpeakers, launched, beforeRun.TotalMilliseconds);
+            loop = new Loop(game, renderer, new FrameStats(), art, textures, OpenSpeakers, launched, beforeRun.TotalMilliseconds);
 
             code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
         }
@@ -110,6 +121,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         var flushStarted = Stopwatch.GetTimestamp();
         game.Store.Flush();
         var flushMs = Stopwatch.GetElapsedTime(flushStarted).TotalMilliseconds;
+        store.Dispose();
         if (options.Stats)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} flush_ms={flushMs:F1}"));
@@ -206,27 +218,58 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<IPer
         // Drawn twice so that both buffers hold the last frame, whichever one the screen is read from.
         loop.Draw(default);
         loop.Draw(default);
+        if (!WriteScreenshot(file)) return 1;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"screenshot {file} at {game.Seconds:F2} of scene {game.Scene.Index} {game.Scene.Name}"));
+        return 0;
+    }
+
+    bool WriteScreenshot(string file)
+    {
         var image = Raylib.LoadImageFromScreen();
         try
         {
             var directory = Path.GetDirectoryName(Path.GetFullPath(file));
             if (directory is not null) Directory.CreateDirectory(directory);
-            if (!Raylib.ExportImage(image, file))
-            {
-                errors.WriteLine($"redline: cannot write the screenshot to {file}");
-                return 1;
-            }
+            if (Raylib.ExportImage(image, file)) return true;
+            errors.WriteLine($"redline: cannot write the screenshot to {file}");
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"redline: cannot write the screenshot to {file}: {e.Message}");
-            return 1;
+            return false;
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"screenshot {file} at {game.Seconds:F2} of scene {game.Scene.Index} {game.Scene.Name}"));
-        return 0;
+    }
+
+    /// Another game has the save: said on standard error, and on screen for a player who started this one from
+    /// a desktop, until any key, click or the window's close; with --screenshot, that screen is the picture.
+    int Refuse(SaveInUseException busy, Renderer renderer)
+    {
+        errors.WriteLine($"redline: {busy.Message}");
+        var text = $"Another Redline is already using the save in {busy.Folder}.\nClose it first, or use --data-dir for a separate save.\nPress any key to close this window.";
+        void Show()
+        {
+            Raylib.BeginDrawing();
+            renderer.DrawMessage(text, Loop.Box);
+            Raylib.EndDrawing();
+        }
+        if (options.Screenshot is { } file)
+        {
+            // Drawn twice so that both buffers hold it, whichever one the screen is read from.
+            Show();
+            Show();
+            return WriteScreenshot(file) ? Cli.SaveInUse : 1;
+        }
+        while (!Raylib.WindowShouldClose() && !signals.StopRequested)
+        {
+            Show();
+            if (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)
+                || Raylib.GetGamepadButtonPressed() != 0) break;
+        }
+        return Cli.SaveInUse;
     }
 }

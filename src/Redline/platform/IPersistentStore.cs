@@ -13,6 +13,7 @@ public interface IPersistentStore
     /// Makes every write so far durable soon after, without making the frame wait for the disk.
     void Save();
 
-    /// Blocks until every save so far is durable, or is known never to be: the last thing before the program ends.
+    /// Blocks until every save so far is durable, or is known never to be, or writes have kept failing for a
+    /// while: the last thing before the program ends.
     void Flush();
 }

@@ -164,11 +164,12 @@ public class ShopTests
         var first = Menu(store);
         Press(first, "Play", "Bike", "BuyBike3");
         first.Step();
-        // The program's way out: whatever is still on its way to the disk gets there.
-        store.Flush();
+        // The program's way out: whatever is still on its way to the disk gets there, and the save is free for the next start.
+        store.Dispose();
 
         ClassLevelValues.Reset();
-        var second = Menu(new JsonFileStore(folder.Path, TextWriter.Null));
+        using var reopened = new JsonFileStore(folder.Path, TextWriter.Null);
+        var second = Menu(reopened);
         Press(second, "Play", "Bike", "ChooseBike3");
         Assert.Equal((3, 100), (BikeScript.Bike, CoinScript.CoinInt));
         Assert.False(second.Scene.FindAny("BuyBike3")!.Active);

@@ -10,13 +10,28 @@ public sealed class DamagedFileTests : IDisposable
 {
     readonly TempFolder temp = new();
     readonly StringWriter log = new();
+    JsonFileStore? open;
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose()
+    {
+        open?.Dispose();
+        temp.Dispose();
+    }
+
+    /// The store as a new start of the game opens it: the one opened before is closed first, as its program ended.
+    JsonFileStore Open()
+    {
+        open?.Dispose();
+        return open = new JsonFileStore(temp.Path, log);
+    }
 
     string Prefs => temp[JsonFileStore.FileName];
 
+    string[] Kept => StoreAssert.Besides(temp.Entries());
+
     static byte[] Text(string s) => Encoding.UTF8.GetBytes(s);
 
+    /// Files that are not a JSON object at all: nothing in them can be told from damage.
     public static TheoryData<string, byte[]> Damaged => new()
     {
         { "not json", Text("best=100") },
@@ -25,17 +40,9 @@ public sealed class DamagedFileTests : IDisposable
         { "trailing junk", Text("{\"best\":100}}") },
         { "an array", Text("[1,2,3]") },
         { "a bare number", Text("42") },
-        { "a fraction", Text("{\"best\":1.5}") },
-        { "a string", Text("{\"best\":\"x\"}") },
-        { "past 32 bits", Text("{\"best\":99999999999}") },
-        { "null", Text("{\"best\":null}") },
-        { "nested", Text("{\"best\":{\"lap\":1}}") },
-        { "good then bad", Text("{\"volume\":60,\"best\":true}") },
         // A key the JSON reader cannot turn into a string: bad UTF-8 bytes, or a half surrogate pair.
         { "bad utf-8 in a key", [.. Text("{\"be"), 0xFF, .. Text("st\":1}")] },
         { "half a surrogate pair", Text("{\"\\udc00\":1}") },
-        // The key goes into the log line, which must stay one line.
-        { "a line break in a bad key", Text("{\"a\\nb\":1.5}") },
     };
 
     [Theory]
@@ -44,11 +51,10 @@ public sealed class DamagedFileTests : IDisposable
     {
         File.WriteAllBytes(Prefs, bytes);
 
-        var store = new JsonFileStore(temp.Path, log);
+        var store = Open();
 
         Assert.False(store.HasKey("best"), why);
-        Assert.False(store.HasKey("volume"), why);
-        var aside = Assert.Single(temp.Entries());
+        var aside = Assert.Single(Kept);
         Assert.NotEqual(JsonFileStore.FileName, aside);
         Assert.Equal(bytes, File.ReadAllBytes(temp[aside]));
         var line = Assert.Single(StoreAssert.Lines(log));
@@ -60,9 +66,77 @@ public sealed class DamagedFileTests : IDisposable
 
         StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["best"] = 7 });
         Assert.Equal(bytes, File.ReadAllBytes(temp[aside]));
+        Assert.Equal(7, Open().GetInt("best"));
         Assert.Single(StoreAssert.Lines(log));
-        Assert.Equal(7, new JsonFileStore(temp.Path, log).GetInt("best"));
+    }
+
+    /// A whole object with some values that are not integers: the file, the values kept, the keys reset.
+    public static TheoryData<string, string, string, string> Salvaged => new()
+    {
+        // Integral numbers in other spellings are the integers they are.
+        { "spelt otherwise", "{\"CoinInt\":5e3,\"Gear\":5.0,\"Steer\":-0,\"LvlCount\":1E2,\"MusicInt\":1.5}", "CoinInt=5000 Gear=5 LvlCount=100 Steer=0", "MusicInt" },
+        { "a fraction", "{\"volume\":60,\"best\":1.5}", "volume=60", "best" },
+        { "past 32 bits", "{\"volume\":60,\"best\":2147483648,\"least\":-2147483648.0}", "least=-2147483648 volume=60", "best" },
+        { "overflowing", "{\"volume\":60,\"best\":1e400}", "volume=60", "best" },
+        { "texts, null, true", "{\"a\":\"5\",\"b\":null,\"c\":true,\"volume\":60}", "volume=60", "a b c" },
+        { "nested", "{\"best\":{\"lap\":1},\"laps\":[1],\"volume\":60}", "volume=60", "best laps" },
+        // A key given twice takes its last value.
+        { "twice, the last bad", "{\"best\":1,\"volume\":60,\"best\":\"x\"}", "volume=60", "best" },
+        // The key goes into the log line, which must stay one line.
+        { "a line break in a bad key", "{\"a\\nb\":1.5,\"volume\":60}", "volume=60", "a\nb" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Salvaged))]
+    public void A_file_with_some_bad_values_keeps_every_good_one_and_resets_only_the_bad(string why, string text, string good, string bad)
+    {
+        var bytes = Text(text);
+        File.WriteAllBytes(Prefs, bytes);
+        var expected = good.Split(' ').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var reset = bad.Split(' ');
+
+        var store = Open();
+
+        foreach (var (key, value) in expected) Assert.Equal(value, store.GetInt(key));
+        foreach (var key in reset) Assert.False(store.HasKey(key), $"{why}: {key}");
+        var line = Assert.Single(StoreAssert.Lines(log));
+        foreach (var key in reset) Assert.Contains($"\"{System.Text.Json.JsonEncodedText.Encode(key)}\"", line);
+        // The file as it was is copied aside, and stays in place until a save puts the good values there.
+        var aside = Assert.Single(Kept, name => name != JsonFileStore.FileName);
+        Assert.Contains(aside, line);
+        Assert.Equal(bytes, File.ReadAllBytes(temp[aside]));
+        Assert.Equal(bytes, File.ReadAllBytes(Prefs));
+
+        store.Save();
+        store.Flush();
+        StoreAssert.FileHolds(Prefs, expected);
+        Assert.Equal(bytes, File.ReadAllBytes(temp[aside]));
+        var again = Open();
+        foreach (var (key, value) in expected) Assert.Equal(value, again.GetInt(key));
         Assert.Single(StoreAssert.Lines(log));
+    }
+
+    [Fact]
+    public void A_key_given_twice_takes_its_last_value_and_a_bad_one_before_it_is_no_damage()
+    {
+        File.WriteAllText(Prefs, "{\"best\":\"x\",\"volume\":60,\"best\":3,\"volume\":61}");
+
+        var store = Open();
+
+        Assert.Equal((3, 61), (store.GetInt("best"), store.GetInt("volume")));
+        Assert.Empty(log.ToString());
+        Assert.Equal(new[] { JsonFileStore.FileName }, Kept);
+    }
+
+    [Fact]
+    public void A_line_about_many_bad_keys_names_a_few_and_counts_the_rest()
+    {
+        File.WriteAllText(Prefs, "{" + string.Join(",", Enumerable.Range(0, 40).Select(i => $"\"k{i:D2}\":\"x\"")) + ",\"volume\":60}");
+
+        Assert.Equal(60, Open().GetInt("volume"));
+
+        var line = Assert.Single(StoreAssert.Lines(log));
+        Assert.Contains("\"k00\", \"k01\", \"k02\", \"k03\", \"k04\" and 35 more", line);
     }
 
     [Fact]
@@ -70,17 +144,17 @@ public sealed class DamagedFileTests : IDisposable
     {
         // Both land within the same second, so they would share a name made from the time alone.
         File.WriteAllText(Prefs, "first");
-        _ = new JsonFileStore(temp.Path, log);
+        Open();
         File.WriteAllText(Prefs, "second");
-        _ = new JsonFileStore(temp.Path, log);
+        Open();
 
-        var kept = temp.Entries().Select(name => File.ReadAllText(temp[name])).Order(StringComparer.Ordinal);
+        var kept = Kept.Select(name => File.ReadAllText(temp[name])).Order(StringComparer.Ordinal);
         Assert.Equal(new[] { "first", "second" }, kept);
         Assert.Equal(2, StoreAssert.Lines(log).Length);
     }
 
     [Fact]
-    public void An_unreadable_file_is_kept_aside_and_the_store_starts_empty()
+    public void A_file_that_cannot_be_read_now_is_left_where_it_is_and_never_saved_over()
     {
         // Root reads past any permission bits, so there a link to itself stands in for a file nobody can read.
         var privileged = Environment.IsPrivilegedProcess;
@@ -94,27 +168,28 @@ public sealed class DamagedFileTests : IDisposable
             File.SetUnixFileMode(Prefs, UnixFileMode.None);
         }
 
-        var store = new JsonFileStore(temp.Path, log);
+        var store = Open();
+        store.SetInt("best", 7);
+        for (var frame = 0; frame < 10; frame++) store.Save();
+        store.Flush();
 
-        Assert.False(store.HasKey("best"));
-        var aside = Assert.Single(temp.Entries());
-        Assert.NotEqual(JsonFileStore.FileName, aside);
+        Assert.Equal(SaveStatus.Off, store.Status);
+        Assert.Equal(7, store.GetInt("best"));
+        Assert.Equal(new[] { JsonFileStore.FileName }, Kept);
+        var line = Assert.Single(StoreAssert.Lines(log));
+        Assert.StartsWith($"redline: cannot read {Prefs} (", line);
+        Assert.EndsWith("it is left as it is, and the game plays on without saving until it can be read", line);
         if (privileged)
         {
-            Assert.Equal(Prefs, new FileInfo(temp[aside]).LinkTarget);
+            Assert.Equal(Prefs, new FileInfo(Prefs).LinkTarget);
         }
         else
         {
-            File.SetUnixFileMode(temp[aside], UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            Assert.Equal("{\"best\":100}", File.ReadAllText(temp[aside]));
+            File.SetUnixFileMode(Prefs, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            Assert.Equal("{\"best\":100}", File.ReadAllText(Prefs));
+            // Once it can be read again, the next start has it all back.
+            Assert.Equal(100, Open().GetInt("best"));
         }
-        Assert.Single(StoreAssert.Lines(log));
-
-        store.SetInt("best", 7);
-        store.Save();
-        store.Flush();
-        Assert.Equal(7, new JsonFileStore(temp.Path, log).GetInt("best"));
-        Assert.Single(StoreAssert.Lines(log));
     }
 
     [Fact]
@@ -134,7 +209,7 @@ public sealed class DamagedFileTests : IDisposable
             File.SetUnixFileMode(temp.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         }
 
-        var store = new JsonFileStore(temp.Path, log);
+        var store = Open();
         store.SetInt("best", 7);
         for (var frame = 0; frame < 10; frame++) store.Save();
         store.Flush();
@@ -142,7 +217,7 @@ public sealed class DamagedFileTests : IDisposable
         // The player's only copy stays as it was; the game plays on from memory.
         Assert.Equal(bytes, File.ReadAllBytes(Prefs));
         Assert.Equal(7, store.GetInt("best"));
-        Assert.True(store.InMemoryOnly);
+        Assert.Equal(SaveStatus.Off, store.Status);
         Assert.Single(StoreAssert.Lines(log));
     }
 }

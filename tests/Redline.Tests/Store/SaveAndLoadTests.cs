@@ -9,10 +9,20 @@ public sealed class SaveAndLoadTests : IDisposable
 {
     readonly TempFolder temp = new();
     readonly StringWriter log = new();
+    JsonFileStore? open;
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose()
+    {
+        open?.Dispose();
+        temp.Dispose();
+    }
 
-    JsonFileStore Open(string? folder = null) => new(folder ?? temp.Path, log);
+    /// The store as a new start of the game opens it: the one opened before is closed first, as its program ended.
+    JsonFileStore Open(string? folder = null)
+    {
+        open?.Dispose();
+        return open = new(folder ?? temp.Path, log);
+    }
 
     string Prefs => temp[JsonFileStore.FileName];
 
@@ -27,7 +37,8 @@ public sealed class SaveAndLoadTests : IDisposable
         store.Save();
         store.Flush();
 
-        Assert.False(Directory.Exists(folder));
+        // The folder is made for the lock that keeps a second game out, and nothing else is written.
+        Assert.Equal(new[] { SaveLock.FileName }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
         Assert.Empty(log.ToString());
     }
 
@@ -59,7 +70,7 @@ public sealed class SaveAndLoadTests : IDisposable
             Assert.Equal(value, again.GetInt(key));
         }
         Assert.False(again.HasKey("absent"));
-        Assert.Equal(new[] { JsonFileStore.FileName }, temp.Entries());
+        Assert.Equal(new[] { JsonFileStore.FileName, SaveLock.FileName }, temp.Entries());
         Assert.Empty(log.ToString());
     }
 
@@ -76,7 +87,7 @@ public sealed class SaveAndLoadTests : IDisposable
         Assert.Equal(80, store.GetInt("volume"));
         Assert.Equal(-3, store.GetInt("laps"));
         Assert.Empty(log.ToString());
-        Assert.Equal(new[] { JsonFileStore.FileName }, temp.Entries());
+        Assert.Equal(new[] { JsonFileStore.FileName, SaveLock.FileName }, temp.Entries());
     }
 
     [Fact]
@@ -141,7 +152,7 @@ public sealed class SaveAndLoadTests : IDisposable
         }
         store.Flush();
 
-        Assert.Empty(temp.Entries());
+        Assert.Equal(new[] { SaveLock.FileName }, temp.Entries());
         store.SetInt("best", 99);
         store.Save();
         store.Flush();
@@ -188,7 +199,7 @@ public sealed class SaveAndLoadTests : IDisposable
         var read = old.Read(held, 0, held.Length);
         Assert.Equal(before, held[..read]);
         StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["best"] = 12345678, ["volume"] = 60 });
-        Assert.Equal(new[] { JsonFileStore.FileName }, temp.Entries());
-        Assert.False(store.InMemoryOnly);
+        Assert.Equal(new[] { JsonFileStore.FileName, SaveLock.FileName }, temp.Entries());
+        Assert.Equal(SaveStatus.Saving, store.Status);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Redline.Platform;
 
 namespace Redline.Tests.Store;
 
@@ -6,6 +7,10 @@ static class StoreAssert
 {
     public static string[] Lines(StringWriter log) =>
         log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    /// What a folder holds besides the lock every store keeps there.
+    public static string[] Besides(string[] entries) =>
+        entries.Where(name => name != SaveLock.FileName).ToArray();
 
     /// The file must be a plain JSON object whose members are exactly these integers.
     public static void FileHolds(string path, IReadOnlyDictionary<string, int> expected)

@@ -16,7 +16,7 @@ public sealed class UnwritableFolderTests : IDisposable
     /// the read-only folder only when not running as root.
     public static TheoryData<string> Ways()
     {
-        var ways = new TheoryData<string> { "under a file", "prefs.json is a folder" };
+        var ways = new TheoryData<string> { "under a file", "prefs.json leads into a missing folder" };
         if (!Environment.IsPrivilegedProcess) ways.Add("read-only folder");
         return ways;
     }
@@ -29,9 +29,9 @@ public sealed class UnwritableFolderTests : IDisposable
             case "under a file":
                 File.WriteAllText(temp["afile"], "not a folder");
                 return Path.Combine(temp["afile"], "sub");
-            case "prefs.json is a folder":
-                // The new file is written first and only the final rename fails, so this also shows it is cleaned up.
-                Directory.CreateDirectory(temp[JsonFileStore.FileName]);
+            case "prefs.json leads into a missing folder":
+                // The lock is had, and only the new file cannot be made.
+                File.CreateSymbolicLink(temp[JsonFileStore.FileName], temp["gone/prefs.json"]);
                 return temp.Path;
             case "read-only folder":
                 File.SetUnixFileMode(temp.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
@@ -43,11 +43,11 @@ public sealed class UnwritableFolderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void The_game_plays_on_from_memory_and_says_so_once(string way)
+    public void The_game_plays_on_from_memory_says_so_once_and_tells_at_the_end_what_was_not_saved(string way)
     {
         var folder = Block(way);
         var before = temp.Entries();
-        var store = new JsonFileStore(folder, log);
+        using var store = new JsonFileStore(folder, log, flushPatience: TimeSpan.FromMilliseconds(300));
 
         for (var frame = 0; frame < 1_000; frame++)
         {
@@ -59,8 +59,12 @@ public sealed class UnwritableFolderTests : IDisposable
 
         Assert.Equal(1, store.GetInt("best"));
         Assert.Equal(60, store.GetInt("volume"));
-        Assert.True(store.InMemoryOnly);
-        Assert.Single(StoreAssert.Lines(log));
-        Assert.Equal(before, temp.Entries());
+        Assert.Equal(SaveStatus.Retrying, store.Status);
+        var lines = StoreAssert.Lines(log);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith($"redline: cannot save in {folder} (", lines[0]);
+        Assert.EndsWith("); retrying", lines[0]);
+        Assert.EndsWith("); the last changes are not saved", lines[1]);
+        Assert.Equal(before, StoreAssert.Besides(temp.Entries()));
     }
 }

@@ -57,6 +57,33 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
+    public void A_game_started_on_a_save_another_game_holds_says_why_on_screen_and_exits_3()
+    {
+        var save = Path.Combine(folder, "save");
+        using var holder = new HeldSave(save);
+        var shot = Path.Combine(folder, "busy.png");
+
+        var run = Redline("--screenshot", shot, "--seconds", "3");
+
+        Assert.Equal(3, run.Code);
+        Assert.Equal($"redline: another Redline is already using the save in {save}; close it first, or use --data-dir for a separate save\n", RedlineProcess.Said(run.Err));
+        Assert.Equal("", run.Out);
+        // The message in the middle of a black screen: light text on its panel there, nothing at the edges.
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.NotNull(bitmap);
+        int middle = 0, edges = 0;
+        for (var y = 0; y < bitmap.Height; y += 2)
+            for (var x = 0; x < bitmap.Width; x += 2)
+            {
+                var light = bitmap.GetPixel(x, y).Red > 200;
+                if (y is > 250 and < 470) middle += light ? 1 : 0;
+                else if (y is < 150 or > 570) edges += light ? 1 : 0;
+            }
+        Assert.InRange(middle, 1000, int.MaxValue);
+        Assert.Equal(0, edges);
+    }
+
+    [Fact]
     public void A_screenshot_needs_seconds_and_a_png_name()
     {
         Assert.Equal(2, Redline("--screenshot", Path.Combine(folder, "a.png")).Code);
