@@ -16,4 +16,8 @@ public interface IPersistentStore
     /// Blocks until every save so far is durable, or is known never to be, or writes have kept failing for a
     /// while: the last thing before the program ends.
     void Flush();
+
+    /// Saves and blocks until the disk has the values, for as long as writes work; a disk that is failing is
+    /// not waited for. For the rare moment that must be on disk before the game goes on, such as a race won.
+    void SaveNow();
 }

@@ -18,4 +18,5 @@ public sealed class InMemoryStore : IPersistentStore
     public void SetInt(string key, int value) => values[key] = value;
     public void Save() => Saves++;
     public void Flush() { }
+    public void SaveNow() => Save();
 }

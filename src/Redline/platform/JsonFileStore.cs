@@ -164,7 +164,19 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
 
     /// Waits until every save so far is on disk, for as long as writes work; while they fail, for a while
     /// only, and then says that the last changes are not saved.
-    public void Flush()
+    public void Flush() => WaitForDisk(flushPatience, lastWait: true);
+
+    /// Saves, and waits while the disk takes the values, as long as writes work: a disk that is failing is
+    /// not waited for, since its retries carry the values on and the frame must not stall on them.
+    public void SaveNow()
+    {
+        Save();
+        WaitForDisk(TimeSpan.Zero, lastWait: false);
+    }
+
+    /// Waits until every save so far is on disk; while writes fail, for the patience given at most. The last
+    /// wait before the program ends then says, once, that the last changes are not saved.
+    void WaitForDisk(TimeSpan patience, bool lastWait)
     {
         var goal = handedCount;
         if (goal <= givenUp) return;
@@ -182,7 +194,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
                     Monitor.Wait(flushGate);
                     continue;
                 }
-                var left = flushPatience - Stopwatch.GetElapsedTime(started);
+                var left = patience - Stopwatch.GetElapsedTime(started);
                 if (left <= TimeSpan.Zero) break;
                 Monitor.Wait(flushGate, left);
             }
@@ -190,7 +202,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
             why = failure;
         }
         Interlocked.Decrement(ref flushesWaiting);
-        if (!lost) return;
+        if (!lost || !lastWait) return;
         givenUp = goal;
         log.WriteLine($"redline: cannot save in {folder} ({why}); the last changes are not saved");
     }

@@ -18,14 +18,13 @@ public static class PendingWin
     const string BikeLadder = "LvlCount", CarLadder = "LvlCount2";
 
     /// Puts the win on disk before the screen shows a frame. The wait for the disk falls in the frame that
-    /// loads the screen, once a race.
+    /// loads the screen, once a race; a failing disk is not waited for, its retries carry the win.
     public static void Record(IPersistentStore store, int level, bool bike)
     {
         if (level is < 1 or > 24) return;
         store.SetInt(LadderKey, bike ? 0 : 1);
         store.SetInt(LevelKey, level);
-        store.Save();
-        store.Flush();
+        store.SaveNow();
     }
 
     /// Takes the pending win off, without saving: the count that replaces it is saved with it.

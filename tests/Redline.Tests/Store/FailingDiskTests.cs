@@ -116,4 +116,31 @@ public sealed class FailingDiskTests : IDisposable
         // And the save is free for the next start.
         using var next = new JsonFileStore(temp.Path, TextWriter.Null);
     }
+
+    [Fact]
+    public void A_save_that_must_be_on_disk_at_once_waits_for_a_working_disk_but_not_for_a_failing_one()
+    {
+        var failing = false;
+        var store = new JsonFileStore(temp.Path, log, file =>
+        {
+            if (Volatile.Read(ref failing)) throw new IOException("No space left on device");
+            file.Flush();
+        }, TimeSpan.FromSeconds(1.5));
+        store.SetInt("won", 1);
+        store.SaveNow();
+        StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["won"] = 1 });
+
+        Volatile.Write(ref failing, true);
+        store.SetInt("won", 2);
+        var started = Stopwatch.StartNew();
+        store.SaveNow();
+        Assert.InRange(started.Elapsed.TotalSeconds, 0, 0.5);
+        // The way out still waits for it, and says it is lost only then.
+        Assert.DoesNotContain(StoreAssert.Lines(log), line => line.EndsWith("not saved", StringComparison.Ordinal));
+        started.Restart();
+        store.Flush();
+        Assert.True(started.Elapsed.TotalSeconds >= 1.4, "the way out did not wait for the failing disk");
+        Assert.EndsWith("the last changes are not saved", StoreAssert.Lines(log)[^1]);
+        store.Dispose();
+    }
 }

@@ -25,6 +25,12 @@ public sealed class KillableStore(InMemoryStore memory) : IPersistentStore
         saves.Add(new(memory.Values));
     }
 
+    public void SaveNow()
+    {
+        Save();
+        Flush();
+    }
+
     public void Flush()
     {
         memory.Flush();
