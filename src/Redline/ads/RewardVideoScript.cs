@@ -6,7 +6,8 @@ namespace Redline.Ads;
 
 /// What both video scripts share: a video's coins arrive a second after the offer, and coins still owed
 /// when the scene is left or the program ends are paid then, not lost with the scene's delayed calls.
-/// Either way each credit is paid once.
+/// Either way each credit is paid once. From the moment the video has earned them until they are paid,
+/// they are on disk as pending coins, for the next start to pay if the program dies meanwhile.
 public abstract class RewardVideoScript : Script
 {
     public const float CreditDelay = 1f;
@@ -35,11 +36,24 @@ public abstract class RewardVideoScript : Script
     protected void CreditLater(string add, int coins)
     {
         owed.Add(coins);
+        PendingReward.MakeRoom(Store, PendingReward.CoinsKey);
         Schedule(add, CreditDelay);
     }
 
-    /// Pays a credit that is still owed.
-    protected void Credit(int coins) => CoinScript.CoinInt = Saturating.Add(CoinScript.CoinInt, owed.Take(coins));
+    /// Pays a credit that is still owed, and takes it off the disk's pending coins in the same save.
+    protected void Credit(int coins)
+    {
+        var taken = owed.Take(coins);
+        if (taken == 0) return;
+        Pay(taken);
+    }
+
+    /// The video has earned its coins: they go on disk now, as a kill from here to the credit must not
+    /// lose them.
+    protected override void OnVideoPlayedThrough()
+    {
+        if (owed.Owing > 0) PendingReward.Record(Store, PendingReward.CoinsKey, owed.Owing);
+    }
 
     protected override void OnLeaving() => Settle();
     protected override void OnClosing() => Settle();
@@ -51,7 +65,12 @@ public abstract class RewardVideoScript : Script
         if (Game.VideoPlaying && !Game.VideoPlayedThrough) return;
         var rest = owed.TakeAll();
         if (rest == 0) return;
-        CoinScript.CoinInt = Saturating.Add(CoinScript.CoinInt, rest);
-        Store.SetInt(nameof(CoinScript.CoinInt), CoinScript.CoinInt);
+        Pay(rest);
+    }
+
+    void Pay(int coins)
+    {
+        CoinScript.CoinInt = Saturating.Add(CoinScript.CoinInt, coins);
+        PendingReward.Paid(Store, PendingReward.CoinsKey, nameof(CoinScript.CoinInt), CoinScript.CoinInt, owed.Owing);
     }
 }

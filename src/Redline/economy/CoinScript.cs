@@ -112,7 +112,9 @@ public sealed class CoinScript : Script
 
     public void AWinShield3()
     {
-        if (RewardIfWatched(nameof(GetBooster3))) owedShields.Add(RewardShields);
+        if (!RewardIfWatched(nameof(GetBooster3))) return;
+        owedShields.Add(RewardShields);
+        PendingReward.MakeRoom(Store, PendingReward.ShieldsKey);
     }
 
     /// The coins of the offer come from the video side; this side cheers.
@@ -122,8 +124,16 @@ public sealed class CoinScript : Script
     /// The shields of a watched video, unless they were handed over already when the scene was left.
     public void GetBooster3()
     {
-        ShieldInt = Saturating.Add(ShieldInt, owedShields.Take(RewardShields));
+        var taken = owedShields.Take(RewardShields);
+        if (taken > 0) PayShields(taken);
         PlayTwo(Water, CoinSound);
+    }
+
+    /// The video has earned its shields: they go on disk now, as a kill from here to their arrival must
+    /// not lose them.
+    protected override void OnVideoPlayedThrough()
+    {
+        if (owedShields.Owing > 0) PendingReward.Record(Store, PendingReward.ShieldsKey, owedShields.Owing);
     }
 
     protected override void OnLeaving() => SettleShields();
@@ -136,8 +146,15 @@ public sealed class CoinScript : Script
         if (Game.VideoPlaying && !Game.VideoPlayedThrough) return;
         var rest = owedShields.TakeAll();
         if (rest == 0) return;
-        ShieldInt = Saturating.Add(ShieldInt, rest);
-        Store.SetInt(nameof(ShieldInt), ShieldInt);
+        PayShields(rest);
+    }
+
+    /// The shields and the pending entry they clear go into the store together; this frame's save, or the
+    /// last one as the program ends, writes both.
+    void PayShields(int shields)
+    {
+        ShieldInt = Saturating.Add(ShieldInt, shields);
+        PendingReward.Paid(Store, PendingReward.ShieldsKey, nameof(ShieldInt), ShieldInt, owedShields.Owing);
     }
 
     public void Items() => Unlocked = 0;

@@ -6,6 +6,9 @@ public struct OwedReward
 {
     int owed;
 
+    /// What is still to be handed over.
+    public readonly int Owing => owed;
+
     public void Add(int amount) => owed += amount;
 
     /// Up to this much of what is owed; nothing once it has been taken.

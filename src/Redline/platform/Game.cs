@@ -19,6 +19,7 @@ public sealed class Game
     long reachabilityFrame = -1;
     bool reachable;
     bool held;
+    bool toldPlayedThrough;
 
     public Game(GameServices services, ISceneCatalog catalog)
     {
@@ -132,9 +133,13 @@ public sealed class Game
         if (player.Playing)
         {
             Hold(true);
+            if (player.PlayedThrough) TellPlayedThrough();
             TakePresses();
             return;
         }
+        // A video the network let close before it said it had played through has earned its reward too.
+        if (held) TellPlayedThrough();
+        toldPlayedThrough = false;
         Hold(false);
 
         // 1. The scene clock; at rate 0 nothing below that hangs on it moves.
@@ -181,6 +186,14 @@ public sealed class Game
             requestedScene = null;
             Load(next);
         }
+    }
+
+    /// The scene's scripts hear once per video that it has earned its reward, the moment it has.
+    void TellPlayedThrough()
+    {
+        if (toldPlayedThrough) return;
+        toldPlayedThrough = true;
+        TellStarted(Scene, static s => s.RunVideoPlayedThrough());
     }
 
     void TakePresses()

@@ -27,12 +27,18 @@ public abstract class Script : Component
     /// Another scene is about to replace this one; its pending delayed calls go with it.
     protected virtual void OnLeaving() { }
 
+    /// The video over this script's scene has earned its reward: it has played through, or the network
+    /// let it close. Told once per video, while the scene holds behind it (or in the frame after it
+    /// closed), so that what it earned can be put on disk before the scene steps again.
+    protected virtual void OnVideoPlayedThrough() { }
+
     internal void RunStart() => Start();
     internal void RunStep() => Step();
     internal void RunTriggerContact(SceneObject other) => OnTriggerContact(other);
     internal void RunCollisionContact(SceneObject other) => OnCollisionContact(other);
     internal void RunClosing() => OnClosing();
     internal void RunLeaving() => OnLeaving();
+    internal void RunVideoPlayedThrough() => OnVideoPlayedThrough();
 
     /// Finds an active object of the scene by name, as a script does when it starts.
     protected SceneObject Find(string name) =>

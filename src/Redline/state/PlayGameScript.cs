@@ -1,14 +1,17 @@
+using Redline.Economy;
 using Redline.Platform;
 
 namespace Redline.State;
 
 /// The start screen: a win left pending by a program that died on its victory screen is counted before
-/// anything reads the ladders, then on to the menu after a second.
+/// anything reads the ladders, and a video's reward left pending before anything loads the totals, then
+/// on to the menu after a second.
 public sealed class PlayGameScript : Script
 {
     protected override void Start()
     {
         PendingWin.Settle(Store);
+        PendingReward.Settle(Store);
         Schedule(nameof(PlayGame), 1f);
     }
 
