@@ -46,7 +46,7 @@ public static class FuzzCase
             try
             {
                 var store = new JsonFileStore(folder, TextWriter.Null);
-                var missing = good.Where(g => !store.HasKey(g.Key) || store.GetInt(g.Key) != g.Value).Select(g => $"{g.Key} {store.GetInt(g.Key)} not {g.Value}").ToList();
+                var missing = good.Where(g => !store.HasKey(g.Key) || store.GetInt(g.Key) != g.Value).Select(g => $"{g.Key} {(store.HasKey(g.Key) ? store.GetInt(g.Key) : "absent")} not {g.Value}").ToList();
                 if (missing.Count > 0) output.WriteLine($"fail lost {missing.Count} of {good.Count} good values not kept ({string.Join(", ", missing.Take(2))}) from {Shown(bytes)}");
             }
             catch (Exception e)

@@ -24,6 +24,7 @@ public static class KillCase
         var tally = new Tally("kill-9");
         var inputs = Phases.ToDictionary(p => p.Name, p => settings.File($"kill-{p.Name}.txt", p.Input));
         var byPhase = Phases.ToDictionary(p => p.Name, _ => 0);
+        var onVictoryScreen = 0;
         for (var trial = 0; trial < settings.KillTrials; trial++)
         {
             var phase = Phases[trial % Phases.Length];
@@ -41,6 +42,7 @@ public static class KillCase
                 if (!game.WaitForLine(phase.Anchor, 10_000)) problems.Add($"{phase.Name}: no \"{phase.Anchor.Trim()}\" line before the end");
                 Clock.Wait(settings.Random.NextDouble() * phase.SpreadMilliseconds);
                 wonBeforeKill = game.Saw("scene 4 ");
+                if (game.Lines.LastOrDefault(l => l.StartsWith("scene ", StringComparison.Ordinal))?.StartsWith("scene 4 ", StringComparison.Ordinal) == true) onVictoryScreen++;
                 game.Signal(Native.SIGKILL);
                 game.WaitForExit(5_000);
             }
@@ -78,7 +80,7 @@ public static class KillCase
             }
             tally.Trial(problems, lost);
         }
-        tally.Notes.Add(string.Join(", ", byPhase.Select(p => $"{p.Key} {p.Value}")));
+        tally.Notes.Add($"{string.Join(", ", byPhase.Select(p => $"{p.Key} {p.Value}"))}; {onVictoryScreen} kills landed on the victory screen");
         return tally;
     }
 }

@@ -40,8 +40,8 @@ public static class OddFilesCase
             var aside = Path.Combine(settings.Folder("odd-target"), "real-prefs.json");
             row.Make(path, aside);
             var problems = new List<string>();
-            var run = GameProcess.Run(settings.Game, 10_000, "--headless", "--seconds", "3", "--input", input, "--data-dir", folder);
-            if (!run.InTime) problems.Add($"{row.Name}: the run did not end within 10 s");
+            var run = GameProcess.Run(settings.Game, 5_000, "--headless", "--seconds", "3", "--input", input, "--data-dir", folder);
+            if (!run.InTime) problems.Add($"{row.Name}: the run did not end within 5 s");
             else if (run.ExitCode != 0) problems.Add($"{row.Name}: ended with code {run.ExitCode}");
             if (row.Refused && run.InTime && run.Said.Length != 1) problems.Add($"{row.Name}: said {run.Said.Length} lines, not one");
             if (row.Check(path, aside) is { } wrong) problems.Add($"{row.Name}: {wrong}");
