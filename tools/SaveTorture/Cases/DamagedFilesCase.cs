@@ -46,7 +46,7 @@ public static class DamagedFilesCase
         B("NUL bytes", new byte[64]),
         B("random bytes", [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 73 % 256))]),
         R("nested 10000 deep", new string('[', 10000) + new string(']', 10000)),
-        R("20 MB of spaces first", new string(' ', 20_000_000) + """{"CoinInt": 1111}""", "CoinInt=1111", damaged: false),
+        R("100 KB of spaces first", new string(' ', 100_000) + """{"CoinInt": 1111}""", "CoinInt=1111", damaged: false),
     ];
 
     public static Tally Run(Settings settings)

@@ -22,13 +22,14 @@ public static class FullDiskCase
     static readonly (string Name, Func<int, double, bool> Fails)[] Schedules =
     [
         ("one failed write", (n, _) => n == 3),
-        ("full for a second", (_, t) => t is >= 0.5 and < 1.5),
-        ("on and off", (n, t) => n % 2 == 1 && t < 1.5),
+        ("full for a second", (_, t) => t is >= 0.3 and < 1.3),
+        ("on and off", (n, t) => n % 2 == 1 && t < 1.3),
     ];
 
     static void InProcess(Settings settings, Tally tally, string name, Func<int, double, bool> fails)
     {
-        const double failingEnds = 1.5, resumedBy = 2.5, ends = 3.0;
+        // Saving may back off while it fails: it gets 2 s of room to come back by itself.
+        const double failingEnds = 1.3, resumedBy = 3.3, ends = 3.3;
         var folder = settings.Folder("fail");
         var log = new StringWriter();
         var writes = 0;
@@ -110,6 +111,7 @@ public static class FullDiskCase
         Watch(disk, 150, ref damagedLooks);
         Fill(filler);
         Watch(disk, 500, ref damagedLooks);
+        if (game.HasExited) problems.Add("the run ended before the disk had room again (too short to tell)");
         File.Delete(filler);
         while (!game.HasExited) Watch(disk, 10, ref damagedLooks);
         game.WaitForExit(60_000);

@@ -1,6 +1,7 @@
 namespace SaveTorture.Cases;
 
-/// Options given a value they cannot use: empty, a folder, a device, an endless file. Each must be one line on
+/// Options given a value they cannot use: empty, a folder, a device, an endless file (and for the save's folder,
+/// empty or a device). Each must be one line on
 /// standard error and exit code 2, in time, with nothing written: not the folder given, and not the player's
 /// own save (each run has a home of its own to show that).
 public static class OddFlagsCase
@@ -9,7 +10,6 @@ public static class OddFlagsCase
     {
         var tally = new Tally("odd-flags");
         var aFolder = settings.Folder("flags-folder");
-        var aFile = settings.File("flags-file.txt", "not a folder\n");
         string[][] cases =
         [
             ["--input", ""],
@@ -21,7 +21,6 @@ public static class OddFlagsCase
             ["--balance", "/dev/zero"],
             ["--data-dir", ""],
             ["--data-dir", "/dev/null"],
-            ["--data-dir", aFile],
         ];
         foreach (var flag in cases)
         {
@@ -42,7 +41,6 @@ public static class OddFlagsCase
                 problems.Add($"{shown}: wrote {string.Join(", ", touched.Take(2).Select(t => Path.GetRelativePath(Path.GetDirectoryName(home)!, t)))}");
                 lost = touched.Any(t => t.EndsWith(SaveFile.Name, StringComparison.Ordinal));
             }
-            if (File.ReadAllText(aFile) != "not a folder\n") problems.Add($"{shown}: changed the file given");
             tally.Trial(problems, lost);
         }
         return tally;

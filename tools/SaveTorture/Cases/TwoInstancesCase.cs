@@ -13,6 +13,7 @@ public static class TwoInstancesCase
         var tally = new Tally("two-instances");
         var race = settings.File("two-race.txt", Seeds.Level24);
         var shop = settings.File("two-shop.txt", Seeds.Shop);
+        var apart = 0;
         for (var trial = 0; trial < settings.Repeats(12, 100); trial++)
         {
             var folder = settings.Folder("two");
@@ -20,12 +21,19 @@ public static class TwoInstancesCase
             var problems = new List<string>();
             var lost = false;
 
-            string[] racing = ["--headless", "--autopilot", "--seconds", "40", "--input", race, "--data-dir", folder];
-            string[] shopping = ["--headless", "--seconds", "20", "--input", shop, "--data-dir", folder];
+            // Runs of a few hundred milliseconds, so that the second starts while the first still plays.
+            string[] racing = ["--headless", "--autopilot", "--seconds", "200", "--input", race, "--data-dir", folder];
+            string[] shopping = ["--headless", "--seconds", "100", "--input", shop, "--data-dir", folder];
             var raceFirst = trial % 2 == 0;
             var damagedLooks = 0;
             using var first = GameProcess.Start(settings.Game, raceFirst ? racing : shopping);
             Clock.Wait(settings.Random.NextDouble() * 60);
+            if (first.HasExited)
+            {
+                // Not two at once after all: this trial says nothing.
+                apart++;
+                continue;
+            }
             using var second = GameProcess.Start(settings.Game, raceFirst ? shopping : racing);
             while (!(first.HasExited && second.HasExited))
             {
@@ -65,6 +73,7 @@ public static class TwoInstancesCase
             }
             tally.Trial(problems, lost);
         }
+        if (apart > 0) tally.Notes.Add($"{apart} trials left out: the first had ended before the second started");
         return tally;
     }
 }
