@@ -43,8 +43,6 @@ public sealed class GameProcess : IDisposable
         return run;
     }
 
-    public int Id => process.Id;
-
     /// False when it had to be killed for running past the timeout.
     public bool InTime { get; private set; } = true;
 

@@ -12,19 +12,22 @@ namespace Redline.Tests.Store;
 public sealed class SaveTortureTests(ITestOutputHelper report)
 {
     [Fact]
-    public void The_short_torture_of_the_save_fails_nothing_and_loses_nothing()
+    public async Task The_short_torture_of_the_save_fails_nothing_and_loses_nothing()
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "SaveTorture.dll"), "--game", Path.Combine(AppContext.BaseDirectory, "redline.dll") })
             start.ArgumentList.Add(a);
         using var torture = Process.Start(start)!;
-        var errors = torture.StandardError.ReadToEndAsync();
-        var output = torture.StandardOutput.ReadToEndAsync();
-        Assert.True(torture.WaitForExit(TimeSpan.FromMinutes(5)), "the torture did not finish in 5 minutes");
-        report.WriteLine(output.Result);
-        report.WriteLine(errors.Result);
+        // The short form takes about a minute; a hang ends the test rather than the suite.
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+        var reading = torture.StandardError.ReadToEndAsync(timeout.Token);
+        var output = await torture.StandardOutput.ReadToEndAsync(timeout.Token);
+        await torture.WaitForExitAsync(timeout.Token);
+        var errors = await reading;
+        report.WriteLine(output);
+        report.WriteLine(errors);
 
-        Assert.True(torture.ExitCode == 0, output.Result + errors.Result);
-        Assert.Matches(@"\nall tried [1-9]\d* failed 0 lost 0 ", output.Result);
+        Assert.True(torture.ExitCode == 0, output + errors);
+        Assert.Matches(@"\nall tried [1-9]\d* failed 0 lost 0 ", output);
     }
 }

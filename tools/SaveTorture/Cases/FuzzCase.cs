@@ -63,7 +63,7 @@ public static class FuzzCase
     {
         var self = Environment.ProcessPath!;
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true };
-        // Run through the dotnet host, the host needs the tool's own assembly named.
+        // Started through the dotnet host (as the test starts it), the child needs the tool's assembly named.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(FuzzCase).Assembly.Location);
         foreach (var a in new[] { "--fuzz-chunk", seed.ToString(), count.ToString(), settings.Folder("fuzz") }) start.ArgumentList.Add(a);
         using var child = Process.Start(start)!;
