@@ -7,6 +7,7 @@ public sealed class GameProcess : IDisposable
 {
     readonly Process process;
     readonly List<string> lines = [];
+    readonly List<long> arrivals = [];
     readonly List<string> errorLines = [];
     readonly object gate = new();
 
@@ -19,6 +20,7 @@ public sealed class GameProcess : IDisposable
             lock (gate)
             {
                 lines.Add(e.Data);
+                arrivals.Add(Stopwatch.GetTimestamp());
                 Monitor.PulseAll(gate);
             }
         };
@@ -90,6 +92,16 @@ public sealed class GameProcess : IDisposable
                 if (left <= 0) return false;
                 Monitor.Wait(gate, TimeSpan.FromSeconds(Math.Min(left, Stopwatch.Frequency / 100) / (double)Stopwatch.Frequency));
             }
+        }
+    }
+
+    /// When the first line that starts so came in, as a Stopwatch timestamp; null if none did.
+    public long? Arrival(string prefix)
+    {
+        lock (gate)
+        {
+            var i = lines.FindIndex(l => l.StartsWith(prefix, StringComparison.Ordinal));
+            return i < 0 ? null : arrivals[i];
         }
     }
 

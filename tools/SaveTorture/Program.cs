@@ -26,7 +26,8 @@ try
     var seed = Option("--seed") is { } s ? int.Parse(s) : Environment.TickCount & 0xFFFF;
     var settings = new Settings(game, scratch, longForm, Option("--fuzz") is { } f ? int.Parse(f) : longForm ? 10_000 : 1000, seed);
     var only = Option("--only");
-    Console.WriteLine($"SaveTorture: {(longForm ? "long" : "short")} form, seed {seed}, game {game.Path}");
+    settings.MillisecondsPerSecondOfPlay = Pace.Measure(settings);
+    Console.WriteLine($"SaveTorture: {(longForm ? "long" : "short")} form, seed {seed}, game {game.Path}, headless at {1000 / settings.MillisecondsPerSecondOfPlay:F0} times real time");
 
     (string Name, Func<Settings, Tally> Run)[] cases =
     [

@@ -14,6 +14,9 @@ public sealed class Settings(GameCommand game, string scratch, bool longForm, in
 
     public Random Random { get; } = new(seed);
 
+    /// Real milliseconds a headless run takes per second of play here (see Pace).
+    public double MillisecondsPerSecondOfPlay { get; set; } = 1;
+
     /// Hard kills in all: spread over the race, the prize, the shop and the video.
     public int KillTrials => Long ? 1000 : 40;
 

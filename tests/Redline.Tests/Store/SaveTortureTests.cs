@@ -20,6 +20,7 @@ public sealed class SaveTortureTests(ITestOutputHelper report)
         using var torture = Process.Start(start)!;
         // The short form takes about a minute; a hang ends the test rather than the suite.
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+        using var stop = timeout.Token.Register(() => torture.Kill(entireProcessTree: true));
         var reading = torture.StandardError.ReadToEndAsync(timeout.Token);
         var output = await torture.StandardOutput.ReadToEndAsync(timeout.Token);
         await torture.WaitForExitAsync(timeout.Token);

@@ -106,7 +106,7 @@ public static class FullDiskCase
         var damagedLooks = 0;
         var filler = Path.Combine(disk, "filler");
         // Level 24 raced over and over: a win and its prize every 20 s or so of play.
-        using var game = GameProcess.Start(settings.Game, "--headless", "--autopilot", "--seconds", "1500", "--input", input, "--data-dir", disk);
+        using var game = GameProcess.Start(settings.Game, "--headless", "--autopilot", "--seconds", Pace.SecondsFor(settings, 1500), "--input", input, "--data-dir", disk);
         if (!game.WaitForLine("scene 2 ", 10_000)) problems.Add("the race never started");
         Watch(disk, 150, ref damagedLooks);
         Fill(filler);

@@ -35,9 +35,9 @@ public static class SignalCase
         SaveFile.Write(folder, Seeds.NearTheTop());
         var problems = new List<string>();
         var lost = false;
-        using var game = GameProcess.Start(settings.Game, "--headless", "--autopilot", "--seconds", "1500", "--input", input, "--data-dir", folder);
+        using var game = GameProcess.Start(settings.Game, "--headless", "--autopilot", "--seconds", Pace.SecondsFor(settings, 3000), "--input", input, "--data-dir", folder);
         if (!game.WaitForLine(onVictory ? "scene 4 " : "scene 2 ", 15_000)) problems.Add($"{name}: never reached the moment");
-        if (!onVictory) Thread.Sleep(50 + settings.Random.Next(400));
+        if (!onVictory) Thread.Sleep(20 + settings.Random.Next(300));
         if (game.HasExited) problems.Add($"{name}: the run ended before the signal (too short to tell)");
         var sent = Stopwatch.GetTimestamp();
         game.Signal(signal);

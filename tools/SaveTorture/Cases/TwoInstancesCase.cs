@@ -21,9 +21,10 @@ public static class TwoInstancesCase
             var problems = new List<string>();
             var lost = false;
 
-            // Runs of a few hundred milliseconds, so that the second starts while the first still plays.
-            string[] racing = ["--headless", "--autopilot", "--seconds", "200", "--input", race, "--data-dir", folder];
-            string[] shopping = ["--headless", "--seconds", "100", "--input", shop, "--data-dir", folder];
+            // Runs of half a second or so, so that the second starts while the first still plays.
+            var seconds = Pace.SecondsFor(settings, 500);
+            string[] racing = ["--headless", "--autopilot", "--seconds", seconds, "--input", race, "--data-dir", folder];
+            string[] shopping = ["--headless", "--seconds", seconds, "--input", shop, "--data-dir", folder];
             var raceFirst = trial % 2 == 0;
             var damagedLooks = 0;
             using var first = GameProcess.Start(settings.Game, raceFirst ? racing : shopping);
