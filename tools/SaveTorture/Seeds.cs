@@ -15,10 +15,6 @@ public static class Seeds
     /// Bike 13 for level 24, under the autopilot: about 13 s of race, then 5 s of prize.
     public const string Level24 = "1.5 Play\n1.7 Bike\n1.8 ChooseBike13\n1.9 Level24\n";
 
-    /// The same, with a press of Menu still to come at 900 s: the autopilot leaves the victory screen to it, so
-    /// the screen stays up long after its prize.
-    public const string Level24Held = Level24 + "900 Menu\n";
-
     /// Buys across the menu: shields, three bikes, three riders; then the menu is left alone.
     public const string Shop =
         "1.2 BuyShield\n1.3 BuyShield\n1.5 Play\n1.7 Bike\n1.8 BuyBike3\n1.9 BuyBike4\n2.0 BuyBike5\n" +

@@ -6,10 +6,11 @@ namespace SaveTorture.Cases;
 /// of the file (through that run and the start after it), and keep a damaged file aside as it was.
 public static class DamagedFilesCase
 {
-    /// Contents, the good values the game must keep, and whether the file holds something bad to set aside.
-    sealed record Row(string Name, byte[] Bytes, Dictionary<string, int> Good, bool Damaged);
+    /// Contents, the good values the game must keep, and whether the file holds something bad to set aside (null:
+    /// either way is sound).
+    sealed record Row(string Name, byte[] Bytes, Dictionary<string, int> Good, bool? Damaged);
 
-    static Row R(string name, string text, string good = "", bool damaged = true) => new(name, Encoding.UTF8.GetBytes(text), Values(good), damaged);
+    static Row R(string name, string text, string good = "", bool? damaged = true) => new(name, Encoding.UTF8.GetBytes(text), Values(good), damaged);
 
     static Row B(string name, byte[] bytes, bool damaged = true) => new(name, bytes, [], damaged);
 
@@ -38,7 +39,8 @@ public static class DamagedFilesCase
         R("5.0", """{"CoinInt": 5.0, "LvlCount": 8}""", "CoinInt=5 LvlCount=8", damaged: false),
         R("1.5", """{"MusicInt": 1.5, "CoinInt": 4321, "LvlCount": 9}""", "CoinInt=4321 LvlCount=9 MusicInt=0"),
         R("a BOM", "\uFEFF{\"CoinInt\": 777, \"LvlCount\": 3}", "CoinInt=777 LvlCount=3", damaged: false),
-        R("duplicate keys", """{"CoinInt": 1, "CoinInt": 2, "LvlCount": 9}""", "LvlCount=9"),
+        // JSON leaves a name given twice to the reader: one of them may be taken, or the file set aside.
+        R("duplicate keys", """{"CoinInt": 1, "CoinInt": 2, "LvlCount": 9}""", "LvlCount=9", damaged: null),
         R("trailing garbage", """{"CoinInt": 4321} xyz"""),
         R("a comment", """{"CoinInt": 4321 /* edited */}"""),
         R("a trailing comma", """{"CoinInt": 4321,}"""),
@@ -70,9 +72,9 @@ public static class DamagedFilesCase
                     problems.Add($"{row.Name}: start {start} lost good values: {string.Join(", ", missing)}");
                     lost = true;
                 }
-                if (start == 1 && row.Damaged && !SaveFile.SetAside(folder).Any(f => File.ReadAllBytes(f).AsSpan().SequenceEqual(row.Bytes)))
+                if (start == 1 && row.Damaged == true && !SaveFile.SetAside(folder).Any(f => File.ReadAllBytes(f).AsSpan().SequenceEqual(row.Bytes)))
                     problems.Add($"{row.Name}: the damaged file was not kept aside as it was");
-                if (start == 1 && !row.Damaged && SaveFile.SetAside(folder).Length > 0)
+                if (start == 1 && row.Damaged == false && SaveFile.SetAside(folder).Length > 0)
                     problems.Add($"{row.Name}: a good file was set aside as damaged");
             }
             tally.Trial(problems, lost);

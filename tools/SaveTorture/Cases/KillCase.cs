@@ -1,41 +1,36 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace SaveTorture.Cases;
 
-/// kill -9 at a random moment of a level-24 race, of its prize, of a shopping spree and of a video. A kill
-/// leaves on disk exactly what the file held at that instant: it must be a whole save, hold at least the coins
-/// the seed had (less what bought items explain), and once the victory screen has shown, the next start must
-/// count the level.
+/// kill -9 at a random moment of a level-24 race, of its victory screen and prize, of a shopping spree and of a
+/// video. A kill leaves on disk exactly what the file held at that instant: it must be a whole save, hold at least
+/// the coins the seed had (less what bought items explain), and once a frame of the victory screen has run, the
+/// next start must count the level.
 public static class KillCase
 {
-    /// Where the kill lands: the scene line it waits for, then a random wait of up to the given seconds of play
-    /// (at the pace headless runs play here). The spans cover the buys (1.2 s to 2.5 s of the run) and the video
-    /// (2.5 s to 8.6 s). The race is timed by a run of its own, as its frames cost more. A victory screen's frames
-    /// cost next to nothing: its whole prize passes in a millisecond or so, so that phase holds the screen up (a
-    /// press still to come there keeps the autopilot off it) and kills within the first 30 ms of real time, well
-    /// past the store's spacing of writes.
-    sealed record Phase(string Name, string Input, string Seconds, bool Autopilot, string Anchor, double Spread, bool Buys);
+    /// Where the kill lands: a random wait of up to the span (real milliseconds) after the line the phase waits for.
+    sealed record Phase(string Name, string Input, string Seconds, bool Autopilot, string Anchor, double Span, bool Buys);
 
-    static readonly Phase[] Phases =
-    [
-        new("race", Seeds.Level24, "40", true, "scene 2 ", 0, false),
-        new("prize", Seeds.Level24Held, "20000", true, "scene 4 ", 0, false),
-        new("shop", Seeds.Shop, "20", false, "scene 1 ", 2, true),
-        new("video", Seeds.Video, "9", false, "scene 1 ", 8, false),
-    ];
+    /// A control the victory screen lacks: its press, refused in a frame of that screen, tells the frame has run
+    /// (the screen's start, with the win it puts on disk, came before it).
+    const string Marker = "StatsBack";
 
+    /// A victory screen's frames cost next to nothing headless: its whole prize passes in a millisecond or so.
+    /// Its kills spread over this much real time after the marker, well past the store's spacing of writes, on a
+    /// screen held up by a press of Menu still to come (the autopilot leaves a screen to the input's presses).
     const double VictoryMilliseconds = 30;
 
     public static Tally Run(Settings settings)
     {
         var tally = new Tally("kill-9");
-        var inputs = Phases.ToDictionary(p => p.Name, p => settings.File($"kill-{p.Name}.txt", p.Input));
-        var byPhase = Phases.ToDictionary(p => p.Name, _ => 0);
+        var phases = Phases(settings);
+        var inputs = phases.ToDictionary(p => p.Name, p => settings.File($"kill-{p.Name}.txt", p.Input));
+        var byPhase = phases.ToDictionary(p => p.Name, _ => 0);
         var onVictoryScreen = 0;
-        var raceMs = TimeTheRace(settings, inputs["race"]);
         for (var trial = 0; trial < settings.KillTrials; trial++)
         {
-            var phase = Phases[trial % Phases.Length];
+            var phase = phases[trial % phases.Length];
             var seed = Seeds.NearTheTop();
             var folder = settings.Folder("kill");
             SaveFile.Write(folder, seed);
@@ -48,10 +43,9 @@ public static class KillCase
             using (var game = GameProcess.Start(settings.Game, args))
             {
                 if (!game.WaitForLine(phase.Anchor, 10_000)) problems.Add($"{phase.Name}: no \"{phase.Anchor.Trim()}\" line before the end");
-                var span = phase.Name switch { "race" => raceMs, "prize" => VictoryMilliseconds, _ => phase.Spread * settings.MillisecondsPerSecondOfPlay };
-                Clock.Wait(settings.Random.NextDouble() * span);
-                wonBeforeKill = game.Saw("scene 4 ");
-                if (game.Lines.LastOrDefault(l => l.StartsWith("scene ", StringComparison.Ordinal))?.StartsWith("scene 4 ", StringComparison.Ordinal) == true) onVictoryScreen++;
+                Clock.Wait(settings.Random.NextDouble() * phase.Span);
+                wonBeforeKill = game.Saw($"not pressed {Marker} ");
+                if (wonBeforeKill && !game.HasExited) onVictoryScreen++;
                 game.Signal(Native.SIGKILL);
                 game.WaitForExit(5_000);
             }
@@ -89,18 +83,33 @@ public static class KillCase
             }
             tally.Trial(problems, lost);
         }
-        tally.Notes.Add($"{string.Join(", ", byPhase.Select(p => $"{p.Key} {p.Value}"))}; {onVictoryScreen} kills landed on the victory screen");
+        tally.Notes.Add($"{string.Join(", ", byPhase.Select(p => $"{p.Key} {p.Value}"))}; {onVictoryScreen} kills landed after a frame of the victory screen");
         return tally;
     }
 
-    /// Real milliseconds from the race's start to the victory screen.
-    static double TimeTheRace(Settings settings, string input)
+    /// The race is raced once first: when it is won, in seconds of play, places the marker's press two frames
+    /// into the victory screen, and how long the race takes in real time spreads the race's kills (its frames cost
+    /// more than the menu's). The buys come 1.2 s to 2.5 s into the run, the video 2.5 s to 8.6 s: their kills
+    /// spread over that much play after the menu starts, at the pace headless runs play here.
+    static Phase[] Phases(Settings settings)
     {
         var folder = settings.Folder("kill-timing");
         SaveFile.Write(folder, Seeds.NearTheTop());
-        using var run = GameProcess.Run(settings.Game, 30_000, "--headless", "--autopilot", "--seconds", "40", "--input", input, "--data-dir", folder);
-        return run.Arrival("scene 2 ") is { } raced && run.Arrival("scene 4 ") is { } won
+        using var run = GameProcess.Run(settings.Game, 30_000, "--headless", "--autopilot", "--seconds", "40", "--input", settings.File("kill-timing.txt", Seeds.Level24), "--data-dir", folder);
+        var raceMs = run.Arrival("scene 2 ") is { } raced && run.Arrival("scene 4 ") is { } won
             ? Stopwatch.GetElapsedTime(raced, won).TotalMilliseconds
             : 14 * settings.MillisecondsPerSecondOfPlay;
+        var wonAt = run.Lines.FirstOrDefault(l => l.StartsWith("scene 4 ", StringComparison.Ordinal)) is { } line
+            ? double.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture)
+            : 15;
+        var held = Seeds.Level24 + string.Create(CultureInfo.InvariantCulture, $"{wonAt + 2 / 60.0:F3} {Marker}\n900 Menu\n");
+        var perSecond = settings.MillisecondsPerSecondOfPlay;
+        return
+        [
+            new("race", held, "40", true, "scene 2 ", raceMs, false),
+            new("prize", held, "20000", true, $"not pressed {Marker} ", VictoryMilliseconds, false),
+            new("shop", Seeds.Shop, "20", false, "scene 1 ", 2 * perSecond, true),
+            new("video", Seeds.Video, "9", false, "scene 1 ", 8 * perSecond, false),
+        ];
     }
 }
