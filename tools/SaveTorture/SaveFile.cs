@@ -92,6 +92,9 @@ public static class SaveFile
     public static string[] Leftovers(string folder) =>
         Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tmp") : [];
 
+    /// What a stored value reads as once the menu has started: it turns any switch that is not 0 (on) into 1 (off).
+    public static int AfterAStart(string key, int value) => key is "SoundInt" or "MusicInt" && value != 0 ? 1 : value;
+
     /// "state A=1 B=2 ..." as values.
     public static Dictionary<string, int> ParseState(string line)
     {

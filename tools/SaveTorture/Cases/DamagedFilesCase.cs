@@ -66,7 +66,8 @@ public static class DamagedFilesCase
                 if (!run.InTime) problems.Add($"{row.Name}: start {start} did not end within 10 s");
                 else if (run.ExitCode != 0) problems.Add($"{row.Name}: start {start} ended with code {run.ExitCode}: {run.Said.FirstOrDefault()}");
                 if (run.State is not { } state) continue;
-                var missing = row.Good.Where(g => state.GetValueOrDefault(g.Key) != g.Value).Select(g => $"{g.Key} {state.GetValueOrDefault(g.Key)} not {g.Value}").ToList();
+                var missing = row.Good.Where(g => state.GetValueOrDefault(g.Key) != SaveFile.AfterAStart(g.Key, g.Value))
+                    .Select(g => $"{g.Key} {state.GetValueOrDefault(g.Key)} not {SaveFile.AfterAStart(g.Key, g.Value)}").ToList();
                 if (missing.Count > 0)
                 {
                     problems.Add($"{row.Name}: start {start} lost good values: {string.Join(", ", missing)}");

@@ -92,7 +92,8 @@ public static class FuzzCase
         if (!run.InTime || run.ExitCode != 0) problems.Add($"the game {(run.InTime ? $"ended with code {run.ExitCode}" : "ran past 10 s")} on {Shown(bytes)}");
         if (run.State is { } state)
         {
-            var missing = good.Where(g => state.GetValueOrDefault(g.Key) != g.Value).Select(g => $"{g.Key} {state.GetValueOrDefault(g.Key)} not {g.Value}").ToList();
+            var missing = good.Where(g => state.GetValueOrDefault(g.Key) != SaveFile.AfterAStart(g.Key, g.Value))
+                .Select(g => $"{g.Key} {state.GetValueOrDefault(g.Key)} not {SaveFile.AfterAStart(g.Key, g.Value)}").ToList();
             if (missing.Count > 0)
             {
                 problems.Add($"the game kept {good.Count - missing.Count} of {good.Count} good values ({string.Join(", ", missing.Take(2))}) from {Shown(bytes)}");

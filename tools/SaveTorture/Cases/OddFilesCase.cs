@@ -84,11 +84,17 @@ public static class OddFilesCase
         if (Native.MakeFifo(path, Convert.ToUInt32("600", 8)) != 0) throw new IOException($"mkfifo {path} failed");
     }
 
+    /// A socket's file left behind, as by a program that died. .NET removes the file of a socket it bound when
+    /// the socket closes, so the save's name is a second link to it.
     static void Socket(string path)
     {
-        // The socket file stays once the socket is closed: a leftover of a program that died.
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        socket.Bind(new UnixDomainSocketEndPoint(path));
+        var bound = path + ".bound";
+        using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+        {
+            socket.Bind(new UnixDomainSocketEndPoint(bound));
+            if (Native.HardLink(bound, path) != 0) throw new IOException($"link {path} failed");
+        }
+        File.Delete(bound);
     }
 
     /// What is at the path, as stat(1) names it: "fifo", "socket", "symbolic link", "directory", "regular file".
