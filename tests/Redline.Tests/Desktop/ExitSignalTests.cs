@@ -181,8 +181,9 @@ public sealed partial class ExitSignalTests : IDisposable
     /// A new pseudo-terminal: the side this test holds, and the name of the side the program writes to.
     static int OpenTerminal(out string name)
     {
-        const int ReadWrite = 2, NoControllingTerminal = 0x100;
-        var fd = OpenPt(ReadWrite | NoControllingTerminal);
+        // Closed on exec: a copy of this side in the program would keep the terminal from ever closing.
+        const int ReadWrite = 2, NoControllingTerminal = 0x100, CloseOnExec = 0x80000;
+        var fd = Open("/dev/ptmx", ReadWrite | NoControllingTerminal | CloseOnExec);
         Assert.True(fd >= 0 && GrantPt(fd) == 0 && UnlockPt(fd) == 0, "no pseudo-terminal");
         var buffer = new byte[256];
         Assert.Equal(0, PtsName(fd, buffer, buffer.Length));
@@ -190,8 +191,8 @@ public sealed partial class ExitSignalTests : IDisposable
         return fd;
     }
 
-    [LibraryImport("libc", EntryPoint = "posix_openpt")]
-    private static partial int OpenPt(int flags);
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
 
     [LibraryImport("libc", EntryPoint = "grantpt")]
     private static partial int GrantPt(int fd);
