@@ -22,21 +22,16 @@ internal static class Cli
             output.Write(Options.Usage);
             return 0;
         }
+        if (FlagPaths.Problem(options) is { } problem)
+        {
+            errors.WriteLine($"redline: {problem}");
+            return 2;
+        }
         if (options.BalanceFile is { } table) return Balance.Run(table, output, errors);
         var input = InputScript.Empty;
         if (options.InputFile is { } file)
         {
-            string[] lines;
-            try
-            {
-                lines = File.ReadAllLines(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                errors.WriteLine($"redline: cannot read {file}: {e.Message}");
-                return 2;
-            }
-            var (script, inputError) = InputScript.Parse(file, lines);
+            var (script, inputError) = InputScript.Load(file);
             if (script is null)
             {
                 errors.WriteLine($"redline: {inputError}");

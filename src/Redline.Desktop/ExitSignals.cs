@@ -2,14 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Redline.Desktop;
 
-/// Ctrl-C in a terminal and SIGTERM from the system ask the game loop to stop, so that the program ends
-/// as a Quit does, with the save on disk. A second one ends the program at once, should the first hang.
+/// Every way a terminal or the system tells the program to end asks the game loop to stop, so that the
+/// program ends as a Quit does, with the save on disk and exit code 0: Ctrl-C (SIGINT), Ctrl-\ (SIGQUIT),
+/// the terminal closed (SIGHUP) and SIGTERM. A second one ends the program at once, should the first hang.
 internal sealed class ExitSignals : IDisposable
 {
     readonly PosixSignalRegistration[] registrations;
     volatile bool stopRequested;
 
-    public ExitSignals() => registrations = [Listen(PosixSignal.SIGINT), Listen(PosixSignal.SIGTERM)];
+    public ExitSignals() => registrations = [Listen(PosixSignal.SIGINT), Listen(PosixSignal.SIGTERM), Listen(PosixSignal.SIGHUP), Listen(PosixSignal.SIGQUIT)];
 
     public bool StopRequested => stopRequested;
 

@@ -21,6 +21,52 @@ internal sealed class InputScript
     /// The game time of the frame in which the script last pressed a control; never, until it has.
     public double LastPress { get; private set; } = double.NegativeInfinity;
 
+    /// More than any script of presses needs, and little enough to hold in memory at once.
+    public const int MaxBytes = 16 << 20;
+
+    /// The longest piece of a bad line quoted back: a line of a binary file can be megabytes long.
+    public const int QuotedChars = 60;
+
+    /// The script in the file, or an error. Only a regular file is opened (a FIFO would wait for a writer
+    /// forever, a device may never end), and no more than MaxBytes of it are read.
+    public static (InputScript? Script, string? Error) Load(string file)
+    {
+        var kind = FileKind.Of(file);
+        if (kind == FileKind.Kind.Missing) return (null, $"--input {file}: no such file");
+        if (kind != FileKind.Kind.Regular) return (null, $"--input {file} is {FileKind.Describe(kind)}, not a file of presses");
+        byte[] bytes;
+        int length;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+            if (stream.Length > MaxBytes) return (null, TooLarge(file));
+            // The length said is only a hint: a file may grow while it is read, and some say 0 and hold more.
+            bytes = new byte[Math.Min(stream.Length, MaxBytes) + 1];
+            length = 0;
+            int read;
+            while ((read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+            {
+                length += read;
+                if (length > MaxBytes) return (null, TooLarge(file));
+                if (length == bytes.Length) Array.Resize(ref bytes, (int)Math.Min(2L * bytes.Length, MaxBytes + 1L));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (null, $"cannot read {file}: {e.Message}");
+        }
+        return Parse(file, Lines(new StreamReader(new MemoryStream(bytes, 0, length))));
+    }
+
+    static string TooLarge(string file) => $"--input {file} is larger than {MaxBytes >> 20} MiB, more than a file of presses can be";
+
+    static IEnumerable<string> Lines(StreamReader reader)
+    {
+        using (reader)
+            while (reader.ReadLine() is { } line)
+                yield return line;
+    }
+
     /// The script, or an error naming the line that could not be read.
     public static (InputScript? Script, string? Error) Parse(string name, IEnumerable<string> lines)
     {
@@ -32,20 +78,29 @@ internal sealed class InputScript
             var hash = raw.IndexOf('#');
             var line = (hash < 0 ? raw : raw[..hash]).Trim();
             if (line.Length == 0) continue;
-            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            var bad = (null as InputScript, $"{name}:{number}: expected 'SECONDS CONTROL' or 'SECONDS Joystick V', got '{line}'");
-            if (parts.Length is < 2 or > 3 || !TryNumber(parts[0], out var seconds) || seconds < 0) return bad;
+            // A fourth part is already too many: the rest of a long line stays in one piece.
+            var parts = line.Split((char[]?)null, 4, StringSplitOptions.RemoveEmptyEntries);
+            (InputScript?, string) Bad() => (null, $"{name}:{number}: expected 'SECONDS CONTROL' or 'SECONDS Joystick V', got '{Quote(line)}'");
+            if (parts.Length is < 2 or > 3 || !TryNumber(parts[0], out var seconds) || seconds < 0) return Bad();
             if (parts.Length == 2)
             {
-                if (parts[1] == Joystick) return bad;
+                if (parts[1] == Joystick) return Bad();
                 list.Add(new Entry(seconds, parts[1], null));
                 continue;
             }
-            if (parts[1] != Joystick || !TryNumber(parts[2], out var axis) || axis < -1 || axis > 1) return bad;
+            if (parts[1] != Joystick || !TryNumber(parts[2], out var axis) || axis < -1 || axis > 1) return Bad();
             list.Add(new Entry(seconds, Joystick, (float)axis));
         }
         // Presses keep their file order when they share a time.
         return (new InputScript([.. list.OrderBy(p => p.Seconds)]), null);
+    }
+
+    static string Quote(string line)
+    {
+        if (line.Length <= QuotedChars) return line;
+        // Never half of a character that takes two.
+        var cut = char.IsHighSurrogate(line[QuotedChars - 1]) ? QuotedChars - 1 : QuotedChars;
+        return string.Concat(line.AsSpan(0, cut), "…");
     }
 
     static bool TryNumber(string text, out double value) =>

@@ -53,6 +53,8 @@ internal sealed record Options
             string Value()
             {
                 if (i + 1 >= args.Count) throw new FormatException($"{arg} needs a value");
+                // An empty value is most often a variable that was never set: never read as "the default".
+                if (args[i + 1].Length == 0) throw new FormatException($"{arg} needs a value, not an empty one");
                 return args[++i];
             }
             try

@@ -1,3 +1,3 @@
 using Redline.Desktop;
 
-return Cli.Run(args, Console.Out, Console.Error);
+return Cli.Run(args, new TerminalWriter(Console.Out), new TerminalWriter(Console.Error));

@@ -39,4 +39,15 @@ public sealed class InputScriptTests
         Assert.Equal("Up", player.StopS);
         Assert.Equal(refused, h.Refused.Count);
     }
+
+    [Fact]
+    public void A_bad_line_is_quoted_cut_short_however_long_it_is()
+    {
+        var line = "1.5 Play " + new string('x', 1_000_000);
+
+        var (script, error) = InputScript.Parse("race.txt", ["1 Play", line]);
+
+        Assert.Null(script);
+        Assert.Equal($"race.txt:2: expected 'SECONDS CONTROL' or 'SECONDS Joystick V', got '{line[..InputScript.QuotedChars]}…'", error);
+    }
 }

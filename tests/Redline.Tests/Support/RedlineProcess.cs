@@ -15,7 +15,12 @@ public static class RedlineProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(timeoutMilliseconds), "redline did not finish");
+        if (!process.WaitForExit(timeoutMilliseconds))
+        {
+            // A hung run must fail its test, not outlive it.
+            process.Kill();
+            Assert.Fail("redline did not finish");
+        }
         return (process.ExitCode, output.Result.ReplaceLineEndings("\n"), errors.Result.ReplaceLineEndings("\n"));
     }
 
