@@ -1,3 +1,5 @@
+using Redline.Platform;
+
 namespace Redline.Desktop;
 
 /// The folder and files the options name, looked at before anything is read or written: a save folder that
@@ -15,9 +17,9 @@ internal static class FlagPaths
 
     static string? Folder(string flag, string path)
     {
-        var kind = FileKind.Of(path);
-        if (kind == FileKind.Kind.Directory) return null;
-        if (kind != FileKind.Kind.Missing) return $"{flag} {path} is {FileKind.Describe(kind)}, not a folder";
+        var kind = FileKinds.Of(path);
+        if (kind == FileKind.Folder) return null;
+        if (kind != FileKind.Missing) return $"{flag} {path} is {FileKinds.Describe(kind)}, not a folder";
         return Makeable(flag, path, "made");
     }
 
@@ -26,9 +28,9 @@ internal static class FlagPaths
     {
         for (var above = Path.GetDirectoryName(Path.GetFullPath(path)); above is not null; above = Path.GetDirectoryName(above))
         {
-            var kind = FileKind.Of(above);
-            if (kind == FileKind.Kind.Directory) return null;
-            if (kind != FileKind.Kind.Missing) return $"{flag} {path} cannot be {what}: {above} is {FileKind.Describe(kind)}, not a folder";
+            var kind = FileKinds.Of(above);
+            if (kind == FileKind.Folder) return null;
+            if (kind != FileKind.Missing) return $"{flag} {path} cannot be {what}: {above} is {FileKinds.Describe(kind)}, not a folder";
         }
         return null;
     }
@@ -37,14 +39,14 @@ internal static class FlagPaths
     /// and one the system lets us write, tried now with a file that is gone again once closed.
     static string? Writable(string flag, string path)
     {
-        var kind = FileKind.Of(path);
-        if (kind is not (FileKind.Kind.Regular or FileKind.Kind.Missing)) return $"{flag} {path} is {FileKind.Describe(kind)}, not a file it can write";
-        if (kind == FileKind.Kind.Missing && Makeable(flag, path, "written") is { } problem) return problem;
+        var kind = FileKinds.Of(path);
+        if (kind is not (FileKind.Regular or FileKind.Missing)) return $"{flag} {path} is {FileKinds.Describe(kind)}, not a file it can write";
+        if (kind == FileKind.Missing && Makeable(flag, path, "written") is { } problem) return problem;
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         try
         {
-            if (kind == FileKind.Kind.Regular)
+            if (kind == FileKind.Regular)
                 using (new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) { }
             else
             {

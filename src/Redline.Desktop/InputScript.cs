@@ -31,9 +31,9 @@ internal sealed class InputScript
     /// forever, a device may never end), and no more than MaxBytes of it are read.
     public static (InputScript? Script, string? Error) Load(string file)
     {
-        var kind = FileKind.Of(file);
-        if (kind == FileKind.Kind.Missing) return (null, $"--input {file}: no such file");
-        if (kind != FileKind.Kind.Regular) return (null, $"--input {file} is {FileKind.Describe(kind)}, not a file of presses");
+        var kind = FileKinds.Of(file);
+        if (kind == FileKind.Missing) return (null, $"--input {file}: no such file");
+        if (kind != FileKind.Regular) return (null, $"--input {file} is {FileKinds.Describe(kind)}, not a file of presses");
         byte[] bytes;
         int length;
         try

@@ -18,6 +18,8 @@ internal static unsafe partial class FileKinds
     const int NoSuchEntry = 2, NotAFolder = 20;
     const int NoSuchCall = 38; // ENOSYS on Linux: a kernel older than statx
 
+    public static FileKind Of(string path) => Of(path, out _);
+
     public static FileKind Of(string path, out string problem)
     {
         problem = "";
@@ -65,6 +67,9 @@ internal static unsafe partial class FileKinds
     /// The kind in words, for a line that says why a path was refused.
     public static string Describe(FileKind kind) => kind switch
     {
+        FileKind.Regular => "a file",
+        FileKind.Missing => "missing",
+        FileKind.Unreadable => "a path the system will not look at",
         FileKind.Folder => "a folder",
         FileKind.Fifo => "a FIFO",
         FileKind.CharacterDevice => "a character device",
