@@ -7,7 +7,8 @@ namespace Redline.Desktop.Window;
 /// screen, or a message alone in the middle of it. The text is laid out again only when it or the scale changes.
 internal sealed class TextPanel(FontBook fonts)
 {
-    const float Padding = 14f;
+    /// The panel's room around the text: wider at the sides, where text hard on the edge reads as cramped.
+    const float Padding = 14f, SidePadding = 28f;
     const float Spacing = 0f;
 
     readonly TextLayout layout = new();
@@ -28,10 +29,11 @@ internal sealed class TextPanel(FontBook fonts)
         for (var line = 0; line < layout.LineCount; line++) widest = MathF.Max(widest, layout.WidthOf(line));
         var lineHeight = pixels * 1.18f;
         var pad = Padding * box.Scale;
+        var side = SidePadding * box.Scale;
         var height = layout.Lines * lineHeight + 2 * pad;
         var centreX = box.Offset.X + box.Width / 2f;
         var panelTop = top is { } t ? box.Offset.Y + t * box.Scale : box.Offset.Y + (box.Height - height) / 2f;
-        Raylib.DrawRectangleRounded(new Rectangle(centreX - widest / 2f - pad, panelTop, widest + 2 * pad, height), 0.3f, 8, panel);
+        Raylib.DrawRectangleRounded(new Rectangle(centreX - widest / 2f - side, panelTop, widest + 2 * side, height), 0.3f, 8, panel);
 
         var y = panelTop + pad + (lineHeight - pixels) / 2f;
         for (var line = 0; line < layout.LineCount; line++)
