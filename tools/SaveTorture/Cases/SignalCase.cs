@@ -16,16 +16,34 @@ public static class SignalCase
     {
         var tally = new Tally("signals");
         var input = settings.File("signal-race.txt", Seeds.Level24);
+        // A shell without job control starts a background job with SIGINT and SIGQUIT ignored; the game keeps a
+        // signal ignored as it was given (so that nohup works), so these cannot reach it from here.
+        var ignored = Signals.Where(IgnoredHere).ToArray();
+        if (ignored.Length > 0)
+            tally.Notes.Add($"skipped: {string.Join(" and ", ignored.Select(Native.SignalName))}, ignored by whatever started this tool (a background job?), as the game would keep them");
         for (var repeat = 0; repeat < settings.Repeats(1, 5); repeat++)
         {
             foreach (var signal in Signals)
             {
+                if (ignored.Contains(signal)) continue;
                 Trial(settings, tally, input, signal, onVictory: false, twice: false);
                 Trial(settings, tally, input, signal, onVictory: true, twice: false);
                 Trial(settings, tally, input, signal, onVictory: false, twice: true);
             }
         }
         return tally;
+    }
+
+    /// Whether this process was started with the signal ignored, as its children then are: the mask of ignored
+    /// signals in /proc, bit n - 1 for signal n.
+    static bool IgnoredHere(int signal)
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status)) return false;
+        var line = File.ReadLines(Status).FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        if (line is null) return false;
+        var mask = Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16);
+        return (mask & (1UL << (signal - 1))) != 0;
     }
 
     static void Trial(Settings settings, Tally tally, string input, int signal, bool onVictory, bool twice)
