@@ -338,7 +338,14 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     /// Null when this store holds the lock, taking it now if the folder was out of reach at start; else why not.
     string? MayNotWrite()
     {
-        if (held is not null) return null;
+        if (held is not null && held.StillNamed()) return null;
+        if (held is not null)
+        {
+            // The lock file was deleted, the save folder perhaps with it: a game started since may hold a new
+            // one. The folder is made again if need be and locked anew, or this game stops saving.
+            held.Dispose();
+            held = null;
+        }
         try
         {
             held = SaveLock.Take(folder, out var problem);
