@@ -69,7 +69,7 @@ internal static unsafe partial class FileKinds
     }
 
     /// Whether the path names the open file (Linux only): the same device and inode. A path that cannot be
-    /// looked at is not the file.
+    /// looked at is not the file; an open file the system will not describe is taken as still named.
     public static bool SameFile(SafeHandle open, string path)
     {
         var ofFile = stackalloc byte[BufferSize];
