@@ -194,9 +194,10 @@ public sealed class CoinScript : Script
     public void BuyCar11() => Buy(ref Car11Int, nameof(Car11Int), ShopPrices.Car(11));
     public void BuyCar12() => Buy(ref Car12Int, nameof(Car12Int), ShopPrices.Car(12));
 
+    /// At the limit no shield is sold: its coins would buy nothing.
     public void BuyShield()
     {
-        if (CoinInt >= ShopPrices.Shield)
+        if (CoinInt >= ShopPrices.Shield && ShieldInt < int.MaxValue)
         {
             ShieldInt = Saturating.Add(ShieldInt, 1);
             CoinInt = Saturating.Subtract(CoinInt, ShopPrices.Shield);

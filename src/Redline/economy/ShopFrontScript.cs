@@ -16,6 +16,8 @@ public sealed class ShopFrontScript : Script
     static readonly Rgba BoughtInk = new(1f, 0.72f, 0.12f);
     static readonly Rgba RefusedInk = new(1f, 0.5f, 0.48f);
 
+    public const string ShieldsFull = "Shields are full";
+
     public SceneObject Notice = null!;
     public Label NoticeText = null!;
 
@@ -82,7 +84,12 @@ public sealed class ShopFrontScript : Script
     public void TellCar11() => Tell("Car 11 is yours!", ShopPrices.Car(11), CoinScript.Car11Int);
     public void TellCar12() => Tell("Car 12 is yours!", ShopPrices.Car(12), CoinScript.Car12Int);
 
-    public void TellShield() => Tell("One more shield!", ShopPrices.Shield, ownership: 0);
+    /// A shield refused at the limit is not for want of coins.
+    public void TellShield()
+    {
+        if (CoinScript.ShieldInt == int.MaxValue && CoinScript.CoinInt >= coinsBefore) Show(ShieldsFull, RefusedInk);
+        else Tell("One more shield!", ShopPrices.Shield, ownership: 0);
+    }
 
     /// An item already owned is never paid for again (a second press in the frame of the buy): it is
     /// the player's, whatever the coins say.
@@ -90,14 +97,20 @@ public sealed class ShopFrontScript : Script
     {
         var coins = CoinScript.CoinInt;
         var yours = coins < coinsBefore || ownership == 1;
-        NoticeText.Text = yours
+        Show(yours
             ? bought
-            : string.Format(CultureInfo.InvariantCulture, "Not enough coins: {0:N0} more", Saturating.Subtract(price, coins));
-        NoticeText.Color = yours ? BoughtInk : RefusedInk;
-        Notice.SetActive(true);
-        hideAt = Game.Frames + NoticeFrames;
+            : string.Format(CultureInfo.InvariantCulture, "Not enough coins: {0:N0} more", Saturating.Subtract(price, coins)),
+            yours ? BoughtInk : RefusedInk);
         // A second buy in the same frame compares with what the first one left.
         coinsBefore = coins;
+    }
+
+    void Show(string text, Rgba ink)
+    {
+        NoticeText.Text = text;
+        NoticeText.Color = ink;
+        Notice.SetActive(true);
+        hideAt = Game.Frames + NoticeFrames;
     }
 
     readonly record struct Offer(ImageView Face, Label Price, int Cost);

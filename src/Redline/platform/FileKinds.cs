@@ -9,6 +9,10 @@ internal static unsafe partial class FileKinds
 {
     const int CurrentFolder = -100; // AT_FDCWD
     const uint WantType = 0x1; // STATX_TYPE
+    const uint WantInode = 0x100; // STATX_INO
+    const int EmptyPath = 0x1000; // AT_EMPTY_PATH: the file open as the folder argument
+    /// Where statx puts the inode, and the device's major and minor numbers (read as one).
+    const int StatxInodeAt = 32, StatxDeviceAt = 136;
     /// Where the 16-bit mode sits: statx has the same layout on every architecture; macOS's stat with 64-bit inodes.
     const int StatxModeAt = 28;
     const int MacModeAt = 4;
@@ -62,6 +66,27 @@ internal static unsafe partial class FileKinds
             0xC000 => FileKind.Socket,
             _ => FileKind.Other,
         };
+    }
+
+    /// Whether the path names the open file (Linux only): the same device and inode. A path that cannot be
+    /// looked at is not the file; an open file the system will not describe is taken as still named.
+    public static bool SameFile(SafeHandle open, string path)
+    {
+        var ofFile = stackalloc byte[BufferSize];
+        var ofPath = stackalloc byte[BufferSize];
+        bool added = false;
+        try
+        {
+            open.DangerousAddRef(ref added);
+            if (Statx((int)open.DangerousGetHandle(), "", EmptyPath, WantInode, ofFile) != 0) return true;
+        }
+        finally
+        {
+            if (added) open.DangerousRelease();
+        }
+        if (Statx(CurrentFolder, path, 0, WantInode, ofPath) != 0) return false;
+        return *(ulong*)(ofFile + StatxInodeAt) == *(ulong*)(ofPath + StatxInodeAt)
+            && *(ulong*)(ofFile + StatxDeviceAt) == *(ulong*)(ofPath + StatxDeviceAt);
     }
 
     /// The kind in words, for a line that says why a path was refused.

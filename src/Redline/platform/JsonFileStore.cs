@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 
 namespace Redline.Platform;
@@ -336,7 +338,14 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     /// Null when this store holds the lock, taking it now if the folder was out of reach at start; else why not.
     string? MayNotWrite()
     {
-        if (held is not null) return null;
+        if (held is not null && held.StillNamed()) return null;
+        if (held is not null)
+        {
+            // The lock file was deleted, the save folder perhaps with it: a game started since may hold a new
+            // one. The folder is made again if need be and locked anew, or this game stops saving.
+            held.Dispose();
+            held = null;
+        }
         try
         {
             held = SaveLock.Take(folder, out var problem);
@@ -495,23 +504,43 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return "damaged: not a JSON object";
             foreach (var p in doc.RootElement.EnumerateObject())
             {
+                if (!TryName(p, out var name))
+                {
+                    // Half a surrogate pair, or bytes that are not UTF-8: no key of the game, so nothing but it is lost.
+                    reset.Add(name);
+                    continue;
+                }
                 if (Integral(p.Value, out var v))
                 {
-                    values[p.Name] = v;
-                    reset.Remove(p.Name);
+                    values[name] = v;
+                    reset.Remove(name);
                 }
                 else
                 {
-                    values.Remove(p.Name);
-                    reset.Add(p.Name);
+                    values.Remove(name);
+                    reset.Add(name);
                 }
             }
             return null;
         }
-        // A key that cannot become a string (bad UTF-8, half a surrogate pair) throws InvalidOperationException.
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (JsonException)
         {
             return "damaged: not valid JSON";
+        }
+    }
+
+    /// The key as a string; when no string can hold it, false and the key as it is spelt in the file.
+    static bool TryName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(property));
+            return false;
         }
     }
 
@@ -519,10 +548,55 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     {
         value = 0;
         if (element.ValueKind != JsonValueKind.Number) return false;
-        if (element.TryGetInt32(out value)) return true;
-        // A decimal holds every integer of 32 bits exactly, and a fraction's digits exactly too, unlike a double.
-        if (!element.TryGetDecimal(out var number) || number != decimal.Truncate(number) || number < int.MinValue || number > int.MaxValue) return false;
-        value = (int)number;
+        return element.TryGetInt32(out value) || IntegralSpelling(JsonMarshal.GetRawUtf8Value(element), out value);
+    }
+
+    /// The integer a JSON number spells, worked out from its digits so that no rounding makes a fraction
+    /// whole: 5e3, 5.0 and -0 are integers, and 1e-40 or 2.00000000000000000000000000001 are not.
+    static bool IntegralSpelling(ReadOnlySpan<byte> number, out int value)
+    {
+        value = 0;
+        var negative = number[0] == '-';
+        if (negative) number = number[1..];
+        var e = number.IndexOfAny((byte)'e', (byte)'E');
+        long exponent = 0;
+        if (e >= 0)
+        {
+            var power = number[(e + 1)..];
+            var down = power[0] == '-';
+            if (power[0] is (byte)'-' or (byte)'+') power = power[1..];
+            // Far past any digit count a file could hold: the exponent needs no more.
+            foreach (var digit in power) exponent = Math.Min(exponent * 10 + (digit - '0'), 1L << 40);
+            if (down) exponent = -exponent;
+            number = number[..e];
+        }
+        var dot = number.IndexOf((byte)'.');
+        // The digits before the point, once the exponent has moved it.
+        var point = (dot < 0 ? number.Length : dot) + exponent;
+        long whole = 0;
+        var at = 0L;
+        foreach (var c in number)
+        {
+            if (c == '.') continue;
+            var digit = c - '0';
+            if (at++ < point)
+            {
+                whole = whole * 10 + digit;
+                if (whole > 1L + int.MaxValue) return false;
+            }
+            else if (digit != 0)
+            {
+                return false;
+            }
+        }
+        for (; at < point && whole != 0; at++)
+        {
+            whole *= 10;
+            if (whole > 1L + int.MaxValue) return false;
+        }
+        if (negative) whole = -whole;
+        if (whole > int.MaxValue) return false;
+        value = (int)whole;
         return true;
     }
 

@@ -56,6 +56,10 @@ internal sealed partial class SaveLock : IDisposable
 
     public void Dispose() => file.Dispose();
 
+    /// Whether prefs.lock in the folder is still the file this lock holds: deleted (with its folder or alone),
+    /// it no longer keeps a second game out. Told on Linux; elsewhere taken as so.
+    public bool StillNamed() => !OperatingSystem.IsLinux() || FileKinds.SameFile(file.SafeFileHandle, file.Name);
+
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(SafeFileHandle file, int operation);
 }

@@ -86,7 +86,9 @@ public class CountLimitTests
     [InlineData("video, owed at close", Max - 1, 1, Max, 1)]
     [InlineData("shield video", 0, Max - 1, 0, Max)]
     [InlineData("shield video, owed at close", 0, Max, 0, Max)]
-    [InlineData("BuyShield", Max, Max, Max - 1000, Max)]
+    // A shield past the limit is not sold: its coins would buy nothing.
+    [InlineData("BuyShield", Max, Max, Max, Max)]
+    [InlineData("BuyShield", 5000, Max - 1, 4000, Max)]
     [InlineData("BuyShield", 1000, 0, 0, 1)]
     [InlineData("BuyBike3", 500, 1, 0, 1)]
     [InlineData("UseShield", 0, 1, 0, 0)]
@@ -125,9 +127,12 @@ public class CountLimitTests
     [InlineData(Min, "Not enough coins: 1,000 more")]
     [InlineData(-1, "Not enough coins: 1,000 more")]
     [InlineData(999, "Not enough coins: 1 more")]
-    public void The_shops_notice_never_tells_a_negative_shortfall(int coins, string told)
+    [InlineData(Max, Redline.Economy.ShopFrontScript.ShieldsFull, Max)]
+    [InlineData(0, Redline.Economy.ShopFrontScript.ShieldsFull, Max)]
+    [InlineData(1000, "One more shield!", Max - 1)]
+    public void The_shops_notice_never_tells_a_negative_shortfall(int coins, string told, int shields = 1)
     {
-        var h = GameHarness.In(SceneIndex.MenuScene, new Dictionary<string, int> { ["CoinInt"] = coins });
+        var h = GameHarness.In(SceneIndex.MenuScene, new Dictionary<string, int> { ["CoinInt"] = coins, ["ShieldInt"] = shields });
         h.Press("BuyShield");
         Assert.Equal(told, h.Label("NoticeText").Text);
     }

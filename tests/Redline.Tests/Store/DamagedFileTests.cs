@@ -40,9 +40,6 @@ public sealed class DamagedFileTests : IDisposable
         { "trailing junk", Text("{\"best\":100}}") },
         { "an array", Text("[1,2,3]") },
         { "a bare number", Text("42") },
-        // A key the JSON reader cannot turn into a string: bad UTF-8 bytes, or a half surrogate pair.
-        { "bad utf-8 in a key", [.. Text("{\"be"), 0xFF, .. Text("st\":1}")] },
-        { "half a surrogate pair", Text("{\"\\udc00\":1}") },
     };
 
     [Theory]
@@ -78,6 +75,10 @@ public sealed class DamagedFileTests : IDisposable
         { "a fraction", "{\"volume\":60,\"best\":1.5}", "volume=60", "best" },
         { "past 32 bits", "{\"volume\":60,\"best\":2147483648,\"least\":-2147483648.0}", "least=-2147483648 volume=60", "best" },
         { "overflowing", "{\"volume\":60,\"best\":1e400}", "volume=60", "best" },
+        // Read from its digits: no rounding of a tiny or a long number makes it whole.
+        { "tiny", "{\"volume\":60,\"best\":1e-40,\"least\":-0.5e-30}", "volume=60", "best least" },
+        { "a fraction past 28 digits", "{\"volume\":60,\"best\":2.00000000000000000000000000001}", "volume=60", "best" },
+        { "integral, spelt with a point and a power", "{\"a\":0.5e1,\"b\":50e-1,\"c\":21474836.47e2,\"d\":-2147483648e0,\"e\":0e999999999999,\"f\":2147483648e0}", "a=5 b=5 c=2147483647 d=-2147483648 e=0", "f" },
         { "texts, null, true", "{\"a\":\"5\",\"b\":null,\"c\":true,\"volume\":60}", "volume=60", "a b c" },
         { "nested", "{\"best\":{\"lap\":1},\"laps\":[1],\"volume\":60}", "volume=60", "best laps" },
         // A key given twice takes its last value.
@@ -114,6 +115,28 @@ public sealed class DamagedFileTests : IDisposable
         var again = Open();
         foreach (var (key, value) in expected) Assert.Equal(value, again.GetInt(key));
         Assert.Single(StoreAssert.Lines(log));
+    }
+
+    /// A key that no string can hold names nothing the game keeps: it alone is reset, the good values stay.
+    [Theory]
+    [InlineData("half a surrogate pair", new byte[] { (byte)'"', (byte)'\\', (byte)'u', (byte)'d', (byte)'c', (byte)'0', (byte)'0', (byte)'"' })]
+    [InlineData("bad utf-8", new byte[] { (byte)'"', (byte)'b', 0xFF, (byte)'"' })]
+    public void A_key_no_string_can_hold_is_reset_alone(string why, byte[] key)
+    {
+        byte[] bytes = [.. Text("{\"best\":3,"), .. key, .. Text(":1,\"volume\":60}")];
+        File.WriteAllBytes(Prefs, bytes);
+
+        var store = Open();
+
+        Assert.True(store.HasKey("best"), why);
+        Assert.Equal((3, 60), (store.GetInt("best"), store.GetInt("volume")));
+        var line = Assert.Single(StoreAssert.Lines(log));
+        Assert.Contains("not integers", line);
+        var aside = Assert.Single(Kept, name => name != JsonFileStore.FileName);
+        Assert.Equal(bytes, File.ReadAllBytes(temp[aside]));
+        store.Save();
+        store.Flush();
+        StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["best"] = 3, ["volume"] = 60 });
     }
 
     [Fact]

@@ -67,4 +67,38 @@ public sealed class UnwritableFolderTests : IDisposable
         Assert.EndsWith("); the last changes are not saved", lines[1]);
         Assert.Equal(before, StoreAssert.Besides(temp.Entries()));
     }
+
+    /// A save folder deleted while the game runs is made again, with its lock, and the game's values go into
+    /// it; unless another game has started on the new folder meanwhile, whose save is then never written over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_folder_deleted_while_playing_is_made_again_unless_another_game_took_it(bool anotherStarted)
+    {
+        var folder = temp["save"];
+        var store = new JsonFileStore(folder, log);
+        store.SetInt("best", 1);
+        store.SaveNow();
+        Directory.Delete(folder, recursive: true);
+        using var other = anotherStarted ? new JsonFileStore(folder, new StringWriter()) : null;
+        if (other is not null)
+        {
+            other.SetInt("best", 50);
+            other.SaveNow();
+        }
+
+        store.SetInt("best", 2);
+        store.Save();
+        store.Flush();
+        store.Dispose();
+
+        Assert.Equal(anotherStarted ? 50 : 2, ReadBest(Path.Combine(folder, JsonFileStore.FileName)));
+        Assert.Equal(anotherStarted ? SaveStatus.Off : SaveStatus.Saving, store.Status);
+    }
+
+    static int ReadBest(string path)
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(path));
+        return json.RootElement.GetProperty("best").GetInt32();
+    }
 }
