@@ -239,8 +239,13 @@ public sealed class Game
         return PressResult.Pressed;
     }
 
+    /// The index of the scene a load is bringing in, from the moment the scene it replaces hears that it is
+    /// being left; -1 before the first load.
+    public int SceneComing { get; private set; } = -1;
+
     void Load(int index)
     {
+        SceneComing = index;
         if (Scene is not null)
         {
             TellStarted(Scene, static s => s.RunLeaving());

@@ -48,6 +48,13 @@ public sealed class GameScript : Script
         Schedule(nameof(StartTimer), 3f);
     }
 
+    /// A race that ends in a win has its win on disk before the victory screen is even built: whatever the
+    /// program meets from here on, the level is the player's.
+    protected override void OnLeaving()
+    {
+        if (Game.SceneComing == SceneIndex.VictoryScene) PendingWin.Record(Store, LevelScript.LvlInt, PCarScript.PCarInt == 0);
+    }
+
     /// One step of the countdown, repeating for the whole race: 3 and 2 beep, 1 also starts the engine.
     public void CountStart()
     {

@@ -22,6 +22,9 @@ public static class PendingWin
     public static void Record(IPersistentStore store, int level, bool bike)
     {
         if (level is < 1 or > 24) return;
+        // The race leaving for its victory screen records it, and the screen again as it starts (for a screen
+        // reached some other way): the second finds it on disk already.
+        if (store.GetInt(LevelKey) == level && store.HasKey(LadderKey) && (store.GetInt(LadderKey) == 0) == bike) return;
         store.SetInt(LadderKey, bike ? 0 : 1);
         store.SetInt(LevelKey, level);
         store.SaveNow();

@@ -5,7 +5,7 @@ using Redline.Tests.Support;
 
 namespace Redline.Tests.Behaviour;
 
-/// A won race is on disk from the first moment of its victory screen: a program killed at any frame of the
+/// A won race is on disk before its victory screen is even made: a program killed at any frame of the
 /// screen, or as it leaves, counts the level at its next start, once, on the ladder it was won on.
 public class PendingWinTests
 {
@@ -20,9 +20,16 @@ public class PendingWinTests
         PCarScript.PCarInt = car;
         h.Load(SceneIndex.RaceScene);
         h.Seconds(4);
+        // Already on disk when the victory screen begins to be made, before any of its scripts start.
+        var onDiskAsItBegins = -1;
+        h.Game.SceneStarted += scene =>
+        {
+            if (scene.Index == SceneIndex.VictoryScene) onDiskAsItBegins = disk.Saves[disk.Flushed].GetValueOrDefault(PendingWin.LevelKey);
+        };
         h.Script<PlayerScript>().RunCollisionContact(h.Object("FinishFlag"));
         h.Frames(1);
         Assert.Equal(SceneIndex.VictoryScene, h.Scene.Index);
+        Assert.Equal(level, onDiskAsItBegins);
         return (h, disk);
     }
 
