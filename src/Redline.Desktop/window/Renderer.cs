@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Redline.Art;
 using Redline.Platform;
+using Redline.State;
 
 namespace Redline.Desktop.Window;
 
@@ -27,6 +28,8 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
 
     /// When set, every picture and line of text drawn is also noted here (for measuring, not for play).
     public List<NotedDraw>? Record { get; set; }
+
+    static readonly Vector2 NoticeCorner = new(10f, 8f), RaceNoticeCorner = new(10f, 166f);
 
     /// When set, what it says about saving is drawn over every scene.
     public SaveNotice? SaveNotice { get; set; }
@@ -62,7 +65,10 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         // The looks are the input's, of the game's scene: a frame held over from the scene before has none.
         if (looks.Focused is { } focused && focused.Owner.Active && ReferenceEquals(focused.Owner.Scene, current)) DrawFocus(focused, box);
         DrawBars(box);
-        if (SaveNotice?.Now(out var colour) is { } notice) panel.Draw(notice, 24f, 1100f, 10f, colour, Color.White, box);
+        // In the top left corner, over a screen's title and not the coins or a control the player needs; in a
+        // race, whose top is the map and its gauges, just under them, over the scenery.
+        if (SaveNotice?.Now(out var colour) is { } notice)
+            panel.Draw(notice, 20f, 700f, current.Index == SceneIndex.RaceScene ? RaceNoticeCorner : NoticeCorner, colour, Color.White, box);
     }
 
     /// A message alone on a black screen, in the middle, in place of any scene.

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Redline.Desktop.Window;
 
-/// A text of the window's own, not of a scene, on a plain rounded panel: the save notice at the top of the
+/// A text of the window's own, not of a scene, on a plain rounded panel: the save notice in a corner of the
 /// screen, or a message alone in the middle of it. The text is laid out again only when it or the scale changes.
 internal sealed class TextPanel(FontBook fonts)
 {
@@ -15,8 +15,9 @@ internal sealed class TextPanel(FontBook fonts)
     string? laidOut;
     int version;
 
-    /// Draws the text in a panel whose top edge is at the given height of the reference screen, or centred when null.
-    public void Draw(string text, float size, float width, float? top, Color panel, Color ink, Letterbox box)
+    /// Draws the text in a panel whose top left corner is at the given point of the reference screen, or in
+    /// the middle of the screen when none is given.
+    public void Draw(string text, float size, float width, Vector2? corner, Color panel, Color ink, Letterbox box)
     {
         var pixels = Math.Clamp((int)MathF.Round(size * box.Scale), 4, 512);
         var boxWidth = width * box.Scale;
@@ -31,8 +32,8 @@ internal sealed class TextPanel(FontBook fonts)
         var pad = Padding * box.Scale;
         var side = SidePadding * box.Scale;
         var height = layout.Lines * lineHeight + 2 * pad;
-        var centreX = box.Offset.X + box.Width / 2f;
-        var panelTop = top is { } t ? box.Offset.Y + t * box.Scale : box.Offset.Y + (box.Height - height) / 2f;
+        var centreX = corner is { } c ? box.Offset.X + c.X * box.Scale + side + widest / 2f : box.Offset.X + box.Width / 2f;
+        var panelTop = corner is { } topLeft ? box.Offset.Y + topLeft.Y * box.Scale : box.Offset.Y + (box.Height - height) / 2f;
         Raylib.DrawRectangleRounded(new Rectangle(centreX - widest / 2f - side, panelTop, widest + 2 * side, height), 0.3f, 8, panel);
 
         var y = panelTop + pad + (lineHeight - pixels) / 2f;
