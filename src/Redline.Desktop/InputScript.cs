@@ -84,7 +84,7 @@ internal sealed class InputScript
             if (parts.Length is < 2 or > 3 || !TryNumber(parts[0], out var seconds) || seconds < 0) return Bad();
             if (parts.Length == 2)
             {
-                if (parts[1] == Joystick) return Bad();
+                if (parts[1] == Joystick || !Plausible(parts[1])) return Bad();
                 list.Add(new Entry(seconds, parts[1], null));
                 continue;
             }
@@ -95,12 +95,26 @@ internal sealed class InputScript
         return (new InputScript([.. list.OrderBy(p => p.Seconds)]), null);
     }
 
+    /// No control is named at such length or with such characters, and the name is told back in the run's
+    /// lines: a line of a binary file must not put megabytes or terminal commands there.
+    static bool Plausible(string control) => control.Length <= LongestControlName && !control.Any(char.IsControl);
+
+    const int LongestControlName = 100;
+
+    /// The start of a bad line, with what a terminal would act on (escapes, bells) shown as '?'.
     static string Quote(string line)
     {
-        if (line.Length <= QuotedChars) return line;
-        // Never half of a character that takes two.
-        var cut = char.IsHighSurrogate(line[QuotedChars - 1]) ? QuotedChars - 1 : QuotedChars;
-        return string.Concat(line.AsSpan(0, cut), "…");
+        var shown = line;
+        if (line.Length > QuotedChars)
+        {
+            // Never half of a character that takes two.
+            var cut = char.IsHighSurrogate(line[QuotedChars - 1]) ? QuotedChars - 1 : QuotedChars;
+            shown = string.Concat(line.AsSpan(0, cut), "…");
+        }
+        return string.Create(shown.Length, shown, static (to, from) =>
+        {
+            for (var i = 0; i < from.Length; i++) to[i] = char.IsControl(from[i]) ? '?' : from[i];
+        });
     }
 
     static bool TryNumber(string text, out double value) =>

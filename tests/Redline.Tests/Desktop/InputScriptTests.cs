@@ -50,4 +50,21 @@ public sealed class InputScriptTests
         Assert.Null(script);
         Assert.Equal($"race.txt:2: expected 'SECONDS CONTROL' or 'SECONDS Joystick V', got '{line[..InputScript.QuotedChars]}…'", error);
     }
+
+    [Theory]
+    // A name no control has, megabytes long: it would be told back whole in a "not pressed" line.
+    [InlineData(150, "")]
+    // A terminal's escape in a name, and in the quote of a bad line.
+    [InlineData(0, "\u001b[2J")]
+    public void A_name_no_control_could_have_is_a_bad_line_told_back_short_and_without_terminal_commands(int length, string escape)
+    {
+        var line = "2 Pl" + escape + "ay" + new string('x', length);
+
+        var (script, error) = InputScript.Parse("race.txt", [line]);
+
+        Assert.Null(script);
+        Assert.NotNull(error);
+        Assert.DoesNotContain(error, c => char.IsControl(c));
+        Assert.InRange(error.Length, 0, 160);
+    }
 }
