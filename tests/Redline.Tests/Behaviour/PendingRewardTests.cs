@@ -128,10 +128,7 @@ public class PendingRewardTests
     [InlineData("RewardPendingCoins=-1500 CoinInt=600 RewardPendingShields=-3 ShieldInt=2", "RewardPendingCoins=0 CoinInt=600 RewardPendingShields=0 ShieldInt=2")]
     public void The_start_pays_only_a_pending_reward_and_leaves_every_other_value_alone(string stored, string left)
     {
-        var h = new GameHarness(Values(stored));
-        Assert.Equal(Values(left), h.Store.Values);
+        var h = new GameHarness(SavePairs.Parse(stored));
+        Assert.Equal(SavePairs.Parse(left), h.Store.Values);
     }
-
-    static Dictionary<string, int> Values(string pairs) =>
-        pairs.Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => int.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
 }

@@ -116,10 +116,7 @@ public class PendingWinTests
     [InlineData("WinPendingLevel=-3 LvlCount=2", "WinPendingLevel=0 LvlCount=2")]
     public void The_start_settles_only_a_pending_win_and_leaves_every_other_value_alone(string stored, string left)
     {
-        var h = new GameHarness(Values(stored));
-        Assert.Equal(Values(left), h.Store.Values);
+        var h = new GameHarness(SavePairs.Parse(stored));
+        Assert.Equal(SavePairs.Parse(left), h.Store.Values);
     }
-
-    static Dictionary<string, int> Values(string pairs) =>
-        pairs.Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => int.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
 }
