@@ -70,6 +70,7 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         PressResult.Covered => $"covered by {cover}",
         PressResult.NoSuchControl => "no such control in this scene",
         PressResult.NotShown => "not shown",
+        PressResult.SceneLeaving => "the scene is being left",
         PressResult.NotInteractable => "not interactable",
         _ => why.ToString(),
     };

@@ -196,10 +196,18 @@ public sealed class Game
         TellStarted(Scene, static s => s.RunVideoPlayedThrough());
     }
 
+    /// Presses act in the order they came, on the scene on screen. Once one has asked for another scene, the
+    /// rest of the frame's find a scene that is going: a way out pressed twice in one frame (a click and Enter)
+    /// or two ways out together would each count the race again.
     void TakePresses()
     {
         while (presses.TryDequeue(out var press))
         {
+            if (requestedScene is not null)
+            {
+                if (press.Control is { } late) PressRefused?.Invoke(late, PressResult.SceneLeaving, "");
+                continue;
+            }
             if (press.Control is not { } control)
             {
                 if (Scene.ControlAt(press.Point) is { Interactable: true } hit) hit.Press();

@@ -10,4 +10,7 @@ public enum PressResult
 
     /// Something else shown lies over the control's centre, where a click would land.
     Covered,
+
+    /// An earlier press of the same frame asked for another scene: this one's controls are going with it.
+    SceneLeaving,
 }

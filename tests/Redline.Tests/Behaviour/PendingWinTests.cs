@@ -1,4 +1,5 @@
 using Redline.Menu;
+using Redline.Platform;
 using Redline.Race;
 using Redline.State;
 using Redline.Tests.Support;
@@ -101,6 +102,26 @@ public class PendingWinTests
         Assert.True(h.Control("Level4").Interactable);
         Assert.False(h.Control("Level5").Interactable);
         Assert.Equal(3, h.Store.GetInt("LvlCount"));
+    }
+
+    // presses in one frame of the victory screen -> the scene it leaves for, the level chosen after, the ladder after
+    [Theory]
+    // A click and Enter on one control.
+    [InlineData("Next Next", SceneIndex.RaceScene, 7, 6)]
+    // Two ways out together: the first acts, the second finds its scene going.
+    [InlineData("Menu Next", SceneIndex.MenuScene, 6, 6)]
+    [InlineData("Next Restart", SceneIndex.RaceScene, 7, 6)]
+    public void Presses_in_the_frame_of_a_way_out_count_the_win_once(string presses, int leftFor, int levelAfter, int ladderAfter)
+    {
+        var (h, _) = Won(6, 0, 5, 17);
+        h.Seconds(4.5);
+        var refused = h.Refused.Count;
+        foreach (var control in presses.Split(' ')) h.Game.QueuePress(control);
+        h.Frames(1);
+
+        Assert.Equal(leftFor, h.Scene.Index);
+        Assert.Equal((levelAfter, ladderAfter), (LevelScript.LvlInt, LevelScript.LvlCount));
+        Assert.Equal((presses.Split(' ')[1], PressResult.SceneLeaving), Assert.Single(h.Refused.Skip(refused)));
     }
 
     // what a save holds -> what the start leaves of it
