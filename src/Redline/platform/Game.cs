@@ -112,6 +112,9 @@ public sealed class Game
         Store.Save();
     }
 
+    /// Made with the game, not at its first use: that comes in a frame held behind a video, which must not allocate.
+    readonly Action<Script> tellVideoPlayedThrough = static s => s.RunVideoPlayedThrough();
+
     static void TellStarted(Scene scene, Action<Script> tell)
     {
         var scripts = scene.Scripts;
@@ -193,7 +196,7 @@ public sealed class Game
     {
         if (toldPlayedThrough) return;
         toldPlayedThrough = true;
-        TellStarted(Scene, static s => s.RunVideoPlayedThrough());
+        TellStarted(Scene, tellVideoPlayedThrough);
     }
 
     /// Presses act in the order they came, on the scene on screen. Once one has asked for another scene, the
