@@ -2,7 +2,7 @@ using Redline.Platform;
 
 namespace Redline.State;
 
-/// A won race is on disk from the moment its victory screen starts, as a pending win. Leaving the screen
+/// A won race is on disk as a pending win from the moment the race leaves for its victory screen. Leaving the screen
 /// turns it into the ladder's count in the same save, so the disk never holds both or neither; a program
 /// that died on the screen leaves it for the next start to count. The screen itself shows the ladder as it
 /// stood before the win, so nothing in it may count the win early.
@@ -17,14 +17,11 @@ public static class PendingWin
     // The ladders' own keys, as the level script keeps them.
     const string BikeLadder = "LvlCount", CarLadder = "LvlCount2";
 
-    /// Puts the win on disk before the screen shows a frame. The wait for the disk falls in the frame that
-    /// loads the screen, once a race; a failing disk is not waited for, its retries carry the win.
+    /// Puts the win on disk before the screen is made. The wait for the disk falls in the frame that loads
+    /// the screen, once a race; a failing disk is not waited for, its retries carry the win.
     public static void Record(IPersistentStore store, int level, bool bike)
     {
         if (level is < 1 or > 24) return;
-        // The race leaving for its victory screen records it, and the screen again as it starts (for a screen
-        // reached some other way): the second finds it on disk already.
-        if (store.GetInt(LevelKey) == level && store.HasKey(LadderKey) && (store.GetInt(LadderKey) == 0) == bike) return;
         store.SetInt(LadderKey, bike ? 0 : 1);
         store.SetInt(LevelKey, level);
         store.SaveNow();
