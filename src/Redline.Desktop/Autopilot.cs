@@ -1,7 +1,7 @@
 using System.Numerics;
 using Redline.Desktop.Videos;
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Redline.Course;
+using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Race;

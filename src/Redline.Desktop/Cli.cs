@@ -1,5 +1,5 @@
+using Redline.Desktop.Save;
 using Redline.Desktop.Window;
-using Redline.Platform;
 
 namespace Redline.Desktop;
 

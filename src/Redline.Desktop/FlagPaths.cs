@@ -1,4 +1,4 @@
-using Redline.Platform;
+using Redline.Desktop.Save;
 
 namespace Redline.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Redline.Desktop.Videos;
+using Redline.Engine;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;

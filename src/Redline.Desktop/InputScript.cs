@@ -1,5 +1,6 @@
 using System.Globalization;
-using Redline.Platform;
+using Redline.Desktop.Save;
+using Redline.Engine;
 
 namespace Redline.Desktop;
 

@@ -1,5 +1,6 @@
 using Redline.Ads;
 using Redline.Desktop.Videos;
+using Redline.Engine;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;

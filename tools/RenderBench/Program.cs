@@ -3,6 +3,7 @@ using System.Globalization;
 using Raylib_cs;
 using Redline.Desktop;
 using Redline.Desktop.Window;
+using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Scenes;
@@ -51,7 +52,6 @@ foreach (var (name, index, seconds) in new[] { ("menu", SceneIndex.MenuScene, 0.
     Ours();
     renderer.Record = null;
     for (var i = 0; i < 60; i++) { Ours(); Bare(); }
-
 
     // In turns of 20 frames, so that anything else the machine does falls on both alike.
     for (var round = 0; round < frames / 20; round++)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Redline.Economy;
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 using Redline.Scenes;
 
 namespace Redline.Desktop.Videos;

@@ -30,7 +30,7 @@ internal sealed class HouseMainNetwork(HouseVideos videos, Func<bool> reachable)
     }
 
     /// A video already here is told of again at the next frame; a fetch under way answers this request too.
-    public void Load(AdRequest request, string adUnitId)
+    public void Load(string adUnitId)
     {
         adUnit = adUnitId;
         if (supply.Ready) announceLoaded = true;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Redline.Platform;
+using Redline.Engine;
 
 namespace Redline.Desktop.Window;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Redline.Platform;
+using Redline.Engine;
 
 namespace Redline.Desktop.Window;
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Redline.Art;
+using Redline.Engine;
 using Redline.Platform;
 
 namespace Redline.Desktop.Window;

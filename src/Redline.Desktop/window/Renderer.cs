@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Redline.Art;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.State;
 
 namespace Redline.Desktop.Window;

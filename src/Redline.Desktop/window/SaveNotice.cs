@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Redline.Desktop.Save;
 using Redline.Platform;
 
 namespace Redline.Desktop.Window;

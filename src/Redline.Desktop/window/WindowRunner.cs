@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Redline.Desktop.Save;
 using Redline.Desktop.Videos;
+using Redline.Engine;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;

@@ -1,3 +1,4 @@
+using Redline.Engine;
 using Redline.Platform;
 
 namespace Redline.Ads;
@@ -35,8 +36,7 @@ public sealed class Ad2ManagerScript : RewardVideoScript
     public void RequestVideo()
     {
         downSinceAsked = !Game.NetworkReachable;
-        var request = new AdRequest();
-        rewardScreen.Load(request, TestReward_ID);
+        rewardScreen.Load(TestReward_ID);
         // The handlers are the class's own, so attaching them afresh at every start leaves each attached once.
         rewardScreen.Loaded -= HandleOnAdLoaded;
         rewardScreen.Loaded += HandleOnAdLoaded;

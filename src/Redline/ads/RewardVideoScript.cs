@@ -1,5 +1,5 @@
 using Redline.Economy;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.State;
 
 namespace Redline.Ads;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.State;
 
 namespace Redline.Course;

@@ -1,4 +1,4 @@
-using Redline.Platform;
+using Redline.Engine;
 using Redline.State;
 
 namespace Redline.Menu;

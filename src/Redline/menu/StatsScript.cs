@@ -1,5 +1,5 @@
 using Redline.Economy;
-using Redline.Platform;
+using Redline.Engine;
 
 namespace Redline.Menu;
 

@@ -4,7 +4,8 @@ namespace Redline.Platform;
 /// handlers inside the frame loop.
 public interface IRewardedVideo
 {
-    void Load(AdRequest request, string adUnitId);
+    /// Asks for a video with the default request: a plain one, with nothing aimed at the player.
+    void Load(string adUnitId);
     bool IsLoaded();
 
     /// Shows the loaded video over the game; nothing without one.

@@ -1,3 +1,5 @@
+using Redline.Engine;
+
 namespace Redline.Platform;
 
 /// Where the networks' videos play: over the scene on screen, which holds meanwhile, as a phone holds a

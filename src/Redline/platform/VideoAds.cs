@@ -1,3 +1,5 @@
+using Redline.Engine;
+
 namespace Redline.Platform;
 
 /// The two video networks and the player their videos show in.
@@ -19,7 +21,7 @@ public sealed record VideoAds(IRewardedVideoAds Main, IVideoAdNetwork Second, IV
         public bool PlayedThrough => false;
         public void Initialize(Action onInitialized) { }
         public void Initialize(string gameId, bool testMode) { }
-        public void Load(AdRequest request, string adUnitId) { }
+        public void Load(string adUnitId) { }
         public bool IsLoaded() => false;
         public void Show() { }
         public bool IsReady(string placementId) => false;

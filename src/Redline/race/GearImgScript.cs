@@ -1,5 +1,5 @@
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 
 namespace Redline.Race;
 

@@ -1,4 +1,4 @@
-using Redline.Platform;
+using Redline.Engine;
 
 namespace Redline.Race;
 

@@ -1,3 +1,4 @@
+using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.State;

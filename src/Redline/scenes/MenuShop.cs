@@ -1,6 +1,6 @@
 using System.Globalization;
 using Redline.Economy;
-using Redline.Platform;
+using Redline.Engine;
 
 namespace Redline.Scenes;
 

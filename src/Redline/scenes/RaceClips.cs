@@ -1,5 +1,5 @@
 using System.Numerics;
-using Redline.Platform;
+using Redline.Engine;
 
 namespace Redline.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Redline.Course;
 using Redline.Economy;
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 using Redline.Race;
 using static Redline.Scenes.RaceLayout;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 
 namespace Redline.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Redline.Platform;
+using Redline.Engine;
 
 namespace Redline.State;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Redline.Course;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Behaviour;

@@ -119,7 +119,7 @@ public class CountLimitTests
         h.Load(SceneIndex.RaceScene);
         h.Seconds(3.1);
         Assert.Equal("0", h.Label("ShieldText").Text);
-        Assert.Equal(Redline.Platform.PressResult.NotShown, h.TryPress("Shield"));
+        Assert.Equal(Redline.Engine.PressResult.NotShown, h.TryPress("Shield"));
     }
 
     /// The notice says how many coins a buy lacks: never a negative number, also from a save in debt.

@@ -1,6 +1,6 @@
 using System.Reflection;
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 using Redline.State;
 using Redline.Tests.Support;
 

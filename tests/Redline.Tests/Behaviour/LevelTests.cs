@@ -87,7 +87,7 @@ public class LevelTests
         var h = Menu(bikeProgress: 2);
         h.Press("Play");
         h.Press("Bike");
-        Assert.Equal(Redline.Platform.PressResult.NotInteractable, h.TryPress("Level4"));
+        Assert.Equal(Redline.Engine.PressResult.NotInteractable, h.TryPress("Level4"));
         Assert.Equal(SceneIndex.MenuScene, h.Scene.Index);
     }
 

@@ -1,6 +1,6 @@
 using Redline.Course;
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Behaviour;

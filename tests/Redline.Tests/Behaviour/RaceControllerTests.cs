@@ -46,7 +46,7 @@ public class RaceControllerTests
     public void The_countdown_beeps_twice_then_starts_the_engine_with_the_last_beep()
     {
         var h = Race(1);
-        var source = h.Script<GameScript>().Owner.Get<Redline.Platform.SoundSource>().Id;
+        var source = h.Script<GameScript>().Owner.Get<Redline.Engine.SoundSource>().Id;
         h.Seconds(3.5);
         var played = h.Sound.Events.Where(e => e.StartsWith($"play {source} ")).Select(e => e.Split(' ')[2]);
         Assert.Equal(["Alarm", "Alarm", "CARSTART", "Alarm", "HIGHWAYSOUND"], played);
@@ -106,7 +106,7 @@ public class RaceControllerTests
     {
         var h = Race(1);
         var game = h.Script<GameScript>();
-        var source = game.Owner.Get<Redline.Platform.SoundSource>().Id;
+        var source = game.Owner.Get<Redline.Engine.SoundSource>().Id;
         h.Sound.Events.Clear();
 
         game.Shifter();

@@ -1,5 +1,5 @@
 using Redline.Economy;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.Race;
 using Redline.State;
 using Redline.Tests.Support;

@@ -1,7 +1,7 @@
 using Redline.Ads;
 using Redline.Economy;
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 using Redline.State;
 using Redline.Tests.Support;
 

@@ -1,6 +1,8 @@
 using System.Runtime.Versioning;
+using Redline.Desktop.Save;
 using Redline.Desktop.Window;
 using Redline.Economy;
+using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Scenes;

@@ -1,5 +1,5 @@
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 using Redline.Race;
 using Redline.State;
 using Redline.Tests.Support;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Redline.Course;
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 using Redline.Race;
 using Redline.State;
 using Redline.Tests.Support;

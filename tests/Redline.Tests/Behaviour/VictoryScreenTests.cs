@@ -1,6 +1,6 @@
 using Redline.Economy;
+using Redline.Engine;
 using Redline.Menu;
-using Redline.Platform;
 using Redline.Results;
 using Redline.State;
 using Redline.Tests.Support;

@@ -1,5 +1,6 @@
 using Redline.Desktop.Videos;
 using Redline.Economy;
+using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Scenes;
@@ -44,13 +45,13 @@ public class HouseVideoTests
         var main = videos.Ads.Main.RewardedVideo;
         Assert.Same(main, videos.Ads.Main.RewardedVideo);
         var events = new Events(main);
-        main.Load(new AdRequest(), "unit");
+        main.Load("unit");
         Advance(videos, scene, 59);
         Assert.False(main.IsLoaded());
         Advance(videos, scene, 1);
         Assert.True(main.IsLoaded());
         // Asked again while it waits, it tells of the same video once more, at the next frame.
-        main.Load(new AdRequest(), "unit");
+        main.Load("unit");
         Assert.Equal(["loaded"], events.Heard);
         Advance(videos, scene, 1);
         Assert.Equal(["loaded", "loaded"], events.Heard);
@@ -64,7 +65,7 @@ public class HouseVideoTests
         var (videos, scene) = Network(() => online);
         var main = videos.Ads.Main.RewardedVideo;
         var events = new Events(main);
-        main.Load(new AdRequest(), unit);
+        main.Load(unit);
         Advance(videos, scene, 120);
         Assert.False(main.IsLoaded());
         Assert.Equal(["failed: " + message], events.Heard);
@@ -77,7 +78,7 @@ public class HouseVideoTests
         var (videos, scene) = Network(() => true, sound);
         var main = videos.Ads.Main.RewardedVideo;
         var events = new Events(main);
-        main.Load(new AdRequest(), "unit");
+        main.Load("unit");
         Advance(videos, scene, 60);
         main.Show();
         Assert.True(videos.Playing);
@@ -102,7 +103,7 @@ public class HouseVideoTests
         main.Show();
         Assert.False(videos.Playing);
         MainMenuSript.SoundInt = 1;
-        main.Load(new AdRequest(), "unit");
+        main.Load("unit");
         Advance(videos, scene, 60);
         sound.Events.Clear();
         main.Show();
@@ -166,7 +167,7 @@ public class HouseVideoTests
     public void Every_picture_of_a_playing_video_exists()
     {
         var (videos, scene) = Network(() => true);
-        videos.Ads.Main.RewardedVideo.Load(new AdRequest(), "unit");
+        videos.Ads.Main.RewardedVideo.Load("unit");
         Advance(videos, scene, 60);
         videos.Ads.Main.RewardedVideo.Show();
         var pictures = new HashSet<string>(ArtNames.Pictures);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Redline.Desktop.Window;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Desktop;

@@ -1,4 +1,5 @@
 using Redline.Desktop;
+using Redline.Engine;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;

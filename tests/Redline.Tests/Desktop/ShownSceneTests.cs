@@ -1,5 +1,5 @@
 using Redline.Desktop.Window;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.Scenes;
 using Redline.State;
 using Redline.Tests.Support;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Engine;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Engine;

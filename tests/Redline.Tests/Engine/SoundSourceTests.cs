@@ -1,4 +1,4 @@
-using Redline.Platform;
+using Redline.Engine;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Engine;

@@ -1,6 +1,7 @@
 using Redline.Ads;
 using Redline.Desktop;
 using Redline.Desktop.Videos;
+using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Scenes;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Redline.Desktop;
 using Redline.Desktop.Videos;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.State;
 using Redline.Tests.Support;
 using Xunit.Abstractions;

@@ -94,7 +94,7 @@ public sealed class WholeRaceTests
     {
         var h = GameHarness.Race(1, seed: seed);
         var player = h.Script<Redline.Race.PlayerScript>();
-        Redline.Platform.SceneObject[] bodies = [h.Object("Traffic1Body"), h.Object("Traffic2Body")];
+        Redline.Engine.SceneObject[] bodies = [h.Object("Traffic1Body"), h.Object("Traffic2Body")];
         h.Seconds(3.1);
         h.Press("Go");
         var midLane = (Redline.Scenes.RaceLayout.UpperLane + Redline.Scenes.RaceLayout.LowerLane) / 2f + 0.5f;

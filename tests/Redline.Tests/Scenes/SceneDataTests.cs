@@ -1,6 +1,6 @@
 using System.Reflection;
 using Redline.Economy;
-using Redline.Platform;
+using Redline.Engine;
 using Redline.Scenes;
 using Redline.State;
 using Redline.Tests.Support;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
+using Redline.Desktop.Save;
 using Redline.Platform;
 
 namespace Redline.Tests.Store;

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.Versioning;
-using Redline.Platform;
+using Redline.Desktop.Save;
+using Redline.Engine;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Store;

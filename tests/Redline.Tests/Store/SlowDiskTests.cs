@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text.Json;
+using Redline.Desktop.Save;
 using Redline.Economy;
+using Redline.Engine;
 using Redline.Platform;
 using Redline.State;
 using Redline.Tests.Support;

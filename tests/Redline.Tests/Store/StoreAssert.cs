@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Redline.Platform;
+using Redline.Desktop.Save;
+using Redline.Engine;
 
 namespace Redline.Tests.Store;
 

@@ -1,3 +1,4 @@
+using Redline.Engine;
 using Redline.Platform;
 
 namespace Redline.Tests.Support;
@@ -45,7 +46,7 @@ public sealed class ScriptedVideos : IRewardedVideoAds, IRewardedVideo, IVideoAd
     }
 
     public void Initialize(string gameId, bool testMode) => SecondStarts.Add((gameId, testMode));
-    public void Load(AdRequest request, string adUnitId) => Loads.Add(adUnitId);
+    public void Load(string adUnitId) => Loads.Add(adUnitId);
     public bool IsLoaded() => HasVideo;
 
     public void Show()

@@ -1,3 +1,4 @@
+using Redline.Engine;
 using Redline.Platform;
 
 namespace Redline.Tests.Support;

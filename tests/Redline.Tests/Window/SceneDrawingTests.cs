@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Redline.Desktop.Videos;
 using Redline.Desktop.Window;
+using Redline.Engine;
 using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;

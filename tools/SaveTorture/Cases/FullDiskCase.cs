@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Redline.Platform;
+using Redline.Desktop.Save;
+using Redline.Engine;
 
 namespace SaveTorture.Cases;
 

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
-using Redline.Platform;
+using Redline.Desktop.Save;
+using Redline.Engine;
 
 namespace SaveTorture.Cases;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Redline.Platform;
+using Redline.Desktop.Save;
 
 namespace SaveTorture.Cases;
 

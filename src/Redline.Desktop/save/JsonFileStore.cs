@@ -1,0 +1,638 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json;
+using Redline.Engine;
+using Redline.Platform;
+
+namespace Redline.Desktop.Save;
+
+/// The player's store: "prefs.json" in the data folder, a JSON object of integers.
+/// A save writes only what changed, through a temporary file that replaces the old one whole,
+/// so a crash leaves the old file or the new one, never half of one.
+///
+/// One game at a time writes a save: the store holds the folder's lock for as long as it lives, and a second
+/// store on the same folder is refused with <see cref="SaveInUseException"/> before it reads or writes anything.
+///
+/// The disk stays off the frame: a save copies the values into a hand-over buffer and one background
+/// writer puts the newest of them on disk, skipping any a later save made stale. Writes start at least
+/// <see cref="WriteSpacing"/> apart, so a value that changes every frame costs at most 25 writes a second,
+/// and a save waits no longer than that and the write already under way, so a kill loses only the last
+/// tenth of a second or so. A write that fails (a full disk, a folder gone for a while) is tried again, with
+/// the newest values, at growing intervals until it works; nothing is lost meanwhile but what a kill would
+/// lose. Every call but <see cref="Status"/> comes from the thread that runs the frames.
+public sealed class JsonFileStore : IPersistentStore, IDisposable
+{
+    public const string FileName = "prefs.json";
+
+    /// The least time between the starts of two writes.
+    static readonly TimeSpan WriteSpacing = TimeSpan.FromMilliseconds(40);
+
+    /// The wait after a first failed write; it doubles with each failure after it, up to the longest.
+    static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(100);
+    static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(5);
+
+    /// While the program waits to end, a failing write is tried this often.
+    static readonly TimeSpan FlushRetry = TimeSpan.FromMilliseconds(250);
+
+    /// How long the way out waits for writes that keep failing.
+    static readonly TimeSpan DefaultFlushPatience = TimeSpan.FromSeconds(3);
+
+    /// More values than the game keeps.
+    const int HandOverRoom = 64;
+
+    /// At most this many reset keys are named in the line about a salvaged file.
+    const int KeysNamed = 5;
+
+    /// The values in ordinal order of their keys, the order the file lists them in; owned by the frame.
+    string[] keys = [];
+    int[] values = [];
+    readonly Dictionary<string, int> slots = new(StringComparer.Ordinal);
+    bool changed;
+
+    readonly string folder;
+    /// The file that is read and replaced: prefs.json, or where it leads when it is a symbolic link, so the
+    /// link stays a link. The temporary file is made beside it and named after this process.
+    readonly string target, temp;
+    readonly TextWriter log;
+    readonly Action<FileStream> flushFile;
+    readonly TimeSpan flushPatience;
+    SaveLock? held;
+    /// The file was read at start (or found missing with the lock held): writing over it keeps what it held.
+    bool known;
+
+    // Three buffers change hands without a lock, so the frame never waits even for the writer: the frame
+    // fills its spare and swaps it into the hand-over slot, the writer swaps its written one in for the
+    // newest. Each hand-over is numbered; a flush waits for the writer to tell that number is on disk.
+    Snapshot spare = new(), handed = new(), writing = new();
+    long handedCount, writtenCount;
+    /// The last hand-over a flush gave up on: a flush after it with nothing newer does not wait, or say it, again.
+    long givenUp;
+    readonly AutoResetEvent wake = new(false);
+    readonly object flushGate = new();
+    int writerIdle, flushesWaiting;
+    readonly Thread? writer;
+    int wokenFrom = -1;
+    volatile SaveStatus status;
+    volatile bool disposed;
+    long savedAgainAt;
+    string failure = "";
+    int filesWritten;
+
+    sealed class Snapshot
+    {
+        public string[] Keys = [];
+        public int[] Values = new int[HandOverRoom];
+        public int Count;
+        public long Number;
+    }
+
+    /// <param name="flushFile">Puts the finished temporary file on disk before it replaces the old one;
+    /// by default a flush through to the disk. An IOException from it fails the write.</param>
+    /// <param name="flushPatience">How long <see cref="Flush"/> waits for writes that keep failing.</param>
+    /// <exception cref="SaveInUseException">Another store, of this process or another, holds the folder.</exception>
+    public JsonFileStore(string folder, TextWriter log, Action<FileStream>? flushFile = null, TimeSpan? flushPatience = null)
+    {
+        this.folder = folder;
+        // The writer's lines come from its own thread.
+        this.log = TextWriter.Synchronized(log);
+        this.flushFile = flushFile ?? (file => file.Flush(flushToDisk: true));
+        this.flushPatience = flushPatience ?? DefaultFlushPatience;
+        // Without the lock (a folder that cannot be made or written yet) the writer takes it before its first write.
+        held = SaveLock.Take(folder, out _);
+        target = Target(FilePath);
+        temp = $"{target}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.tmp";
+        if (held is not null) RemoveStaleTemporaryFiles();
+        Load();
+        // Started now, outside any frame: starting a thread costs a little memory.
+        if (status != SaveStatus.Off)
+        {
+            writer = new Thread(Write) { IsBackground = true, Name = "redline store" };
+            writer.Start();
+        }
+    }
+
+    public string FilePath => Path.Combine(folder, FileName);
+
+    /// Whether saves reach the disk; read by the window, from its own thread, for its notice.
+    public SaveStatus Status => status;
+
+    /// When saving last worked again after failing (a Stopwatch timestamp), 0 if it never did.
+    public long SavedAgainAt => Volatile.Read(ref savedAgainAt);
+
+    /// How many times the file has been replaced with newer values.
+    public int FilesWritten => Volatile.Read(ref filesWritten);
+
+    public bool HasKey(string key) => slots.ContainsKey(key);
+
+    public int GetInt(string key) => slots.TryGetValue(key, out var slot) ? values[slot] : 0;
+
+    public void SetInt(string key, int value)
+    {
+        if (slots.TryGetValue(key, out var slot))
+        {
+            if (values[slot] == value) return;
+            values[slot] = value;
+        }
+        else
+        {
+            Add(key, value);
+        }
+        changed = true;
+    }
+
+    /// Hands the values over to the writer; the frame never waits for the disk.
+    public void Save()
+    {
+        // The first wake from a thread costs that thread a little memory, once: it is paid at the first
+        // save, a scene start's, and not by the first frame that changes a value.
+        if (wokenFrom != Environment.CurrentManagedThreadId)
+        {
+            wokenFrom = Environment.CurrentManagedThreadId;
+            wake.Set();
+        }
+        if (!changed || status == SaveStatus.Off) return;
+        changed = false;
+        // Each of the three buffers is made once, with room for every key the game has, so a steady
+        // frame never grows one.
+        if (spare.Values.Length < values.Length) spare.Values = new int[Math.Max(HandOverRoom, values.Length * 2)];
+        Array.Copy(values, spare.Values, values.Length);
+        spare.Keys = keys;
+        spare.Count = values.Length;
+        spare.Number = ++handedCount;
+        // Back comes a stale hand-over the writer never took, or one it has written: either is free to fill.
+        spare = Interlocked.Exchange(ref handed, spare);
+        if (Volatile.Read(ref writerIdle) == 1) wake.Set();
+    }
+
+    /// Waits until every save so far is on disk, for as long as writes work; while they fail, for a while
+    /// only, and then says that the last changes are not saved.
+    public void Flush() => WaitForDisk(flushPatience, lastWait: true);
+
+    /// Saves, and waits while the disk takes the values, as long as writes work: a disk that is failing is
+    /// not waited for, since its retries carry the values on and the frame must not stall on them.
+    public void SaveNow()
+    {
+        Save();
+        WaitForDisk(TimeSpan.Zero, lastWait: false);
+    }
+
+    /// Waits until every save so far is on disk; while writes fail, for the patience given at most. The last
+    /// wait before the program ends then says, once, that the last changes are not saved.
+    void WaitForDisk(TimeSpan patience, bool lastWait)
+    {
+        var goal = handedCount;
+        if (goal <= givenUp) return;
+        Interlocked.Increment(ref flushesWaiting);
+        wake.Set();
+        var started = Stopwatch.GetTimestamp();
+        bool lost;
+        string why;
+        lock (flushGate)
+        {
+            while (writtenCount < goal && status != SaveStatus.Off)
+            {
+                if (status == SaveStatus.Saving)
+                {
+                    Monitor.Wait(flushGate);
+                    continue;
+                }
+                var left = patience - Stopwatch.GetElapsedTime(started);
+                if (left <= TimeSpan.Zero) break;
+                Monitor.Wait(flushGate, left);
+            }
+            lost = writtenCount < goal && status == SaveStatus.Retrying;
+            why = failure;
+        }
+        Interlocked.Decrement(ref flushesWaiting);
+        if (!lost || !lastWait) return;
+        givenUp = goal;
+        log.WriteLine($"redline: cannot save in {folder} ({why}); the last changes are not saved");
+    }
+
+    /// Puts the last saves on disk, stops the writer and lets go of the folder for another game.
+    public void Dispose()
+    {
+        if (disposed) return;
+        Flush();
+        disposed = true;
+        wake.Set();
+        // A write stuck on the disk keeps the lock: nobody else may write until it is done.
+        if (writer is null || writer.Join(LongestRetry)) held?.Dispose();
+    }
+
+    void Add(string key, int value)
+    {
+        var at = ~Array.BinarySearch(keys, key, StringComparer.Ordinal);
+        // New arrays, never changed in place: a snapshot being written may still hold the old keys.
+        keys = [.. keys.AsSpan(0, at), key, .. keys.AsSpan(at)];
+        values = [.. values.AsSpan(0, at), value, .. values.AsSpan(at)];
+        for (var i = at; i < keys.Length; i++) slots[keys[i]] = i;
+    }
+
+    void Write()
+    {
+        long lastStart = 0, taken = 0;
+        var retry = FirstRetry;
+        // Whether the snapshot in hand is still to reach the disk, after a failed write.
+        var owed = false;
+        while (!disposed)
+        {
+            if (!owed)
+            {
+                // Idle until a save hands over something newer. The flag is raised before looking, and a save
+                // looks at it after handing over, so one of the two always sees the other.
+                while (true)
+                {
+                    Interlocked.Exchange(ref writerIdle, 1);
+                    if (Volatile.Read(ref handed).Number > taken || disposed) break;
+                    wake.WaitOne();
+                }
+                Interlocked.Exchange(ref writerIdle, 0);
+                if (disposed) return;
+                // Changes that follow closely share one write; a flush does not wait for the spacing.
+                while (taken > 0 && Volatile.Read(ref flushesWaiting) == 0)
+                {
+                    var left = WriteSpacing - Stopwatch.GetElapsedTime(lastStart);
+                    if (left <= TimeSpan.Zero) break;
+                    wake.WaitOne(left);
+                }
+                writing = Interlocked.Exchange(ref handed, writing);
+                taken = writing.Number;
+            }
+            lastStart = Stopwatch.GetTimestamp();
+            var problem = WriteFile(writing);
+            if (status == SaveStatus.Off)
+            {
+                lock (flushGate) Monitor.PulseAll(flushGate);
+                return;
+            }
+            owed = problem is not null;
+            string? line = null;
+            lock (flushGate)
+            {
+                if (!owed)
+                {
+                    writtenCount = taken;
+                    retry = FirstRetry;
+                    if (status == SaveStatus.Retrying)
+                    {
+                        status = SaveStatus.Saving;
+                        Volatile.Write(ref savedAgainAt, Stopwatch.GetTimestamp());
+                        line = $"redline: saving works again in {folder}";
+                    }
+                }
+                else
+                {
+                    failure = problem!;
+                    if (status == SaveStatus.Saving)
+                    {
+                        status = SaveStatus.Retrying;
+                        line = $"redline: cannot save in {folder} ({problem}); retrying";
+                    }
+                }
+                // Only now, with its line told and its file gone, may a flush give up on a failed write.
+                Monitor.PulseAll(flushGate);
+            }
+            if (line is not null) log.WriteLine(line);
+            if (!owed) continue;
+
+            // Tried again after a while, with whatever is newest by then; at once and often when the program waits to end.
+            wake.WaitOne(Volatile.Read(ref flushesWaiting) > 0 ? FlushRetry : retry);
+            retry = retry * 2 < LongestRetry ? retry * 2 : LongestRetry;
+            if (Volatile.Read(ref handed).Number > taken)
+            {
+                writing = Interlocked.Exchange(ref handed, writing);
+                taken = writing.Number;
+            }
+        }
+    }
+
+    /// Null once the snapshot is on disk, else why not.
+    string? WriteFile(Snapshot snapshot)
+    {
+        if (MayNotWrite() is { } why) return why;
+        try
+        {
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
+                {
+                    json.WriteStartObject();
+                    for (var i = 0; i < snapshot.Count; i++)
+                        json.WriteNumber(snapshot.Keys[i], snapshot.Values[i]);
+                    json.WriteEndObject();
+                }
+                flushFile(file);
+            }
+            File.Move(temp, target, overwrite: true);
+            Interlocked.Increment(ref filesWritten);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            return e.Message;
+        }
+    }
+
+    /// Null when this store holds the lock, taking it now if the folder was out of reach at start; else why not.
+    string? MayNotWrite()
+    {
+        if (held is not null && held.StillNamed()) return null;
+        if (held is not null)
+        {
+            // The lock file was deleted, the save folder perhaps with it: a game started since may hold a new
+            // one. The folder is made again if need be and locked anew, or this game stops saving.
+            held.Dispose();
+            held = null;
+        }
+        try
+        {
+            held = SaveLock.Take(folder, out var problem);
+            if (held is null) return problem;
+        }
+        catch (SaveInUseException)
+        {
+            TurnOff($"redline: another Redline took the save in {folder} while this one could not reach it; playing on without saving");
+            return "in use";
+        }
+        RemoveStaleTemporaryFiles();
+        // A save that turned up where there was none at start (a disk mounted late) is not this game's to replace.
+        if (!known && File.Exists(target))
+        {
+            TurnOff($"redline: {FilePath} turned up after the start; it is left as it is, and the game plays on without saving");
+            return "not ours";
+        }
+        return null;
+    }
+
+    void TurnOff(string line)
+    {
+        status = SaveStatus.Off;
+        log.WriteLine(line);
+    }
+
+    /// Where the save's name leads: itself, or the end of its chain of symbolic links.
+    static string Target(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A loop of links: reading it fails too, and nothing is written.
+            return path;
+        }
+    }
+
+    /// Temporary files of games that died while writing. Only the lock's holder writes them, so any not of a
+    /// live process is left over; a live one's is left alone all the same.
+    void RemoveStaleTemporaryFiles()
+    {
+        var where = Path.GetDirectoryName(target)!;
+        var prefix = Path.GetFileName(target) + ".";
+        string[] found;
+        try
+        {
+            found = Directory.GetFiles(where, prefix + "*.tmp");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var path in found)
+        {
+            var name = Path.GetFileName(path);
+            if (!int.TryParse(name.AsSpan(prefix.Length, name.Length - prefix.Length - ".tmp".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var pid)) continue;
+            if (pid == Environment.ProcessId || !Alive(pid)) TryDelete(path);
+        }
+    }
+
+    static bool Alive(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    void Load()
+    {
+        switch (FileKinds.Of(FilePath, out var unreadable))
+        {
+            case FileKind.Missing:
+                known = held is not null;
+                return;
+            case FileKind.Regular:
+                break;
+            case FileKind.Unreadable:
+                CannotRead(unreadable);
+                return;
+            case var kind:
+                TurnOff($"redline: {FilePath} is not a regular file ({FileKinds.Describe(kind)}); playing on without saving");
+                return;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CannotRead(e.Message);
+            return;
+        }
+        known = true;
+
+        var loaded = new Dictionary<string, int>(StringComparer.Ordinal);
+        var reset = new HashSet<string>(StringComparer.Ordinal);
+        if (Parse(bytes, loaded, reset) is { } damage)
+        {
+            var aside = KeepAside(copy: false);
+            if (aside is null)
+            {
+                // Saving now would write over the only copy of what the player had: keep it untouched.
+                TurnOff($"redline: {FilePath} is {damage} and could not be moved aside; starting from defaults without saving");
+            }
+            else
+            {
+                log.WriteLine($"redline: {FilePath} is {damage}; starting from defaults, the old file is kept as {Path.GetFileName(aside)}");
+            }
+            return;
+        }
+
+        keys = [.. loaded.Keys.Order(StringComparer.Ordinal)];
+        values = [.. keys.Select(key => loaded[key])];
+        for (var i = 0; i < keys.Length; i++) slots[keys[i]] = i;
+        if (reset.Count == 0) return;
+
+        // Every good value is kept; the file as it was is copied aside, and stays in place until the first
+        // save replaces it with the good values alone, so a kill before then loses nothing either.
+        var names = string.Join(", ", reset.Order(StringComparer.Ordinal).Take(KeysNamed).Select(key => $"\"{JsonEncodedText.Encode(key)}\""));
+        if (reset.Count > KeysNamed) names += $" and {reset.Count - KeysNamed} more";
+        var kept = KeepAside(copy: true);
+        if (kept is null)
+        {
+            TurnOff($"redline: {FilePath} has values that are not integers ({names}) and could not be copied aside; those start from their defaults, the rest is kept, and the game plays on without saving");
+            return;
+        }
+        changed = true;
+        log.WriteLine($"redline: {FilePath} has values that are not integers ({names}); those start from their defaults, the rest is kept, and the old file is kept as {Path.GetFileName(kept)}");
+    }
+
+    /// A file that cannot be read now is the player's all the same: it stays where it is and is never written over.
+    void CannotRead(string why) =>
+        TurnOff($"redline: cannot read {FilePath} ({why}); it is left as it is, and the game plays on without saving until it can be read");
+
+    /// Null when the text is a JSON object, else what is wrong with it. Integers land in the values; keys
+    /// whose value is anything else (a fraction, past 32 bits, a text, null, an array, an object) in the reset
+    /// set. A number written otherwise but integral (5e3, 5.0, -0) is the integer it is. A key given twice
+    /// takes its last value, as JavaScript reads JSON.
+    static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset)
+    {
+        try
+        {
+            ReadOnlyMemory<byte> text = bytes;
+            if (text.Span.StartsWith("\uFEFF"u8)) text = text[3..];
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return "damaged: not a JSON object";
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (!TryName(p, out var name))
+                {
+                    // Half a surrogate pair, or bytes that are not UTF-8: no key of the game, so nothing but it is lost.
+                    reset.Add(name);
+                    continue;
+                }
+                if (Integral(p.Value, out var v))
+                {
+                    values[name] = v;
+                    reset.Remove(name);
+                }
+                else
+                {
+                    values.Remove(name);
+                    reset.Add(name);
+                }
+            }
+            return null;
+        }
+        catch (JsonException)
+        {
+            return "damaged: not valid JSON";
+        }
+    }
+
+    /// The key as a string; when no string can hold it, false and the key as it is spelt in the file.
+    static bool TryName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(property));
+            return false;
+        }
+    }
+
+    static bool Integral(JsonElement element, out int value)
+    {
+        value = 0;
+        if (element.ValueKind != JsonValueKind.Number) return false;
+        return element.TryGetInt32(out value) || IntegralSpelling(JsonMarshal.GetRawUtf8Value(element), out value);
+    }
+
+    /// The integer a JSON number spells, worked out from its digits so that no rounding makes a fraction
+    /// whole: 5e3, 5.0 and -0 are integers, and 1e-40 or 2.00000000000000000000000000001 are not.
+    static bool IntegralSpelling(ReadOnlySpan<byte> number, out int value)
+    {
+        value = 0;
+        var negative = number[0] == '-';
+        if (negative) number = number[1..];
+        var e = number.IndexOfAny((byte)'e', (byte)'E');
+        long exponent = 0;
+        if (e >= 0)
+        {
+            var power = number[(e + 1)..];
+            var down = power[0] == '-';
+            if (power[0] is (byte)'-' or (byte)'+') power = power[1..];
+            // Far past any digit count a file could hold: the exponent needs no more.
+            foreach (var digit in power) exponent = Math.Min(exponent * 10 + (digit - '0'), 1L << 40);
+            if (down) exponent = -exponent;
+            number = number[..e];
+        }
+        var dot = number.IndexOf((byte)'.');
+        // The digits before the point, once the exponent has moved it.
+        var point = (dot < 0 ? number.Length : dot) + exponent;
+        long whole = 0;
+        var at = 0L;
+        foreach (var c in number)
+        {
+            if (c == '.') continue;
+            var digit = c - '0';
+            if (at++ < point)
+            {
+                whole = whole * 10 + digit;
+                if (whole > 1L + int.MaxValue) return false;
+            }
+            else if (digit != 0)
+            {
+                return false;
+            }
+        }
+        for (; at < point && whole != 0; at++)
+        {
+            whole *= 10;
+            if (whole > 1L + int.MaxValue) return false;
+        }
+        if (negative) whole = -whole;
+        if (whole > int.MaxValue) return false;
+        value = (int)whole;
+        return true;
+    }
+
+    /// The name the file as it was is kept under, or null when it could not be kept.
+    string? KeepAside(bool copy)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        for (var n = 0; n < 100; n++)
+        {
+            var name = Path.Combine(folder, n == 0 ? $"prefs.damaged-{stamp}.json" : $"prefs.damaged-{stamp}-{n}.json");
+            if (File.Exists(name)) continue;
+            try
+            {
+                if (copy) File.Copy(FilePath, name);
+                else File.Move(FilePath, name);
+                return name;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to lose: the real file was never touched.
+        }
+    }
+}

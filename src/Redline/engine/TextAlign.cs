@@ -1,0 +1,8 @@
+namespace Redline.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

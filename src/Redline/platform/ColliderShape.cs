@@ -1,7 +1,0 @@
-namespace Redline.Platform;
-
-public enum ColliderShape
-{
-    Box,
-    Circle,
-}

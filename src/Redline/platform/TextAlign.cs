@@ -1,8 +1,0 @@
-namespace Redline.Platform;
-
-public enum TextAlign
-{
-    Left,
-    Center,
-    Right,
-}
