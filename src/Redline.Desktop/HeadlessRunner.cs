@@ -15,8 +15,8 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
 
     public int Run()
     {
-        // The rehearsal leaves every class-level value as the program started with it.
-        Rehearsal.Run();
+        // Every run starts from the values of a fresh program, as the window's does.
+        ClassLevelValues.Reset();
         var device = new HeadlessDevice(network, errors);
         var sound = new SilentSoundDevice();
         var videos = HouseVideos.OnThisMachine(network, sound);
@@ -60,7 +60,7 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         output.WriteLine($"state {ClassLevelValues.Describe()}");
         if (options.Stats)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats frames={game.Frames} wall_ms={clock.Elapsed.TotalMilliseconds:F1} alloc_bytes={allocated} alloc_bytes_outside_scene_loads={allocatedOutsideLoads} wall_ms_outside_scene_loads={Stopwatch.GetElapsedTime(0, ticksOutsideLoads).TotalMilliseconds:F1} flush_ms={flushMs:F1}"));
+                $"stats frames={game.Frames} wall_ms={clock.Elapsed.TotalMilliseconds:F1} process_wall_ms={ProcessClock.SinceStart.TotalMilliseconds:F0} alloc_bytes={allocated} alloc_bytes_outside_scene_loads={allocatedOutsideLoads} wall_ms_outside_scene_loads={Stopwatch.GetElapsedTime(0, ticksOutsideLoads).TotalMilliseconds:F1} flush_ms={flushMs:F1}"));
         return 0;
     }
 

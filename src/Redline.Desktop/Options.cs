@@ -36,7 +36,8 @@ internal sealed record Options
           --window-size WxH   open the window at W x H pixels (1280x720 unless told); the picture scales to fit
           --balance FILE      race every level of both ladders on every bike under the autopilot, on five
                               seeds, and write the table of outcomes to FILE (markdown)
-          --stats             end with a line of frames, wall milliseconds and bytes allocated in frames
+          --stats             end with a line of frames, the frame loop's and the whole process's wall
+                              milliseconds, and bytes allocated in frames
           --help              show this text
 
         Headless runs print "scene INDEX NAME at SECONDS" at each scene start, "not pressed NAME at SECONDS: why"

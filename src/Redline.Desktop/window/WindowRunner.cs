@@ -26,7 +26,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
     {
         // Times are told from the start of the process, as a player counts them.
         var launched = Stopwatch.StartNew();
-        var beforeRun = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        var beforeRun = ProcessClock.SinceStart;
         if (DisplayProbe.WhyNot() is { } why)
         {
             errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
@@ -126,7 +126,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         store.Dispose();
         if (options.Stats)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} flush_ms={flushMs:F1}"));
+                $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} flush_ms={flushMs:F1} process_wall_ms={ProcessClock.SinceStart.TotalMilliseconds:F0}"));
         return code;
     }
 

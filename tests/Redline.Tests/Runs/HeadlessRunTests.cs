@@ -365,7 +365,10 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var (code, output, _) = Run("1.5 Quit\n", "--headless", "--seconds", "60", "--stats", "--data-dir", Data);
         Assert.Equal(0, code);
-        Assert.Matches(@"stats frames=91 wall_ms=[\d.]+ alloc_bytes=\d+ alloc_bytes_outside_scene_loads=\d+ wall_ms_outside_scene_loads=[\d.]+ flush_ms=[\d.]+\n$", output.ReplaceLineEndings("\n"));
+        var stats = Assert.Single(Regex.Matches(output.ReplaceLineEndings("\n"),
+            @"stats frames=91 wall_ms=([\d.]+) process_wall_ms=(\d+) alloc_bytes=\d+ alloc_bytes_outside_scene_loads=\d+ wall_ms_outside_scene_loads=[\d.]+ flush_ms=[\d.]+\n$"));
+        // The whole process holds the frame loop, and the runtime's start before it.
+        Assert.True(double.Parse(stats.Groups[2].Value, CultureInfo.InvariantCulture) >= double.Parse(stats.Groups[1].Value, CultureInfo.InvariantCulture), stats.Value);
     }
 
     [Fact]

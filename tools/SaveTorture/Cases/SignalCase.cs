@@ -53,7 +53,9 @@ public static class SignalCase
         SaveFile.Write(folder, Seeds.NearTheTop());
         var problems = new List<string>();
         var lost = false;
-        using var game = GameProcess.Start(settings.Game, "--headless", "--autopilot", "--seconds", Pace.SecondsFor(settings, 3000), "--input", input, "--data-dir", folder);
+        // The signal ends the run; its length only bounds one that would not end. It is long, so that a pace
+        // measured while the machine was busy still leaves the run going when the signal comes on a quiet one.
+        using var game = GameProcess.Start(settings.Game, "--headless", "--autopilot", "--seconds", Pace.SecondsFor(settings, 30_000), "--input", input, "--data-dir", folder);
         if (!game.WaitForLine(onVictory ? "scene 4 " : "scene 2 ", 15_000)) problems.Add($"{name}: never reached the moment");
         if (!onVictory) Thread.Sleep(20 + settings.Random.Next(300));
         if (game.HasExited) problems.Add($"{name}: the run ended before the signal (too short to tell)");
