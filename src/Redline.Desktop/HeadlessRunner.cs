@@ -4,7 +4,6 @@ using Redline.Desktop.Videos;
 using Redline.Engine;
 using Redline.Platform;
 using Redline.Scenes;
-using Redline.State;
 
 namespace Redline.Desktop;
 

@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Menu;
 using Redline.Platform;
 using Redline.State;
 

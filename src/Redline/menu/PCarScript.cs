@@ -10,8 +10,8 @@ public sealed class PCarScript : Script
 
     public static int PCarCol = 5;
 
-    /// The car chosen last in this run of the program, which the car panel brings back; never saved,
-    /// and kept out of the class-level values that a run reports.
+    /// The car chosen last in this run of the program, which the car panel brings back; never saved. The
+    /// class-level values reset it with the rest but leave it out of what a run reports.
     static int lastCar = 1;
 
     public Label PCarText = null!, PCarColText = null!;
@@ -57,9 +57,6 @@ public sealed class PCarScript : Script
 
     /// The car panel opens on the car chosen last, car 1 on a fresh program.
     public void PcarLast() => PCarInt = lastCar;
-
-    /// Back to a fresh program's last car.
-    internal static void ForgetLastCar() => lastCar = 1;
 
     public void Pcol1() => PCarCol = 1;
     public void Pcol2() => PCarCol = 2;

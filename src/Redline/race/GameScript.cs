@@ -23,14 +23,14 @@ public sealed class GameScript : Script
 
     /// Whether the last race was lost to its clock rather than to a rival: both leave the same reason
     /// code, and only the defeat screen's words and picture tell them apart.
-    public static bool LostOnTime { get; private set; }
+    public static bool LostOnTime => lostOnTime;
 
-    /// Back to a program that has raced nothing.
-    public static void ForgetLastRace() => LostOnTime = false;
+    // The class-level values reset it with the rest but leave it out of what a run reports.
+    static bool lostOnTime;
 
     protected override void Start()
     {
-        LostOnTime = false;
+        lostOnTime = false;
         Warn = LoadClip("Alarm");
         StartCar = LoadClip("CARSTART");
         HighwaySound = LoadClip("HIGHWAYSOUND");
@@ -96,7 +96,7 @@ public sealed class GameScript : Script
         if (Timer < 0)
         {
             LevelScript.Loss = 0;
-            LostOnTime = true;
+            lostOnTime = true;
             LoadScene(SceneIndex.DefeatScene);
         }
         if (CountD <= 0) CountImage.SetActive(false);

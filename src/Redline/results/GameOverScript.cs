@@ -1,7 +1,6 @@
 using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;
-using Redline.State;
 
 namespace Redline.Results;
 

@@ -1,5 +1,4 @@
 using Redline.Engine;
-using Redline.State;
 
 namespace Redline.Scenes;
 

@@ -1,6 +1,8 @@
 using System.Reflection;
 using Redline.Engine;
 using Redline.Menu;
+using Redline.Race;
+using Redline.Scenes;
 using Redline.State;
 using Redline.Tests.Support;
 
@@ -24,6 +26,24 @@ public class GameStateTests
         var starts = new Dictionary<string, int> { ["ShieldInt"] = 1, ["PCarCol"] = 5, ["Bike"] = 1, ["BikeRider"] = 1 };
         Assert.All(fields, f => Assert.Equal(starts.GetValueOrDefault(f.Name), (int)f.GetValue(null)!));
         Assert.Equal(fields.Select(f => f.Name).Order(), ClassLevelValues.Current.Select(v => v.Name).Order());
+    }
+
+    /// The car panel's last car and a race lost on its clock outlive a scene but not a fresh start: a defeat
+    /// screen shown without a race, or the car panel opened, after a reset finds a program that raced nothing.
+    [Fact]
+    public void Reset_also_forgets_the_last_car_and_a_race_lost_on_time_which_a_run_does_not_report()
+    {
+        var h = GameHarness.Race(1).Calm();
+        for (var s = 0; s < 100 && h.Scene.Index == SceneIndex.RaceScene; s++) h.Seconds(1);
+        Assert.True(GameScript.LostOnTime);
+        new PCarScript().Pcar7();
+
+        ClassLevelValues.Reset();
+
+        Assert.False(GameScript.LostOnTime);
+        new PCarScript().PcarLast();
+        Assert.Equal(1, PCarScript.PCarInt);
+        Assert.DoesNotContain(ClassLevelValues.Current, v => v.Name is "lastCar" or "lostOnTime");
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;
 using Redline.Scenes;
-using Redline.State;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Desktop;

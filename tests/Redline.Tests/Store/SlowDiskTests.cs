@@ -5,7 +5,7 @@ using Redline.Desktop.Save;
 using Redline.Economy;
 using Redline.Engine;
 using Redline.Platform;
-using Redline.State;
+using Redline.Scenes;
 using Redline.Tests.Support;
 using Xunit.Abstractions;
 

@@ -1,8 +1,7 @@
 using Redline.Engine;
-using Redline.Menu;
 using Redline.Platform;
 
-namespace Redline.State;
+namespace Redline.Menu;
 
 /// Every one-shot sound effect goes through here: it plays only while sound is switched on.
 public static class SoundSwitch

@@ -4,22 +4,22 @@ using Redline.Economy;
 using Redline.Menu;
 using Redline.Race;
 
-namespace Redline.State;
+namespace Redline.Scenes;
 
 /// Every class-level value of the game, in one list: what a fresh program starts from, and what a run reports.
+/// It names the scripts of every subsystem, so it lives with the scenes, the one folder above them all.
 public static class ClassLevelValues
 {
     static readonly Entry[] all = Make();
 
-    public static IEnumerable<(string Name, int Value)> Current => all.Select(e => (e.Field.Name, (int)e.Field.GetValue(null)!));
+    public static IEnumerable<(string Name, int Value)> Current =>
+        all.Where(e => e.Reported).Select(e => (e.Field.Name, (int)e.Field.GetValue(null)!));
 
     /// Back to the values of program start, as before anything is loaded from the store.
     public static void Reset()
     {
         foreach (var e in all)
             e.Field.SetValue(null, e.Initial);
-        PCarScript.ForgetLastCar();
-        GameScript.ForgetLastRace();
     }
 
     /// The whole list as "Name=value" pairs separated by spaces.
@@ -48,14 +48,19 @@ public static class ClassLevelValues
         foreach (var key in CoinScript.OwnershipKeys)
             list.Add(new(typeof(CoinScript), key, 0));
         list.Add(new(typeof(AdManagerScript), nameof(AdManagerScript.Rand), 0));
+        // Two private values go back to their program-start value with the rest, but the state line a run
+        // prints has never listed them, so they stay out of it: the car the car panel brings back, and
+        // whether the last race was lost to its clock.
+        list.Add(new(typeof(PCarScript), "lastCar", 1, reported: false));
+        list.Add(new(typeof(GameScript), "lostOnTime", false, reported: false));
         return list.ToArray();
     }
 
-    readonly record struct Entry(FieldInfo Field, int Initial)
+    readonly record struct Entry(FieldInfo Field, object Initial, bool Reported)
     {
-        public Entry(Type owner, string name, int initial)
-            : this(owner.GetField(name, BindingFlags.Public | BindingFlags.Static)
-                ?? throw new InvalidOperationException($"{owner.Name} has no class-level value {name}"), initial)
+        public Entry(Type owner, string name, object initial, bool reported = true)
+            : this(owner.GetField(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+                ?? throw new InvalidOperationException($"{owner.Name} has no class-level value {name}"), initial, reported)
         {
         }
     }

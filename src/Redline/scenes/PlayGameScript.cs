@@ -1,7 +1,8 @@
 using Redline.Economy;
 using Redline.Engine;
+using Redline.State;
 
-namespace Redline.State;
+namespace Redline.Scenes;
 
 /// The start screen: a win left pending by a program that died on its victory screen is counted before
 /// anything reads the ladders, and a video's reward left pending before anything loads the totals, then
