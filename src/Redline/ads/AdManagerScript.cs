@@ -33,6 +33,8 @@ public sealed class AdManagerScript : RewardVideoScript
 
     public void InitStop() => randText2.Text = "yes";
 
+    /// The offers below run this showing too, through ShowOnce, as they need to know whether a video came; a
+    /// control may bind it alone, and this build binds none.
     public void ShowAds() => ShowOnce();
 
     /// Coins follow only a video that was shown: a reward for a video that never played would be a gift

@@ -25,6 +25,7 @@ public sealed class MapScript : Script
 
     // Cruise, second cruise and fast go by pairs of models; the turbo has a pace per model.
     public void StopIt() => Go(Tier switch { 4 or 5 => 0.6f, 6 or 7 => 0.8f, 8 or 9 => 1.1f, 10 or 11 => 1.4f, 12 or 13 => 2.2f, _ => 0.45f });
+    /// A control or event may bind this second cruise; this build binds none, as a dry tank drops the marker to StopIt.
     public void StopIt2() => Go(Tier switch { 4 or 5 => 0.8f, 6 or 7 => 1.1f, 8 or 9 => 1.7f, 10 or 11 => 2.2f, 12 or 13 => 2.6f, _ => 0.6f });
     public void GoFast() => Go(Tier switch { 4 or 5 => 1f, 6 or 7 => 1.5f, 8 or 9 => 2.3f, 10 or 11 => 2.7f, 12 or 13 => 3f, _ => 0.75f });
 

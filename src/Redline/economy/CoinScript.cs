@@ -120,8 +120,8 @@ public sealed class CoinScript : Script
     }
 
     /// The coins of the offer come from the video side; this side cheers.
-    public void GetMoney1500() => PlayTwo(CoinSound, Cheers);
-    public void GetMoney2500() => PlayTwo(CoinSound, Cheers);
+    public void GetMoney1500() => CheerCoins();
+    public void GetMoney2500() => CheerCoins();
 
     /// The shields of a watched video, unless they were handed over already when the scene was left.
     public void GetBooster3()
@@ -238,8 +238,11 @@ public sealed class CoinScript : Script
         owned = 1;
         CoinInt = Saturating.Subtract(CoinInt, price);
         Persisted.Save(Store, key, owned);
-        PlayTwo(CoinSound, Cheers);
+        CheerCoins();
     }
+
+    /// Coins changing hands for something won or bought: the coin sound, then the cheer.
+    static void CheerCoins() => PlayTwo(CoinSound, Cheers);
 
     /// A reward, and its cheer, follows only a video that is playing: none follows an offer that showed
     /// nothing. A video that is here plays whatever the network does meanwhile, and pays what it offered.

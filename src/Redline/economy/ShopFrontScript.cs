@@ -49,40 +49,14 @@ public sealed class ShopFrontScript : Script
         coinsBefore = coins;
     }
 
-    public void TellBike3() => Tell("Bike 3 is yours!", ShopPrices.Bike(3), CoinScript.Bike3Int);
-    public void TellBike4() => Tell("Bike 4 is yours!", ShopPrices.Bike(4), CoinScript.Bike4Int);
-    public void TellBike5() => Tell("Bike 5 is yours!", ShopPrices.Bike(5), CoinScript.Bike5Int);
-    public void TellBike6() => Tell("Bike 6 is yours!", ShopPrices.Bike(6), CoinScript.Bike6Int);
-    public void TellBike7() => Tell("Bike 7 is yours!", ShopPrices.Bike(7), CoinScript.Bike7Int);
-    public void TellBike8() => Tell("Bike 8 is yours!", ShopPrices.Bike(8), CoinScript.Bike8Int);
-    public void TellBike9() => Tell("Bike 9 is yours!", ShopPrices.Bike(9), CoinScript.Bike9Int);
-    public void TellBike10() => Tell("Bike 10 is yours!", ShopPrices.Bike(10), CoinScript.Bike10Int);
-    public void TellBike11() => Tell("Bike 11 is yours!", ShopPrices.Bike(11), CoinScript.Bike11Int);
-    public void TellBike12() => Tell("Bike 12 is yours!", ShopPrices.Bike(12), CoinScript.Bike12Int);
-    public void TellBike13() => Tell("Bike 13 is yours!", ShopPrices.Bike(13), CoinScript.Bike13Int);
-
-    public void TellRider3() => Tell("Rider 3 is yours!", ShopPrices.RiderOf(3), CoinScript.Rider3Int);
-    public void TellRider4() => Tell("Rider 4 is yours!", ShopPrices.RiderOf(4), CoinScript.Rider4Int);
-    public void TellRider5() => Tell("Rider 5 is yours!", ShopPrices.RiderOf(5), CoinScript.Rider5Int);
-    public void TellRider6() => Tell("Rider 6 is yours!", ShopPrices.RiderOf(6), CoinScript.Rider6Int);
-    public void TellRider7() => Tell("Rider 7 is yours!", ShopPrices.RiderOf(7), CoinScript.Rider7Int);
-    public void TellRider8() => Tell("Rider 8 is yours!", ShopPrices.RiderOf(8), CoinScript.Rider8Int);
-    public void TellRider9() => Tell("Rider 9 is yours!", ShopPrices.RiderOf(9), CoinScript.Rider9Int);
-    public void TellRider10() => Tell("Rider 10 is yours!", ShopPrices.RiderOf(10), CoinScript.Rider10Int);
-    public void TellRider11() => Tell("Rider 11 is yours!", ShopPrices.RiderOf(11), CoinScript.Rider11Int);
-    public void TellRider12() => Tell("Rider 12 is yours!", ShopPrices.RiderOf(12), CoinScript.Rider12Int);
-    public void TellRider13() => Tell("Rider 13 is yours!", ShopPrices.RiderOf(13), CoinScript.Rider13Int);
-
-    public void TellCar3() => Tell("Car 3 is yours!", ShopPrices.Car(3), CoinScript.Car3Int);
-    public void TellCar4() => Tell("Car 4 is yours!", ShopPrices.Car(4), CoinScript.Car4Int);
-    public void TellCar5() => Tell("Car 5 is yours!", ShopPrices.Car(5), CoinScript.Car5Int);
-    public void TellCar6() => Tell("Car 6 is yours!", ShopPrices.Car(6), CoinScript.Car6Int);
-    public void TellCar7() => Tell("Car 7 is yours!", ShopPrices.Car(7), CoinScript.Car7Int);
-    public void TellCar8() => Tell("Car 8 is yours!", ShopPrices.Car(8), CoinScript.Car8Int);
-    public void TellCar9() => Tell("Car 9 is yours!", ShopPrices.Car(9), CoinScript.Car9Int);
-    public void TellCar10() => Tell("Car 10 is yours!", ShopPrices.Car(10), CoinScript.Car10Int);
-    public void TellCar11() => Tell("Car 11 is yours!", ShopPrices.Car(11), CoinScript.Car11Int);
-    public void TellCar12() => Tell("Car 12 is yours!", ShopPrices.Car(12), CoinScript.Car12Int);
+    /// What a press of an item's buy control tells, bound after the coin script's buy: made once, as the
+    /// scene is built, so that a press builds no text for a buy.
+    public Action TellBuy(ShopItem kind, int n)
+    {
+        var bought = string.Format(CultureInfo.InvariantCulture, "{0} {1} is yours!", kind, n);
+        var price = ShopPrices.Of(kind, n);
+        return () => Tell(bought, price, CoinScript.Ownership(kind, n));
+    }
 
     /// A shield refused at the limit is not for want of coins.
     public void TellShield()

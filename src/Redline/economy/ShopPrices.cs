@@ -28,4 +28,12 @@ public static class ShopPrices
 
     /// Riders 3 to 13 by number; 0 for the free ones.
     public static int RiderOf(int n) => n is >= 3 and <= 13 ? Rider : 0;
+
+    /// Item n of a kind, as the shop sells it; 0 for the free ones.
+    public static int Of(ShopItem kind, int n) => kind switch
+    {
+        ShopItem.Bike => Bike(n),
+        ShopItem.Rider => RiderOf(n),
+        _ => Car(n),
+    };
 }

@@ -62,6 +62,7 @@ public sealed class DragStripScript : Script
         BooStop.Text = "no";
     }
 
+    /// A gear control may bind this brisker cruise; this build binds none, as its shifts leave the road's pace alone.
     public void StopItG2()
     {
         Scroll(1.2f);

@@ -61,7 +61,8 @@ public sealed class FillerScript : Script
         BoostNo.Text = "yes";
     }
 
-    /// An instant refill; a boost in use goes on from the full tank.
+    /// An instant refill; a boost in use goes on from the full tank. A control may bind it; this build binds
+    /// none, as the tank fills only from close passes.
     public void FullTank()
     {
         BoostAdd = 1f;

@@ -114,6 +114,7 @@ public sealed class PlayerScript : Script
 
     public void ShieldOff() => Shielder = "no";
 
+    /// A control may bind this to hide the turbo streak; this build binds none, as every speed but the turbo hides it.
     public void NoLine1() => BikeLine1.SetActive(false);
 
     public void PauseSound() => audioSrc.Pause();

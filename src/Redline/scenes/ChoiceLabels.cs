@@ -30,13 +30,7 @@ internal sealed class ChoiceLabels
             Level = choices.Add(new LevelScript()),
             Bikes = choices.Add(new BikeScript()),
             Riders = choices.Add(new BikeRiderScript()),
-            Cars = carSprite.Add(new PCarScript
-            {
-                Car0 = ArtNames.Blank,
-                Car1 = ArtNames.Car(1), Car2 = ArtNames.Car(2), Car3 = ArtNames.Car(3), Car4 = ArtNames.Car(4),
-                Car5 = ArtNames.Car(5), Car6 = ArtNames.Car(6), Car7 = ArtNames.Car(7), Car8 = ArtNames.Car(8),
-                Car9 = ArtNames.Car(9), Car10 = ArtNames.Car(10), Car11 = ArtNames.Car(11), Car12 = ArtNames.Car(12),
-            }),
+            Cars = carSprite.Add(new PCarScript { Car0 = ArtNames.Blank }.Numbered("Car", 1, 12, ArtNames.Car)),
         };
         return made;
     }

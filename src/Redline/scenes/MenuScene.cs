@@ -201,15 +201,12 @@ internal static class MenuScene
 
         // The stars and choice images change while the panel is closed too, so their script lives outside it.
         var keeper = scene.Create("Statistics", screen);
+        // The stars and badges go into the fields named after them: Star1B ... Win24B, Star1C ... Win24C.
         keeper.Add(new StatsScript
         {
             Choose1 = choose1, Choose2 = choose2,
             ChoiceN = "SpotlightLeft", ChoiceN2 = "SpotlightRight", Choice1 = "NewRide",
-            Star1B = bikeStars[0], Star2B = bikeStars[1], Star3B = bikeStars[2], Star4B = bikeStars[3], Star5B = bikeStars[4],
-            Win4B = bikeBadges[0], Win8B = bikeBadges[1], Win12B = bikeBadges[2], Win16B = bikeBadges[3], Win20B = bikeBadges[4], Win24B = bikeBadges[5],
-            Star1C = carStars[0], Star2C = carStars[1], Star3C = carStars[2], Star4C = carStars[3], Star5C = carStars[4],
-            Win4C = carBadges[0], Win8C = carBadges[1], Win12C = carBadges[2], Win16C = carBadges[3], Win20C = carBadges[4], Win24C = carBadges[5],
-        });
+        }.Holding(bikeStars).Holding(bikeBadges).Holding(carStars).Holding(carBadges));
         return panel;
     }
 
@@ -276,13 +273,7 @@ internal static class MenuScene
         var panel = scene.Group(name, parent, shown: false);
         scene.Picture(name + "Plate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text(name + "Title", panel, title, PanelX, 160, 560, 60, 40, SceneBuilding.Paper, bold: true);
-        Action[] chooses =
-        [
-            level.Level1, level.Level2, level.Level3, level.Level4, level.Level5, level.Level6,
-            level.Level7, level.Level8, level.Level9, level.Level10, level.Level11, level.Level12,
-            level.Level13, level.Level14, level.Level15, level.Level16, level.Level17, level.Level18,
-            level.Level19, level.Level20, level.Level21, level.Level22, level.Level23, level.Level24,
-        ];
+        var chooses = level.Operations("Level", 1, 24);
         var buttons = new SceneObject[24];
         for (var i = 0; i < 24; i++)
         {
@@ -296,15 +287,8 @@ internal static class MenuScene
             button.FirstFocus = 24 - i;
             buttons[i] = button.Owner;
         }
-        unlocker.Level2 = buttons[1]; unlocker.Level3 = buttons[2]; unlocker.Level4 = buttons[3];
-        unlocker.Level5 = buttons[4]; unlocker.Level6 = buttons[5]; unlocker.Level7 = buttons[6];
-        unlocker.Level8 = buttons[7]; unlocker.Level9 = buttons[8]; unlocker.Level10 = buttons[9];
-        unlocker.Level11 = buttons[10]; unlocker.Level12 = buttons[11]; unlocker.Level13 = buttons[12];
-        unlocker.Level14 = buttons[13]; unlocker.Level15 = buttons[14]; unlocker.Level16 = buttons[15];
-        unlocker.Level17 = buttons[16]; unlocker.Level18 = buttons[17]; unlocker.Level19 = buttons[18];
-        unlocker.Level20 = buttons[19]; unlocker.Level21 = buttons[20]; unlocker.Level22 = buttons[21];
-        unlocker.Level23 = buttons[22]; unlocker.Level24 = buttons[23];
-        panel.Add(unlocker);
+        // Level 1 is always open, so the unlocker holds the buttons of levels 2 to 24.
+        panel.Add(unlocker.Numbered("Level", 2, 24, n => buttons[n - 1]));
         scene.Control(back, panel, "Back", PanelX, 620, 200, 60, backOperations);
         return panel;
     }
@@ -312,11 +296,7 @@ internal static class MenuScene
     static SceneObject BuildBikeGarage(Scene scene, SceneObject screen, MainMenuSript menu, BikeScript bikes, MenuShop shop)
     {
         var (canvas, thumbnails) = BuildPicker(scene, screen, "InCanvas", "PICK A BIKE", GarageY, "Riders", "Riders", menu.ShowBikeCanvas2,
-            "ChooseBike", ArtNames.Bike,
-            [
-                bikes.ChooseB1, bikes.ChooseB2, bikes.ChooseB3, bikes.ChooseB4, bikes.ChooseB5, bikes.ChooseB6, bikes.ChooseB7,
-                bikes.ChooseB8, bikes.ChooseB9, bikes.ChooseB10, bikes.ChooseB11, bikes.ChooseB12, bikes.ChooseB13,
-            ]);
+            "ChooseBike", ArtNames.Bike, bikes.Operations("ChooseB", 1, 13));
         var sold = shop.SellBikes(scene, canvas, thumbnails);
         // Each bike's speed on its tile, and again over the veil while it is for sale: what a purchase buys.
         for (var n = 1; n <= thumbnails.Length; n++)
@@ -330,11 +310,7 @@ internal static class MenuScene
     static SceneObject BuildRiderGarage(Scene scene, SceneObject parent, MainMenuSript menu, BikeRiderScript riders, MenuShop shop)
     {
         var (canvas, thumbnails) = BuildPicker(scene, parent, "InCanvas2", "PICK A RIDER", RidersY, "RidersDone", "Done", menu.HideBikeCanvas2,
-            "ChooseRider", ArtNames.RiderFace,
-            [
-                riders.ChooseB1, riders.ChooseB2, riders.ChooseB3, riders.ChooseB4, riders.ChooseB5, riders.ChooseB6, riders.ChooseB7,
-                riders.ChooseB8, riders.ChooseB9, riders.ChooseB10, riders.ChooseB11, riders.ChooseB12, riders.ChooseB13,
-            ]);
+            "ChooseRider", ArtNames.RiderFace, riders.Operations("ChooseB", 1, 13));
         shop.SellRiders(scene, canvas, thumbnails);
         return canvas;
     }
@@ -359,18 +335,13 @@ internal static class MenuScene
     static void BuildCarGarage(Scene scene, SceneObject canvas, PCarScript cars, MenuShop shop)
     {
         scene.Text("CarsCaption", canvas, "PICK A CAR", CaptionX, GarageY, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
-        Action[] choose =
-        [
-            cars.Pcar1, cars.Pcar2, cars.Pcar3, cars.Pcar4, cars.Pcar5, cars.Pcar6,
-            cars.Pcar7, cars.Pcar8, cars.Pcar9, cars.Pcar10, cars.Pcar11, cars.Pcar12,
-        ];
-        shop.SellCars(scene, canvas, ThumbnailGrid(scene, canvas, "ChooseCar", ArtNames.Car, choose, GarageY + 51));
+        shop.SellCars(scene, canvas, ThumbnailGrid(scene, canvas, "ChooseCar", ArtNames.Car, cars.Operations("Pcar", 1, 12), GarageY + 51));
 
         scene.Text("PaintCaption", canvas, "PAINT", CaptionX, RidersY, 260, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
         // The paint in use, right after its caption, so that it reads as what the row below chooses.
         var swatch = scene.Picture("Swatch", canvas, "Swatch", GarageLeft + 116, RidersY, 34, 34);
         swatch.Owner.Add(new CarColorImageScript());
-        Action[] paint = [cars.Pcol1, cars.Pcol2, cars.Pcol3, cars.Pcol4, cars.Pcol5, cars.Pcol6, cars.Pcol7, cars.Pcol8, cars.Pcol9, cars.Pcol10];
+        var paint = cars.Operations("Pcol", 1, 10);
         for (var i = 0; i < paint.Length; i++)
         {
             var colour = scene.Control("Colour" + (i + 1), canvas, "", ShowroomX - 216 + i * 48, RidersY + 55, 42, 42, paint[i]).Owner;

@@ -62,46 +62,16 @@ internal sealed class MenuShop
     /// Returns the buy controls of bikes 3 to 13.
     public SceneObject[] SellBikes(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
     {
-        var sold = Sell(scene, canvas, thumbnails, "BuyBike", ShopPrices.Bike,
-        [
-            coins.BuyBike3, coins.BuyBike4, coins.BuyBike5, coins.BuyBike6, coins.BuyBike7, coins.BuyBike8,
-            coins.BuyBike9, coins.BuyBike10, coins.BuyBike11, coins.BuyBike12, coins.BuyBike13,
-        ],
-        [
-            front.TellBike3, front.TellBike4, front.TellBike5, front.TellBike6, front.TellBike7, front.TellBike8,
-            front.TellBike9, front.TellBike10, front.TellBike11, front.TellBike12, front.TellBike13,
-        ]);
+        var sold = Sell(scene, canvas, thumbnails, ShopItem.Bike, "BuyBike");
         hider.ReferBikes(sold);
         return sold;
     }
 
-    public void SellRiders(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
-    {
-        var sold = Sell(scene, canvas, thumbnails, "BuyRider", ShopPrices.RiderOf,
-        [
-            coins.BuyRider3, coins.BuyRider4, coins.BuyRider5, coins.BuyRider6, coins.BuyRider7, coins.BuyRider8,
-            coins.BuyRider9, coins.BuyRider10, coins.BuyRider11, coins.BuyRider12, coins.BuyRider13,
-        ],
-        [
-            front.TellRider3, front.TellRider4, front.TellRider5, front.TellRider6, front.TellRider7, front.TellRider8,
-            front.TellRider9, front.TellRider10, front.TellRider11, front.TellRider12, front.TellRider13,
-        ]);
-        hider.ReferRiders(sold);
-    }
+    public void SellRiders(Scene scene, SceneObject canvas, SceneObject[] thumbnails) =>
+        hider.ReferRiders(Sell(scene, canvas, thumbnails, ShopItem.Rider, "BuyRider"));
 
-    public void SellCars(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
-    {
-        var sold = Sell(scene, canvas, thumbnails, "BuyCar", ShopPrices.Car,
-        [
-            coins.BuyCar3, coins.BuyCar4, coins.BuyCar5, coins.BuyCar6, coins.BuyCar7,
-            coins.BuyCar8, coins.BuyCar9, coins.BuyCar10, coins.BuyCar11, coins.BuyCar12,
-        ],
-        [
-            front.TellCar3, front.TellCar4, front.TellCar5, front.TellCar6, front.TellCar7,
-            front.TellCar8, front.TellCar9, front.TellCar10, front.TellCar11, front.TellCar12,
-        ]);
-        hider.ReferCars(sold);
-    }
+    public void SellCars(Scene scene, SceneObject canvas, SceneObject[] thumbnails) =>
+        hider.ReferCars(Sell(scene, canvas, thumbnails, ShopItem.Car, "BuyCar"));
 
     /// A plate with an icon on its left and the number the coin script writes.
     static Label Counter(Scene scene, SceneObject parent, string name, string icon, string number, float x, float width)
@@ -112,17 +82,18 @@ internal sealed class MenuShop
     }
 
     /// Buy controls for items 3 and up, drawn over the thumbnails (made after them) and centred on them,
-    /// so that a thumbnail cannot be pressed while its item is for sale.
-    SceneObject[] Sell(Scene scene, SceneObject canvas, SceneObject[] thumbnails, string prefix, Func<int, int> cost,
-        Action[] buys, Action[] tells)
+    /// so that a thumbnail cannot be pressed while its item is for sale. Each is named as the coin script's
+    /// buy operation it binds (BuyBike3 ...); the shop front then tells what came of the press.
+    SceneObject[] Sell(Scene scene, SceneObject canvas, SceneObject[] thumbnails, ShopItem kind, string prefix)
     {
-        var sold = new SceneObject[buys.Length];
-        for (var i = 0; i < buys.Length; i++)
+        var sold = new SceneObject[thumbnails.Length - 2];
+        for (var i = 0; i < sold.Length; i++)
         {
             var n = i + 3;
             var thumbnail = thumbnails[n - 1];
             var at = thumbnail.LocalPosition;
-            var buy = scene.Control(prefix + n, canvas, "", at.X, at.Y, thumbnail.Size.X, thumbnail.Size.Y, buys[i], tells[i]).Owner;
+            var buy = scene.Control(prefix + n, canvas, "", at.X, at.Y, thumbnail.Size.X, thumbnail.Size.Y,
+                coins.Operation(prefix + n), front.TellBuy(kind, n)).Owner;
             var veil = buy.Get<ImageView>();
             veil.Picture = "Thumb";
             veil.Tint = Veil;
@@ -130,8 +101,9 @@ internal sealed class MenuShop
             scene.Picture(prefix + n + "Lock", buy, "LockBadge", -thumbnail.Size.X / 2 + 12, -h / 2 + 11, 22, 22);
             var tag = scene.Picture(prefix + n + "Tag", buy, "BuyButton", 0, h / 2 - 11, thumbnail.Size.X - 6, 26);
             scene.Picture(prefix + n + "Coin", buy, "CoinIcon", -thumbnail.Size.X / 2 + 14, h / 2 - 11, 16, 16);
-            var price = scene.Text(prefix + n + "Price", buy, Price(cost(n)), 7, h / 2 - 11, thumbnail.Size.X - 24, 22, 17, SceneBuilding.Ink, bold: true);
-            front.Sell(tag, price, cost(n));
+            var cost = ShopPrices.Of(kind, n);
+            var price = scene.Text(prefix + n + "Price", buy, Price(cost), 7, h / 2 - 11, thumbnail.Size.X - 24, 22, 17, SceneBuilding.Ink, bold: true);
+            front.Sell(tag, price, cost);
             sold[i] = buy;
         }
         return sold;

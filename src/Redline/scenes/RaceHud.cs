@@ -151,17 +151,11 @@ internal sealed class RaceHud
 
         // The gear panels sit with the controls; the one of the chosen modes shows.
         var seq = scene.Picture("GearImg", panel, "SeqGear", GearPanelX, DeckY, 92, 117);
-        gearImg = seq.Owner.Add(new GearImgScript
-        {
-            Img1 = "SeqGear", Img2 = "SeqGearUp", Img3 = "SeqGearDown",
-            Imgear1 = "BikeGear1", Imgear2 = "BikeGear2", Imgear3 = "BikeGear3", Imgear4 = "BikeGear4", Imgear5 = "BikeGear5", Imgearn = "BikeGearN",
-        });
+        gearImg = seq.Owner.Add(new GearImgScript { Img1 = "SeqGear", Img2 = "SeqGearUp", Img3 = "SeqGearDown", Imgearn = "BikeGearN" }
+            .Numbered("Imgear", 1, 5, n => $"BikeGear{n}"));
         var carGears = scene.Picture("GearImg2", panel, "CarGearN", GearPanelX, DeckY, 92, 117);
-        gearImg2 = carGears.Owner.Add(new GearImgScript
-        {
-            Img1 = "CarGearN", Img2 = "CarGearN", Img3 = "CarGearN",
-            Imgear1 = "CarGear1", Imgear2 = "CarGear2", Imgear3 = "CarGear3", Imgear4 = "CarGear4", Imgear5 = "CarGear5", Imgearn = "CarGearN",
-        });
+        gearImg2 = carGears.Owner.Add(new GearImgScript { Img1 = "CarGearN", Img2 = "CarGearN", Img3 = "CarGearN", Imgearn = "CarGearN" }
+            .Numbered("Imgear", 1, 5, n => $"CarGear{n}"));
         var auto = scene.Picture("AutoImg", panel, "AutoGear", GearPanelX, DeckY, 110, 70);
         gearbox = shiftPoint.Add(new AutoGearboxScript { AutoImg = auto, Idle = "AutoGear", Shifted = "AutoGearShift" });
     }
@@ -268,13 +262,9 @@ internal sealed class RaceHud
 
         shiftUp.OnPress(tacho.TachoUp, gearImg.GearUp, game.Shifter);
         shiftDown.OnPress(tacho.TachoDown, gearImg.GearDown, game.Shifter);
-        Action[][] manual =
-        [
-            [tacho.TachoGear1, gearImg.Gear1, gearImg2.Gear1], [tacho.TachoGear2, gearImg.Gear2, gearImg2.Gear2],
-            [tacho.TachoGear3, gearImg.Gear3, gearImg2.Gear3], [tacho.TachoGear4, gearImg.Gear4, gearImg2.Gear4],
-            [tacho.TachoGear5, gearImg.Gear5, gearImg2.Gear5],
-        ];
-        for (var i = 0; i < 5; i++) gears[i].OnPress(manual[i]).OnPress(game.Shifter);
+        // Gear N sets the needle's climb and both gear panels to N.
+        for (var n = 1; n <= 5; n++)
+            gears[n - 1].OnPress(tacho.Operation($"TachoGear{n}"), gearImg.Operation($"Gear{n}"), gearImg2.Operation($"Gear{n}"), game.Shifter);
         gearbox.OnShift(tacho.TachoUp, game.Shifter);
 
         pause.OnPress(menu.Pause, game.PauseSound, player.Script.PauseSound);

@@ -51,14 +51,8 @@ internal static class RaceScene
         // The race's own track from the first frame drawn, before the script's first step picks it.
         o.Add(new SpriteView { Picture = ArtNames.TrackOf(LevelScript.LvlInt, PCarScript.PCarInt != 0), Tiles = 2 });
         o.Add(new Animator().AddState("BackAnim", RaceClips.Still(new Vector2(10f, 0f))).AddState("BackAnimGo", RaceClips.Scroll()));
-        return o.Add(new DragStripScript
-        {
-            Lvl1 = "Lvl1", Lvl2 = "Lvl2", Lvl3 = "Lvl3", Lvl4 = "Lvl4", Lvl5 = "Lvl5", Lvl6 = "Lvl6", Lvl7 = "Lvl7", Lvl8 = "Lvl8",
-            Lvl9 = "Lvl9", Lvl10 = "Lvl10", Lvl11 = "Lvl11", Lvl12 = "Lvl12", Lvl13 = "Lvl13", Lvl14 = "Lvl14", Lvl15 = "Lvl15", Lvl16 = "Lvl16",
-            Lvl17 = "Lvl17", Lvl18 = "Lvl18", Lvl19 = "Lvl19", Lvl20 = "Lvl20", Lvl21 = "Lvl21", Lvl22 = "Lvl22", Lvl23 = "Lvl23", Lvl24 = "Lvl24",
-            Lvl1a = "Lvl1a", Lvl2a = "Lvl2a", Lvl5a = "Lvl5a", Lvl6a = "Lvl6a", Lvl7a = "Lvl7a", Lvl8a = "Lvl8a", Lvl11a = "Lvl11a", Lvl12a = "Lvl12a",
-            Lvl14a = "Lvl14a", Lvl17a = "Lvl17a", Lvl18a = "Lvl18a", Lvl19a = "Lvl19a", Lvl20a = "Lvl20a", Lvl21a = "Lvl21a", Lvl23a = "Lvl23a", Lvl24a = "Lvl24a",
-        });
+        // Each track field is named as its picture: Lvl1 to Lvl24, and the car variants Lvl1a ...
+        return o.Add(new DragStripScript().NamedAfter(ArtNames.Tracks));
     }
 
     /// The rival bike (with the chopper of the chopper levels flying over it) and the rival car, in the
@@ -68,7 +62,7 @@ internal static class RaceScene
     {
         const float w = BikeWidth * RivalScale, h = BikeHeight * RivalScale;
         var bike = scene.Sprite("Bike2", world, "RivalBike4", PlayerX, RivalBikeLane + h / 2f, w, h).Owner;
-        bike.Add(new Player2Script { Car1 = "RivalBike1", Car2 = "RivalBike2", Car3 = "RivalBike3", Car4 = "RivalBike4" });
+        bike.Add(new Player2Script().Numbered("Car", 1, 4, n => $"RivalBike{n}"));
         // The rival frame puts its axles at (196, 330) and (604, 330) of 800 x 440, wheels of radius 98.
         var px = w / 800f;
         var axleY = (220f - 330f) * px;
@@ -76,7 +70,7 @@ internal static class RaceScene
         RivalWheel(scene, bike, "Bike2Wheel", (196f - 400f) * px, axleY, wheel);
         RivalWheel(scene, bike, "Bike2Wheel2", (604f - 400f) * px, axleY, wheel);
         scene.Sprite("Bike2Rider", bike, "RivalRider1", 0f, 0f, w, h).Owner
-            .Add(new Bike2ChangeScript { Car1 = "RivalRider1", Car2 = "RivalRider2", Car3 = "RivalRider3", Car4 = "RivalRider4" });
+            .Add(new Bike2ChangeScript().Numbered("Car", 1, 4, n => $"RivalRider{n}"));
 
         // The chopper flies low in the rival bike's place (the bike is see-through on its levels), its rotor
         // just under the HUD's top row; its splash rides on the water below it.
@@ -87,21 +81,11 @@ internal static class RaceScene
         rotor.Add(new Animator().AddState("ChopIdle", RaceClips.Rotor(0.5f)).AddState("ChopGo", RaceClips.Rotor(0.16f)));
         rotor.Add(new ChopScript());
         scene.Sprite("Splash", chopper, "Splash", 60f * unit, -0.88f, 4f, 1.5f);
-        chopper.Add(new ChopperScript
-        {
-            Car1 = ArtNames.Chopper(1), Car2 = ArtNames.Chopper(2), Car3 = ArtNames.Chopper(3), Car4 = ArtNames.Chopper(4),
-            Car5 = ArtNames.Chopper(5), Car6 = ArtNames.Chopper(6), Car7 = ArtNames.Chopper(7), Car8 = ArtNames.Chopper(8),
-            Car9 = ArtNames.Chopper(9), Car10 = ArtNames.Chopper(10), Car11 = ArtNames.Chopper(11), Car12 = ArtNames.Chopper(12),
-        });
+        chopper.Add(new ChopperScript().Numbered("Car", 1, 12, ArtNames.Chopper));
 
         const float cw = CarWidth * RivalScale, ch = CarHeight * RivalScale;
         var car = scene.Sprite("Rival", world, "Car1", PlayerX, RivalCarLane + ch / 2f, cw, ch).Owner;
-        car.Add(new Player3Script
-        {
-            Car1 = ArtNames.Car(1), Car2 = ArtNames.Car(2), Car3 = ArtNames.Car(3), Car4 = ArtNames.Car(4),
-            Car5 = ArtNames.Car(5), Car6 = ArtNames.Car(6), Car7 = ArtNames.Car(7), Car8 = ArtNames.Car(8),
-            Car9 = ArtNames.Car(9), Car10 = ArtNames.Car(10), Car11 = ArtNames.Car(11), Car12 = ArtNames.Car(12),
-        });
+        car.Add(new Player3Script().Numbered("Car", 1, 12, ArtNames.Car));
         return chopper;
     }
 
@@ -200,20 +184,10 @@ internal static class RaceScene
         var rear = CarWheel(scene, shell, "CarWheel", model, rearX, radius);
         var front = CarWheel(scene, shell, "CarWheel2", model, frontX, radius);
 
-        var bike = scene.Sprite("PlayerBike", o, ArtNames.Blank, 0f, BikeHeight / 2f, BikeWidth, BikeHeight).Owner.Add(new PlayerBikeScript
-        {
-            Bike0 = ArtNames.Blank,
-            Bike1 = ArtNames.Bike(1), Bike2 = ArtNames.Bike(2), Bike3 = ArtNames.Bike(3), Bike4 = ArtNames.Bike(4), Bike5 = ArtNames.Bike(5),
-            Bike6 = ArtNames.Bike(6), Bike7 = ArtNames.Bike(7), Bike8 = ArtNames.Bike(8), Bike9 = ArtNames.Bike(9), Bike10 = ArtNames.Bike(10),
-            Bike11 = ArtNames.Bike(11), Bike12 = ArtNames.Bike(12), Bike13 = ArtNames.Bike(13),
-        });
-        var rider = scene.Sprite("PlayerRider", o, ArtNames.Blank, 0f, BikeHeight / 2f, BikeWidth, BikeHeight).Owner.Add(new PlayerRiderScript
-        {
-            Bike0 = ArtNames.Blank,
-            Bike1 = ArtNames.Rider(1), Bike2 = ArtNames.Rider(2), Bike3 = ArtNames.Rider(3), Bike4 = ArtNames.Rider(4), Bike5 = ArtNames.Rider(5),
-            Bike6 = ArtNames.Rider(6), Bike7 = ArtNames.Rider(7), Bike8 = ArtNames.Rider(8), Bike9 = ArtNames.Rider(9), Bike10 = ArtNames.Rider(10),
-            Bike11 = ArtNames.Rider(11), Bike12 = ArtNames.Rider(12), Bike13 = ArtNames.Rider(13),
-        });
+        var bike = scene.Sprite("PlayerBike", o, ArtNames.Blank, 0f, BikeHeight / 2f, BikeWidth, BikeHeight).Owner
+            .Add(new PlayerBikeScript { Bike0 = ArtNames.Blank }.Numbered("Bike", 1, 13, ArtNames.Bike));
+        var rider = scene.Sprite("PlayerRider", o, ArtNames.Blank, 0f, BikeHeight / 2f, BikeWidth, BikeHeight).Owner
+            .Add(new PlayerRiderScript { Bike0 = ArtNames.Blank }.Numbered("Bike", 1, 13, ArtNames.Rider));
         var script = o.Add(new PlayerScript());
         return new PlayerParts(script, rear, front, bike, rider, ghost);
     }

@@ -112,24 +112,12 @@ internal sealed class ResultScreen
 
         var first = Panel("InCanvas", "RideDone");
         script.InCanvas = first;
-        script.InPanel1a = Items(first, "InPanel1a", "PICK A BIKE", "ChooseBike", ArtNames.Bike,
-        [
-            bikes.ChooseB1, bikes.ChooseB2, bikes.ChooseB3, bikes.ChooseB4, bikes.ChooseB5, bikes.ChooseB6, bikes.ChooseB7,
-            bikes.ChooseB8, bikes.ChooseB9, bikes.ChooseB10, bikes.ChooseB11, bikes.ChooseB12, bikes.ChooseB13,
-        ], owned.ReferBikes);
-        script.InPanel1 = Items(first, "InPanel1", "PICK A CAR", "ChooseCar", ArtNames.Car,
-        [
-            cars.Pcar1, cars.Pcar2, cars.Pcar3, cars.Pcar4, cars.Pcar5, cars.Pcar6,
-            cars.Pcar7, cars.Pcar8, cars.Pcar9, cars.Pcar10, cars.Pcar11, cars.Pcar12,
-        ], owned.ReferCars);
+        script.InPanel1a = Items(first, "InPanel1a", "PICK A BIKE", "ChooseBike", ArtNames.Bike, bikes.Operations("ChooseB", 1, 13), owned.ReferBikes);
+        script.InPanel1 = Items(first, "InPanel1", "PICK A CAR", "ChooseCar", ArtNames.Car, cars.Operations("Pcar", 1, 12), owned.ReferCars);
 
         var second = Panel("InCanvas2", "LookDone");
         script.InCanvas2 = second;
-        script.InPanel2a = Items(second, "InPanel2a", "PICK A RIDER", "ChooseRider", ArtNames.RiderFace,
-        [
-            riders.ChooseB1, riders.ChooseB2, riders.ChooseB3, riders.ChooseB4, riders.ChooseB5, riders.ChooseB6, riders.ChooseB7,
-            riders.ChooseB8, riders.ChooseB9, riders.ChooseB10, riders.ChooseB11, riders.ChooseB12, riders.ChooseB13,
-        ], owned.ReferRiders);
+        script.InPanel2a = Items(second, "InPanel2a", "PICK A RIDER", "ChooseRider", ArtNames.RiderFace, riders.Operations("ChooseB", 1, 13), owned.ReferRiders);
         script.InPanel2 = Paints(second, cars);
         scene.MarkChosenItems(host);
     }
@@ -181,7 +169,7 @@ internal sealed class ResultScreen
     {
         var variant = scene.Group("InPanel2", panel);
         scene.Text("InPanel2Title", variant, "PICK A PAINT", 640, PanelY - PanelHeight / 2 + 46, 600, 50, 36, SceneBuilding.Amber, bold: true);
-        Action[] paint = [cars.Pcol1, cars.Pcol2, cars.Pcol3, cars.Pcol4, cars.Pcol5, cars.Pcol6, cars.Pcol7, cars.Pcol8, cars.Pcol9, cars.Pcol10];
+        var paint = cars.Operations("Pcol", 1, 10);
         for (var i = 0; i < paint.Length; i++)
         {
             var (row, column) = Math.DivRem(i, 5);

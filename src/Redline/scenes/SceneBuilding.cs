@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Redline.Engine;
 using Redline.Menu;
 
@@ -52,6 +53,44 @@ internal static class SceneBuilding
             o.Add(new Label { Text = caption, FontSize = MathF.Min(h * 0.45f, 30f), Color = Ink, Bold = true });
         return o.Add(new Button().OnPress(operations));
     }
+
+    /// The script's numbered operations, prefix + first up to prefix + last, in order: one for each control
+    /// of a row of items. They are looked up by name, so only while the scene is built; a misspelt prefix
+    /// fails that build, as a misspelt method group would fail to compile.
+    public static Action[] Operations(this Script script, string prefix, int first, int last)
+    {
+        var operations = new Action[last - first + 1];
+        for (var n = first; n <= last; n++) operations[n - first] = script.Operation(prefix + n);
+        return operations;
+    }
+
+    /// Sets the script's numbered fields, prefix + first up to prefix + last, each to the value for its
+    /// number: the fields keep the names the game gives them, and one rule gives what they hold.
+    public static T Numbered<T, TValue>(this T script, string prefix, int first, int last, Func<int, TValue> value) where T : Script
+    {
+        for (var n = first; n <= last; n++) SetField(script, prefix + n, value(n));
+        return script;
+    }
+
+    /// Sets each of the script's fields that is named as one of the pictures to that picture.
+    public static T NamedAfter<T>(this T script, IEnumerable<string> pictures) where T : Script
+    {
+        foreach (var picture in pictures) SetField(script, picture, picture);
+        return script;
+    }
+
+    /// Sets each of the script's fields that is named after one of the objects to that object.
+    public static T Holding<T>(this T script, IEnumerable<SceneObject> objects) where T : Script
+    {
+        foreach (var o in objects) SetField(script, o.Name, o);
+        return script;
+    }
+
+    /// A field that is not there, or of another type, fails the scene's build.
+    static void SetField(Script script, string name, object? value) =>
+        (script.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance)
+            ?? throw new InvalidOperationException($"{script.GetType().Name} has no field '{name}'"))
+        .SetValue(script, value);
 
     /// The controls named prefix1, prefix2 ... up to the count, in order.
     public static Button[] Numbered(this Scene scene, string prefix, int count)

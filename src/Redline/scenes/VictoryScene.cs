@@ -12,11 +12,7 @@ internal static class VictoryScene
 
     public static void Build(Scene scene)
     {
-        var won = new GameWonScript
-        {
-            Award1 = "Award1", Award2 = "Award2", Award3 = "Award3", Award4 = "Award4", Award5 = "Award5", Award6 = "Award6",
-            AwardNo = "NoAward",
-        };
+        var won = new GameWonScript { AwardNo = "NoAward" }.Numbered("Award", 1, 6, n => $"Award{n}");
         // The fireworks go up behind everything else on the screen, and the level's plate lies under its label.
         var screen = ResultScreen.Begin(scene, won, "VictoryBackground", "YOU WIN!", SceneBuilding.Paper, 150, canvas =>
         {

@@ -80,6 +80,31 @@ public class ShopTests
         if (!shield) Assert.Equal(1, rich.Store.GetInt(owned));
     }
 
+    /// The buy controls are bound in a loop, each to the buy of its own number and to a notice made for it:
+    /// every one, one coin short, names the shortfall, and at its price buys its own item alone and says so.
+    [Fact]
+    public void Every_buy_control_buys_and_tells_of_its_own_item_at_its_price()
+    {
+        foreach (var key in CoinScript.OwnershipKeys)
+        {
+            var item = key[..^"Int".Length];
+            var kind = item.StartsWith("Bike") ? ShopItem.Bike : item.StartsWith("Rider") ? ShopItem.Rider : ShopItem.Car;
+            var n = int.Parse(item[kind.ToString().Length..], System.Globalization.CultureInfo.InvariantCulture);
+            var price = ShopPrices.Of(kind, n);
+            var buy = "Buy" + item;
+
+            var h = Garage(price - 1, buy);
+            h.Press(buy);
+            Assert.Equal((buy, price - 1, "Not enough coins: 1 more"), (buy, CoinScript.CoinInt, Notice(h)));
+            CoinScript.CoinInt = price;
+            h.Frames(1);
+            h.Press(buy);
+            Assert.Equal((buy, 0, $"{kind} {n} is yours!"), (buy, CoinScript.CoinInt, Notice(h)));
+            Assert.Equal([key], CoinScript.OwnershipKeys.Where(h.Store.HasKey));
+            Assert.Equal(1, h.Store.GetInt(key));
+        }
+    }
+
     [Theory]
     [InlineData("BuyBike5", "ChooseBike5", 5)]
     [InlineData("BuyRider3", "ChooseRider3", 3)]

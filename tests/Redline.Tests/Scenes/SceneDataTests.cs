@@ -53,6 +53,18 @@ public class SceneDataTests
         }
     }
 
+    /// The check above reads the fields of the scripts the scenes hold, many of them filled in a loop by
+    /// number: a script class that no scene held would have its fields checked by nothing.
+    [Fact]
+    public void Every_script_class_of_the_game_is_held_by_a_scene()
+    {
+        var held = new HashSet<Type>();
+        foreach (var index in (int[])[0, 1, 2, 3, 4])
+            held.UnionWith(GameHarness.In(index, Progressed).Scene.Scripts.Select(s => s.GetType()));
+        var classes = typeof(Script).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Script)) && !t.IsAbstract);
+        Assert.Empty(classes.Where(t => !held.Contains(t)).Select(t => t.Name).Order());
+    }
+
     [Theory, MemberData(nameof(AllScenes))]
     public void Every_control_can_be_reached_and_pressed(int index)
     {
