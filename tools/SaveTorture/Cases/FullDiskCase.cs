@@ -106,14 +106,19 @@ public static class FullDiskCase
         var lost = false;
         var damagedLooks = 0;
         var filler = Path.Combine(disk, "filler");
-        // Level 24 raced over and over: a win and its prize every 20 s or so of play.
-        using var game = GameProcess.Start(settings.Game, "--headless", "--autopilot", "--seconds", Pace.SecondsFor(settings, 1500), "--input", input, "--data-dir", disk);
+        // Level 24 raced over and over: a win and its prize every 20 s or so of play. The run is long and is
+        // ended by a signal once the disk has had room again for a while, so a pace measured while the machine
+        // was busy cannot end it before the disk is emptied.
+        using var game = GameProcess.Start(settings.Game, "--headless", "--autopilot", "--seconds", Pace.SecondsFor(settings, 15_000), "--input", input, "--data-dir", disk);
         if (!game.WaitForLine("scene 2 ", 10_000)) problems.Add("the race never started");
         Watch(disk, 150, ref damagedLooks);
         Fill(filler);
         Watch(disk, 500, ref damagedLooks);
         if (game.HasExited) problems.Add("the run ended before the disk had room again (too short to tell)");
         File.Delete(filler);
+        // Time for the retries to find the room: they back off from 0.1 s, and the disk was full for 0.5 s.
+        Watch(disk, 1000, ref damagedLooks);
+        game.Signal(Native.SIGTERM);
         while (!game.HasExited) Watch(disk, 10, ref damagedLooks);
         game.WaitForExit(60_000);
         if (!game.Saw("scene 4 ")) problems.Add("no race was won while the disk was full (the run was too short to tell)");
