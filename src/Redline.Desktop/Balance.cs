@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Redline.Course;
 using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;

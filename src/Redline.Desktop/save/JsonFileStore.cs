@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
-using Redline.Engine;
 using Redline.Platform;
 
 namespace Redline.Desktop.Save;

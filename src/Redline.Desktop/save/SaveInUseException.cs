@@ -1,4 +1,3 @@
-using Redline.Engine;
 
 namespace Redline.Desktop.Save;
 

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Redline.Art;
-using Redline.Engine;
 using Redline.Platform;
 
 namespace Redline.Desktop.Window;

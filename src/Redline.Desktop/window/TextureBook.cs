@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Redline.Art;
 
 namespace Redline.Desktop.Window;
 

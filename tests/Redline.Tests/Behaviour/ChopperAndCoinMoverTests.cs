@@ -1,5 +1,4 @@
 using System.Numerics;
-using Redline.Course;
 using Redline.Engine;
 using Redline.Tests.Support;
 

@@ -1,4 +1,3 @@
-using Redline.Economy;
 using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;

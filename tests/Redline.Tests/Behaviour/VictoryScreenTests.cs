@@ -1,7 +1,6 @@
 using Redline.Economy;
 using Redline.Engine;
 using Redline.Menu;
-using Redline.Results;
 using Redline.State;
 using Redline.Tests.Support;
 

@@ -1,7 +1,6 @@
 using System.Runtime.Versioning;
 using System.Text;
 using Redline.Desktop.Save;
-using Redline.Engine;
 using Redline.Platform;
 
 namespace Redline.Tests.Store;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using Redline.Desktop.Save;
-using Redline.Engine;
 using Redline.Platform;
 
 namespace Redline.Tests.Store;

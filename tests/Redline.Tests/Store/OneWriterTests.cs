@@ -1,8 +1,6 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Runtime.Versioning;
 using Redline.Desktop.Save;
-using Redline.Engine;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Store;

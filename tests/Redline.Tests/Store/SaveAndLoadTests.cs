@@ -1,6 +1,5 @@
 using System.Runtime.Versioning;
 using Redline.Desktop.Save;
-using Redline.Engine;
 using Redline.Platform;
 
 namespace Redline.Tests.Store;

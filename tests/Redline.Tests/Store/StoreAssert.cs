@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Redline.Desktop.Save;
-using Redline.Engine;
 
 namespace Redline.Tests.Store;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Redline.Desktop.Save;
-using Redline.Engine;
 
 namespace SaveTorture.Cases;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Redline.Desktop.Save;
-using Redline.Engine;
 
 namespace SaveTorture.Cases;
 
