@@ -219,13 +219,16 @@ public sealed class CoinScript : Script
     }
 
     /// 1 when the item is owned; items 1 and 2 of each kind always are.
-    public static int Ownership(ShopItem kind, int n) => n is 1 or 2 ? 1 : ValueOf(KeyOf(kind, n));
+    public static int Ownership(ShopItem kind, int n) => n is 1 or 2 ? 1 : Owned(IndexOf(kind, n));
 
-    public static string KeyOf(ShopItem kind, int n) => kind switch
+    public static string KeyOf(ShopItem kind, int n) => OwnershipKeys[IndexOf(kind, n)];
+
+    /// Where an item from 3 up stands in the ownership values: bikes, then riders, then cars.
+    static int IndexOf(ShopItem kind, int n) => kind switch
     {
-        ShopItem.Bike => OwnershipKeys[n - 3],
-        ShopItem.Rider => OwnershipKeys[11 + n - 3],
-        _ => OwnershipKeys[22 + n - 3],
+        ShopItem.Bike => n - 3,
+        ShopItem.Rider => 11 + n - 3,
+        _ => 22 + n - 3,
     };
 
     /// Buying does not look at ownership: the shop hides the buy control of what is owned.
@@ -261,43 +264,52 @@ public sealed class CoinScript : Script
 
     static ref int ValueOf(string key)
     {
-        switch (key)
+        if (key == nameof(CoinInt)) return ref CoinInt;
+        if (key == nameof(ShieldInt)) return ref ShieldInt;
+        for (var i = 0; i < OwnershipKeys.Count; i++)
+            if (OwnershipKeys[i] == key) return ref Owned(i);
+        throw new ArgumentOutOfRangeException(nameof(key), key, "not a value of the coin script");
+    }
+
+    /// The ownership value at its place in the list of their names: a jump, with no name compared, for a
+    /// control that follows its item every frame.
+    static ref int Owned(int index)
+    {
+        switch (index)
         {
-            case nameof(CoinInt): return ref CoinInt;
-            case nameof(ShieldInt): return ref ShieldInt;
-            case nameof(Bike3Int): return ref Bike3Int;
-            case nameof(Bike4Int): return ref Bike4Int;
-            case nameof(Bike5Int): return ref Bike5Int;
-            case nameof(Bike6Int): return ref Bike6Int;
-            case nameof(Bike7Int): return ref Bike7Int;
-            case nameof(Bike8Int): return ref Bike8Int;
-            case nameof(Bike9Int): return ref Bike9Int;
-            case nameof(Bike10Int): return ref Bike10Int;
-            case nameof(Bike11Int): return ref Bike11Int;
-            case nameof(Bike12Int): return ref Bike12Int;
-            case nameof(Bike13Int): return ref Bike13Int;
-            case nameof(Rider3Int): return ref Rider3Int;
-            case nameof(Rider4Int): return ref Rider4Int;
-            case nameof(Rider5Int): return ref Rider5Int;
-            case nameof(Rider6Int): return ref Rider6Int;
-            case nameof(Rider7Int): return ref Rider7Int;
-            case nameof(Rider8Int): return ref Rider8Int;
-            case nameof(Rider9Int): return ref Rider9Int;
-            case nameof(Rider10Int): return ref Rider10Int;
-            case nameof(Rider11Int): return ref Rider11Int;
-            case nameof(Rider12Int): return ref Rider12Int;
-            case nameof(Rider13Int): return ref Rider13Int;
-            case nameof(Car3Int): return ref Car3Int;
-            case nameof(Car4Int): return ref Car4Int;
-            case nameof(Car5Int): return ref Car5Int;
-            case nameof(Car6Int): return ref Car6Int;
-            case nameof(Car7Int): return ref Car7Int;
-            case nameof(Car8Int): return ref Car8Int;
-            case nameof(Car9Int): return ref Car9Int;
-            case nameof(Car10Int): return ref Car10Int;
-            case nameof(Car11Int): return ref Car11Int;
-            case nameof(Car12Int): return ref Car12Int;
-            default: throw new ArgumentOutOfRangeException(nameof(key), key, "not a value of the coin script");
+            case 0: return ref Bike3Int;
+            case 1: return ref Bike4Int;
+            case 2: return ref Bike5Int;
+            case 3: return ref Bike6Int;
+            case 4: return ref Bike7Int;
+            case 5: return ref Bike8Int;
+            case 6: return ref Bike9Int;
+            case 7: return ref Bike10Int;
+            case 8: return ref Bike11Int;
+            case 9: return ref Bike12Int;
+            case 10: return ref Bike13Int;
+            case 11: return ref Rider3Int;
+            case 12: return ref Rider4Int;
+            case 13: return ref Rider5Int;
+            case 14: return ref Rider6Int;
+            case 15: return ref Rider7Int;
+            case 16: return ref Rider8Int;
+            case 17: return ref Rider9Int;
+            case 18: return ref Rider10Int;
+            case 19: return ref Rider11Int;
+            case 20: return ref Rider12Int;
+            case 21: return ref Rider13Int;
+            case 22: return ref Car3Int;
+            case 23: return ref Car4Int;
+            case 24: return ref Car5Int;
+            case 25: return ref Car6Int;
+            case 26: return ref Car7Int;
+            case 27: return ref Car8Int;
+            case 28: return ref Car9Int;
+            case 29: return ref Car10Int;
+            case 30: return ref Car11Int;
+            case 31: return ref Car12Int;
+            default: throw new ArgumentOutOfRangeException(nameof(index), index, "not an ownership value");
         }
     }
 }

@@ -14,65 +14,27 @@ public abstract class ItemControlsScript : Script
     /// Whether the control of an item with this ownership value goes; only exactly 1 means owned.
     protected abstract bool Hides(int ownership);
 
+    /// The controls with the item each stands for, gathered from the fields once the scene is built.
+    (SceneObject Control, ShopItem Kind, int Number)[] items = [];
+
+    protected override void Start()
+    {
+        var all = new List<(SceneObject, ShopItem, int)>();
+        Gather(all, "CarB", ShopItem.Car, 12);
+        Gather(all, "BikeB", ShopItem.Bike, 13);
+        Gather(all, "RiderB", ShopItem.Rider, 13);
+        items = [.. all];
+    }
+
+    void Gather(List<(SceneObject, ShopItem, int)> all, string prefix, ShopItem kind, int last)
+    {
+        for (var n = 3; n <= last; n++)
+            all.Add(((SceneObject)GetType().GetField(prefix + n)!.GetValue(this)!, kind, n));
+    }
+
     protected sealed override void Step()
     {
-        Follow(CarB3, CoinScript.Car3Int);
-        Follow(CarB4, CoinScript.Car4Int);
-        Follow(CarB5, CoinScript.Car5Int);
-        Follow(CarB6, CoinScript.Car6Int);
-        Follow(CarB7, CoinScript.Car7Int);
-        Follow(CarB8, CoinScript.Car8Int);
-        Follow(CarB9, CoinScript.Car9Int);
-        Follow(CarB10, CoinScript.Car10Int);
-        Follow(CarB11, CoinScript.Car11Int);
-        Follow(CarB12, CoinScript.Car12Int);
-        Follow(BikeB3, CoinScript.Bike3Int);
-        Follow(BikeB4, CoinScript.Bike4Int);
-        Follow(BikeB5, CoinScript.Bike5Int);
-        Follow(BikeB6, CoinScript.Bike6Int);
-        Follow(BikeB7, CoinScript.Bike7Int);
-        Follow(BikeB8, CoinScript.Bike8Int);
-        Follow(BikeB9, CoinScript.Bike9Int);
-        Follow(BikeB10, CoinScript.Bike10Int);
-        Follow(BikeB11, CoinScript.Bike11Int);
-        Follow(BikeB12, CoinScript.Bike12Int);
-        Follow(BikeB13, CoinScript.Bike13Int);
-        Follow(RiderB3, CoinScript.Rider3Int);
-        Follow(RiderB4, CoinScript.Rider4Int);
-        Follow(RiderB5, CoinScript.Rider5Int);
-        Follow(RiderB6, CoinScript.Rider6Int);
-        Follow(RiderB7, CoinScript.Rider7Int);
-        Follow(RiderB8, CoinScript.Rider8Int);
-        Follow(RiderB9, CoinScript.Rider9Int);
-        Follow(RiderB10, CoinScript.Rider10Int);
-        Follow(RiderB11, CoinScript.Rider11Int);
-        Follow(RiderB12, CoinScript.Rider12Int);
-        Follow(RiderB13, CoinScript.Rider13Int);
-    }
-
-    void Follow(SceneObject item, int ownership)
-    {
-        if (Hides(ownership)) item.SetActive(false);
-    }
-
-    /// Scene data: the controls of bikes 3 to 13, in order.
-    public void ReferBikes(IReadOnlyList<SceneObject> c)
-    {
-        BikeB3 = c[0]; BikeB4 = c[1]; BikeB5 = c[2]; BikeB6 = c[3]; BikeB7 = c[4]; BikeB8 = c[5];
-        BikeB9 = c[6]; BikeB10 = c[7]; BikeB11 = c[8]; BikeB12 = c[9]; BikeB13 = c[10];
-    }
-
-    /// Scene data: the controls of riders 3 to 13, in order.
-    public void ReferRiders(IReadOnlyList<SceneObject> c)
-    {
-        RiderB3 = c[0]; RiderB4 = c[1]; RiderB5 = c[2]; RiderB6 = c[3]; RiderB7 = c[4]; RiderB8 = c[5];
-        RiderB9 = c[6]; RiderB10 = c[7]; RiderB11 = c[8]; RiderB12 = c[9]; RiderB13 = c[10];
-    }
-
-    /// Scene data: the controls of cars 3 to 12, in order.
-    public void ReferCars(IReadOnlyList<SceneObject> c)
-    {
-        CarB3 = c[0]; CarB4 = c[1]; CarB5 = c[2]; CarB6 = c[3]; CarB7 = c[4];
-        CarB8 = c[5]; CarB9 = c[6]; CarB10 = c[7]; CarB11 = c[8]; CarB12 = c[9];
+        foreach (var (control, kind, n) in items)
+            if (Hides(CoinScript.Ownership(kind, n))) control.SetActive(false);
     }
 }

@@ -63,15 +63,21 @@ internal sealed class MenuShop
     public SceneObject[] SellBikes(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
     {
         var sold = Sell(scene, canvas, thumbnails, ShopItem.Bike, "BuyBike");
-        hider.ReferBikes(sold);
+        hider.Numbered("BikeB", 3, 13, n => sold[n - 3]);
         return sold;
     }
 
-    public void SellRiders(Scene scene, SceneObject canvas, SceneObject[] thumbnails) =>
-        hider.ReferRiders(Sell(scene, canvas, thumbnails, ShopItem.Rider, "BuyRider"));
+    public void SellRiders(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
+    {
+        var sold = Sell(scene, canvas, thumbnails, ShopItem.Rider, "BuyRider");
+        hider.Numbered("RiderB", 3, 13, n => sold[n - 3]);
+    }
 
-    public void SellCars(Scene scene, SceneObject canvas, SceneObject[] thumbnails) =>
-        hider.ReferCars(Sell(scene, canvas, thumbnails, ShopItem.Car, "BuyCar"));
+    public void SellCars(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
+    {
+        var sold = Sell(scene, canvas, thumbnails, ShopItem.Car, "BuyCar");
+        hider.Numbered("CarB", 3, 12, n => sold[n - 3]);
+    }
 
     /// A plate with an icon on its left and the number the coin script writes.
     static Label Counter(Scene scene, SceneObject parent, string name, string icon, string number, float x, float width)
