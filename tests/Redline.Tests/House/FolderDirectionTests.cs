@@ -5,9 +5,9 @@ using System.Text.RegularExpressions;
 namespace Redline.Tests.House;
 
 /// The folders of src/ point one way, bottom to top: a folder may use its own layer and the layers below it,
-/// never one above. The source is read for what the compiled code no longer shows (constants, nameof), and
-/// the compiled code for what the source may spell without its namespace (a name qualified from the parent
-/// namespace, as in `Race.GameScript`).
+/// never one above. The source is read for what the compiled code no longer shows (constants, nameof), with
+/// names qualified from the parent namespace (`Race.GameScript`) as well as whole ones, and the compiled code
+/// for whatever the source reaches in a way its reading does not see.
 public class FolderDirectionTests
 {
     static readonly string[] Layers = ["engine and ports", "state", "subsystems", "scenes", "art", "desktop host"];
@@ -27,6 +27,20 @@ public class FolderDirectionTests
 
     static readonly Assembly[] Assemblies =
         [typeof(Redline.Engine.Game).Assembly, typeof(Redline.Art.PictureBook).Assembly, typeof(Redline.Desktop.Cli).Assembly];
+
+    /// Every type of ours by its full name (without a generic arity), and every namespace that holds one.
+    static readonly HashSet<string> Known = KnownNames();
+
+    static HashSet<string> KnownNames()
+    {
+        var known = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var type in Assemblies.SelectMany(a => a.GetTypes()).Where(t => !t.IsNested && t.Namespace is not null))
+        {
+            known.Add($"{type.Namespace}.{type.Name.Split('`')[0]}");
+            for (var ns = type.Namespace!; ns.Contains('.'); ns = ns[..ns.LastIndexOf('.')]) known.Add(ns);
+        }
+        return known;
+    }
 
     [Fact]
     public void Every_file_declares_the_namespace_of_its_folder_and_every_folder_has_its_room()
@@ -61,6 +75,13 @@ public class FolderDirectionTests
                 var to = RoomOf(m.Groups[1].Value);
                 if (to is null || !from.MayUse(to))
                     wrong.Add($"{file.Path}:{Line(file.Code, m.Index)} ({from}) names {m.Groups[1].Value} ({to?.ToString() ?? "a folder the room table lacks"})");
+            }
+            // Inside namespace Redline.X, "Race.GameScript" names Redline.Race.GameScript with no using at all.
+            foreach (Match m in Regex.Matches(file.Code, @"(?<![\w.])(\w+)\.(\w+)"))
+            {
+                var named = $"Redline.{m.Groups[1].Value}.{m.Groups[2].Value}";
+                if (!Known.Contains(named) || RoomOf(named) is not { } to || from.MayUse(to)) continue;
+                wrong.Add($"{file.Path}:{Line(file.Code, m.Index)} ({from}) names {named} ({to})");
             }
         }
         Assert.True(wrong.Count == 0, "against the direction of the folders:\n" + string.Join('\n', wrong));
