@@ -14,22 +14,21 @@ public abstract class ItemControlsScript : Script
     /// Whether the control of an item with this ownership value goes; only exactly 1 means owned.
     protected abstract bool Hides(int ownership);
 
-    /// The controls with the item each stands for, gathered from the fields once the scene is built.
+    /// The controls with the item each stands for, as the scene hands them over.
     (SceneObject Control, ShopItem Kind, int Number)[] items = [];
 
-    protected override void Start()
+    /// Scene data: the controls of one kind's items from 3 up, in order. Each goes into the field named for
+    /// it (BikeB3 ... RiderB13, CarB12) and is followed from then on.
+    public void Hold(ShopItem kind, IReadOnlyList<SceneObject> controls)
     {
-        var all = new List<(SceneObject, ShopItem, int)>();
-        Gather(all, "CarB", ShopItem.Car, 12);
-        Gather(all, "BikeB", ShopItem.Bike, 13);
-        Gather(all, "RiderB", ShopItem.Rider, 13);
-        items = [.. all];
-    }
-
-    void Gather(List<(SceneObject, ShopItem, int)> all, string prefix, ShopItem kind, int last)
-    {
-        for (var n = 3; n <= last; n++)
-            all.Add(((SceneObject)GetType().GetField(prefix + n)!.GetValue(this)!, kind, n));
+        var held = new (SceneObject, ShopItem, int)[controls.Count];
+        for (var i = 0; i < controls.Count; i++)
+        {
+            var n = i + 3;
+            GetType().GetField($"{kind}B{n}")!.SetValue(this, controls[i]);
+            held[i] = (controls[i], kind, n);
+        }
+        items = [.. items, .. held];
     }
 
     protected sealed override void Step()

@@ -63,20 +63,20 @@ internal sealed class MenuShop
     public SceneObject[] SellBikes(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
     {
         var sold = Sell(scene, canvas, thumbnails, ShopItem.Bike, "BuyBike");
-        hider.Numbered("BikeB", 3, 13, n => sold[n - 3]);
+        hider.Hold(ShopItem.Bike, sold);
         return sold;
     }
 
     public void SellRiders(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
     {
         var sold = Sell(scene, canvas, thumbnails, ShopItem.Rider, "BuyRider");
-        hider.Numbered("RiderB", 3, 13, n => sold[n - 3]);
+        hider.Hold(ShopItem.Rider, sold);
     }
 
     public void SellCars(Scene scene, SceneObject canvas, SceneObject[] thumbnails)
     {
         var sold = Sell(scene, canvas, thumbnails, ShopItem.Car, "BuyCar");
-        hider.Numbered("CarB", 3, 12, n => sold[n - 3]);
+        hider.Hold(ShopItem.Car, sold);
     }
 
     /// A plate with an icon on its left and the number the coin script writes.

@@ -112,12 +112,12 @@ internal sealed class ResultScreen
 
         var first = Panel("InCanvas", "RideDone");
         script.InCanvas = first;
-        script.InPanel1a = Items(first, "InPanel1a", "PICK A BIKE", "ChooseBike", ArtNames.Bike, bikes.Operations("ChooseB", 1, 13), c => owned.Numbered("BikeB", 3, 13, n => c[n - 3]));
-        script.InPanel1 = Items(first, "InPanel1", "PICK A CAR", "ChooseCar", ArtNames.Car, cars.Operations("Pcar", 1, 12), c => owned.Numbered("CarB", 3, 12, n => c[n - 3]));
+        script.InPanel1a = Items(first, "InPanel1a", "PICK A BIKE", "ChooseBike", ArtNames.Bike, bikes.Operations("ChooseB", 1, 13), c => owned.Hold(ShopItem.Bike, c));
+        script.InPanel1 = Items(first, "InPanel1", "PICK A CAR", "ChooseCar", ArtNames.Car, cars.Operations("Pcar", 1, 12), c => owned.Hold(ShopItem.Car, c));
 
         var second = Panel("InCanvas2", "LookDone");
         script.InCanvas2 = second;
-        script.InPanel2a = Items(second, "InPanel2a", "PICK A RIDER", "ChooseRider", ArtNames.RiderFace, riders.Operations("ChooseB", 1, 13), c => owned.Numbered("RiderB", 3, 13, n => c[n - 3]));
+        script.InPanel2a = Items(second, "InPanel2a", "PICK A RIDER", "ChooseRider", ArtNames.RiderFace, riders.Operations("ChooseB", 1, 13), c => owned.Hold(ShopItem.Rider, c));
         script.InPanel2 = Paints(second, cars);
         scene.MarkChosenItems(host);
     }
