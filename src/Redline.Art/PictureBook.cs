@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Redline.Art.Hud;
 using Redline.Art.Racers;
@@ -22,45 +23,67 @@ public static class PictureBook
     public static PictureRecipe RecipeOf(string name) =>
         recipes.TryGetValue(name, out var r) ? r : throw new KeyNotFoundException($"no picture named '{name}'");
 
-    /// Paints on Skia's own premultiplied surface, where it blends many times faster than on straight-alpha
-    /// RGBA, then hands the pixels over as straight-alpha RGBA in one pass.
+    /// The picture as straight-alpha RGBA bytes in a managed array.
     public static Picture Draw(string name)
     {
+        using var painted = Paint(name);
+        return new Picture(name, painted.Width, painted.Height, painted.Span.ToArray(), painted.Border);
+    }
+
+    /// Paints on Skia's own premultiplied surface, where it blends many times faster than on straight-alpha
+    /// RGBA, then turns the pixels into straight-alpha RGBA where they lie. At a scale other than 1 the same
+    /// drawing is made at that many pixels per pixel of the recipe: a picture that fills the screen can be
+    /// made at the size the window shows it. Sliced plates keep their size, as their border is counted in
+    /// their own pixels.
+    public static PaintedPicture Paint(string name, float scale = 1f)
+    {
         var recipe = RecipeOf(name);
-        var info = new SKImageInfo(recipe.Width, recipe.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        var pixels = new byte[recipe.Width * recipe.Height * 4];
-        using (var bitmap = new SKBitmap(info))
+        if (recipe.Border > 0) scale = 1f;
+        var width = Math.Max(1, (int)MathF.Round(recipe.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(recipe.Height * scale));
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(info);
+        try
         {
             using (var canvas = new SKCanvas(bitmap))
             {
                 canvas.Clear(SKColors.Transparent);
+                if (scale != 1f) canvas.Scale((float)width / recipe.Width, (float)height / recipe.Height);
                 recipe.Paint(canvas);
             }
-            Unpremultiply(bitmap.GetPixelSpan(), pixels, swapRedBlue: info.ColorType == SKColorType.Bgra8888);
+            Unpremultiply(bitmap.GetPixelSpan(), swapRedBlue: info.ColorType == SKColorType.Bgra8888);
+            return new PaintedPicture(bitmap, recipe.Border);
         }
-        return new Picture(name, recipe.Width, recipe.Height, pixels, recipe.Border);
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
     }
 
-    static void Unpremultiply(ReadOnlySpan<byte> from, byte[] to, bool swapRedBlue)
+    static void Unpremultiply(ReadOnlySpan<byte> pixels, bool swapRedBlue)
     {
+        // The bitmap's own memory, which Skia hands out read-only but which is ours until disposed.
+        var p = MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(pixels), pixels.Length);
         var (r, b) = swapRedBlue ? (2, 0) : (0, 2);
-        for (var i = 0; i < to.Length; i += 4)
+        for (var i = 0; i < p.Length; i += 4)
         {
-            int a = from[i + 3];
-            if (a == 0) continue;
-            if (a == 255)
+            int a = p[i + 3];
+            if (a == 0)
             {
-                to[i] = from[i + r];
-                to[i + 1] = from[i + 1];
-                to[i + 2] = from[i + b];
+                p[i] = p[i + 1] = p[i + 2] = 0;
+                continue;
             }
-            else
+            byte red = p[i + r], green = p[i + 1], blue = p[i + b];
+            if (a != 255)
             {
-                to[i] = (byte)Math.Min(255, (from[i + r] * 255 + a / 2) / a);
-                to[i + 1] = (byte)Math.Min(255, (from[i + 1] * 255 + a / 2) / a);
-                to[i + 2] = (byte)Math.Min(255, (from[i + b] * 255 + a / 2) / a);
+                red = (byte)Math.Min(255, (red * 255 + a / 2) / a);
+                green = (byte)Math.Min(255, (green * 255 + a / 2) / a);
+                blue = (byte)Math.Min(255, (blue * 255 + a / 2) / a);
             }
-            to[i + 3] = (byte)a;
+            p[i] = red;
+            p[i + 1] = green;
+            p[i + 2] = blue;
         }
     }
 

@@ -21,10 +21,10 @@ if (!Raylib.IsWindowReady())
     Console.Error.WriteLine("RenderBench: no window (is DISPLAY set?)");
     return 1;
 }
-var art = ArtLoading.Start([], ArtCache.ForThisBuild());
-var textures = new TextureBook { Fetch = art.Fetch };
+var textures = new TextureBook(ArtLoading.Start(ArtCache.ForThisBuild()));
 var fonts = FontBook.Find();
-art.UploadAll(textures);
+foreach (var name in Redline.Art.PictureBook.Names) textures.Want(name);
+textures.UploadAll();
 
 foreach (var (name, index, seconds) in new[] { ("menu", SceneIndex.MenuScene, 0.0), ("countdown", SceneIndex.RaceScene, 0.0), ("race", SceneIndex.RaceScene, 5.0) })
 {

@@ -1,15 +1,26 @@
 using System.Buffers.Binary;
+using System.Globalization;
+using System.IO.Compression;
 using System.Runtime.InteropServices;
 using Redline.Art;
 
 namespace Redline.Desktop.Window;
 
-/// Drawn pictures, with their smaller versions, and made sounds kept on disk between runs, so that a start
-/// after the first reads them instead of making them again. The folder is named after the build of the art, so new art never meets old files.
-/// The cache is only a shortcut: a file that is missing, short or unreadable is drawn afresh.
+/// Made pictures, with their smaller versions, and made sounds, kept on disk between runs, so that a start
+/// after the first reads them instead of making them again. Files are compressed (zlib at its fastest, which
+/// reads back faster than the disk gives raw pixels), and the folder is named after a hash of the art code's
+/// build and of this file format, so a new build never reads an old picture; the folders of other builds
+/// are removed (see Tidy). The cache is only a shortcut: a file that is missing, short, damaged or
+/// unreadable is made afresh, and deleting the whole folder is always safe.
 internal sealed class ArtCache(string? folder)
 {
-    const int HeaderBytes = 16;
+    /// Raised whenever the layout of the files below changes, so that no build reads another's files.
+    const int FormatVersion = 3;
+
+    const int PictureMagic = 0x315A4C52; // "RLZ1"
+    const int SoundMagic = 0x31534C52;   // "RLS1"
+    const int PictureHeader = 20;
+    const int SoundHeader = 8;
 
     public static ArtCache ForThisBuild()
     {
@@ -20,30 +31,82 @@ internal sealed class ArtCache(string? folder)
             if (string.IsNullOrEmpty(home)) return new ArtCache(null);
             root = Path.Combine(home, ".cache");
         }
-        var version = typeof(PictureBook).Assembly.ManifestModule.ModuleVersionId.ToString("N");
-        return new ArtCache(Path.Combine(root, "redline", "art-" + version));
+        return new ArtCache(Path.Combine(root, "redline", FolderName));
     }
 
-    /// Whether pictures are kept on disk, to be read back when wanted.
-    public bool HasFolder => folder is not null;
+    /// "art-" and the first bytes of a hash of the art code's build (which a deterministic build derives from
+    /// the code itself) and of this format.
+    public static string FolderName { get; } = "art-" + Fnv1a(typeof(PictureBook).Assembly.ManifestModule.ModuleVersionId.ToString("N")
+        + "/" + FormatVersion.ToString(CultureInfo.InvariantCulture)).ToString("x16", CultureInfo.InvariantCulture);
 
-    public MipChain Get(string name)
+    /// A 64-bit FNV-1a hash: enough to tell builds apart, without starting a cryptography library for it.
+    static ulong Fnv1a(string text)
     {
-        if (folder is not null && TryRead(Path.Combine(folder, name + ".rgba"), name) is { } cached) return cached;
-        var chain = MipChain.Of(PictureBook.Draw(name));
-        if (folder is not null) TryWrite(chain);
-        return chain;
+        var hash = 14695981039346656037UL;
+        foreach (var c in text)
+        {
+            hash ^= c;
+            hash *= 1099511628211UL;
+        }
+        return hash;
+    }
+
+    public string? Folder => folder;
+
+    /// A picture for windows of the given tier, from the given version on (0 for the picture itself, 1 for
+    /// its half size, ...): read back if kept, else made (and kept whole).
+    public PixelBuffer Get(string name, float tier, int from = 0)
+    {
+        var key = KeyOf(name, tier);
+        if (folder is not null && TryRead(Path.Combine(folder, key + ".rgbz"), name, from) is { } cached) return cached;
+        var buffer = Make(name, tier);
+        if (folder is not null) TryWrite(Path.Combine(folder, key + ".rgbz"), buffer);
+        if (from <= 0 || buffer.Count == 1) return buffer;
+        using (buffer) return buffer.From(Math.Min(from, buffer.Count - 1));
+    }
+
+    /// Whether a picture for this tier is kept already (it may still prove damaged when read).
+    public bool Has(string name, float tier) => folder is not null && File.Exists(Path.Combine(folder, KeyOf(name, tier) + ".rgbz"));
+
+    /// Only the screen-filling pictures differ between tiers; the rest are kept once.
+    static string KeyOf(string name, float tier)
+    {
+        return ArtSizing.FillsTheScreen(name) && tier != 1f ? name + "@" + tier.ToString(CultureInfo.InvariantCulture) : name;
+    }
+
+    /// Paints the picture at the size its tier asks and adds its smaller versions where it has them.
+    public static PixelBuffer Make(string name, float tier)
+    {
+        using var painted = PictureBook.Paint(name, ArtSizing.ScaleOf(name, tier));
+        var count = ArtSizing.HasSmallerVersions(name) ? MipChain.LevelsOf(painted.Width, painted.Height) : 1;
+        var buffer = new PixelBuffer(name, painted.Width, painted.Height, painted.Border, count);
+        painted.Span.CopyTo(buffer.All);
+        MipChain.Fill(buffer);
+        return buffer;
     }
 
     public SoundWave GetSound(string name)
     {
-        if (folder is not null && TryReadSound(Path.Combine(folder, name + ".pcm"), name) is { } cached) return cached;
+        var path = folder is null ? null : Path.Combine(folder, name + ".pcmz");
+        if (path is not null && TryReadSound(path, name) is { } cached) return cached;
         var wave = SoundBook.Make(name);
-        if (folder is not null) TryWriteFile(Path.Combine(folder, name + ".pcm"), [], MemoryMarshal.AsBytes(wave.Samples.AsSpan()).ToArray());
+        if (path is not null)
+        {
+            var header = new byte[SoundHeader];
+            BinaryPrimitives.WriteInt32LittleEndian(header, SoundMagic);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), wave.Samples.Length);
+            TryWriteFile(path, file =>
+            {
+                file.Write(header);
+                using var z = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true);
+                z.Write(MemoryMarshal.AsBytes(wave.Samples.AsSpan()));
+            });
+        }
         return wave;
     }
 
-    /// Drops the folders of earlier builds of the art.
+    /// Drops the folders of other builds of the art beside this one. Run at start-up: a cache of an older
+    /// build is never read again, and a copy of that build still running only makes its pictures afresh.
     public void Tidy()
     {
         if (folder is null || Path.GetDirectoryName(folder) is not { } parent || !Directory.Exists(parent)) return;
@@ -51,71 +114,118 @@ internal sealed class ArtCache(string? folder)
         {
             foreach (var old in Directory.EnumerateDirectories(parent, "art-*"))
                 if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
-                    Directory.Delete(old, recursive: true);
+                {
+                    try { Directory.Delete(old, recursive: true); }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    static MipChain? TryRead(string path, string name)
+    /// The versions are kept smallest first, each compressed on its own with its own checksum, so that the
+    /// small ones a thumbnail needs are read from the file's start alone, and checked.
+    static unsafe PixelBuffer? TryRead(string path, string name, int from)
     {
+        PixelBuffer? buffer = null;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            Span<byte> header = stackalloc byte[HeaderBytes];
-            if (file.Length < HeaderBytes) return null;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[PictureHeader];
+            if (file.Length < PictureHeader) return null;
             file.ReadExactly(header);
-            var width = BinaryPrimitives.ReadInt32LittleEndian(header);
-            var height = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
-            var border = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
-            var count = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
-            if (width <= 0 || height <= 0 || width > 16384 || height > 16384) return null;
-            var (levels, size) = MipChain.Measure(width, height);
-            if (count != levels || size != file.Length - HeaderBytes) return null;
-            var bytes = new byte[size];
-            file.ReadExactly(bytes);
-            return new MipChain(name, width, height, border, bytes, count);
+            var width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+            var height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            var border = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            var count = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
+            if (BinaryPrimitives.ReadInt32LittleEndian(header) != PictureMagic) return null;
+            if (width <= 0 || height <= 0 || width > 16384 || height > 16384 || border < 0) return null;
+            if (count != 1 && count != MipChain.LevelsOf(width, height)) return null;
+            from = Math.Clamp(from, 0, count - 1);
+            var (_, firstWidth, firstHeight) = MipChain.Level(width, height, from);
+            buffer = new PixelBuffer(name, firstWidth, firstHeight, border, count - from);
+            Span<byte> length = stackalloc byte[4];
+            for (var level = count - 1; level >= from; level--)
+            {
+                file.ReadExactly(length);
+                var compressed = BinaryPrimitives.ReadInt32LittleEndian(length);
+                if (compressed <= 0 || compressed > file.Length - file.Position) return null;
+                var (offset, w, h) = MipChain.Level(firstWidth, firstHeight, level - from);
+                using var part = new ZLibStream(new BoundedStream(file, compressed), CompressionMode.Decompress);
+                part.ReadExactly(new Span<byte>(buffer.Data + offset, w * h * 4));
+                // Read on to the part's end, where its checksum is compared: a damaged file is not used.
+                if (part.ReadByte() != -1) return null;
+            }
+            if (from == 0 && file.Position != file.Length) return null;
+            var read = buffer;
+            buffer = null;
+            return read;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {
             return null;
         }
+        finally
+        {
+            buffer?.Dispose();
+        }
+    }
+
+    unsafe void TryWrite(string path, PixelBuffer buffer)
+    {
+        var header = new byte[PictureHeader];
+        BinaryPrimitives.WriteInt32LittleEndian(header, PictureMagic);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), buffer.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), buffer.Height);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), buffer.Border);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), buffer.Count);
+        TryWriteFile(path, file =>
+        {
+            file.Write(header);
+            var part = new MemoryStream();
+            Span<byte> length = stackalloc byte[4];
+            for (var level = buffer.Count - 1; level >= 0; level--)
+            {
+                var (offset, w, h) = MipChain.Level(buffer.Width, buffer.Height, level);
+                part.SetLength(0);
+                using (var z = new ZLibStream(part, CompressionLevel.Fastest, leaveOpen: true))
+                    z.Write(new ReadOnlySpan<byte>(buffer.Data + offset, w * h * 4));
+                BinaryPrimitives.WriteInt32LittleEndian(length, (int)part.Length);
+                file.Write(length);
+                file.Write(part.GetBuffer(), 0, (int)part.Length);
+            }
+        });
     }
 
     static SoundWave? TryReadSound(string path, string name)
     {
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length == 0 || bytes.Length % 2 != 0) return null;
-            return new SoundWave(name, MemoryMarshal.Cast<byte, short>(bytes).ToArray());
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[SoundHeader];
+            if (file.Length < SoundHeader) return null;
+            file.ReadExactly(header);
+            var samples = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+            if (BinaryPrimitives.ReadInt32LittleEndian(header) != SoundMagic || samples <= 0 || samples > 1 << 26) return null;
+            var wave = new short[samples];
+            using var z = new ZLibStream(file, CompressionMode.Decompress);
+            z.ReadExactly(MemoryMarshal.AsBytes(wave.AsSpan()));
+            if (z.ReadByte() != -1) return null;
+            return new SoundWave(name, wave);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {
             return null;
         }
     }
 
-    void TryWrite(MipChain chain)
+    void TryWriteFile(string path, Action<Stream> write)
     {
-        var header = new byte[HeaderBytes];
-        BinaryPrimitives.WriteInt32LittleEndian(header, chain.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), chain.Height);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), chain.Border);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), chain.Count);
-        TryWriteFile(Path.Combine(folder!, chain.Name + ".rgba"), header, chain.Levels);
-    }
-
-    void TryWriteFile(string path, byte[] header, byte[] body)
-    {
-        var temporary = path + "." + Environment.ProcessId + ".tmp";
+        var temporary = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
             Directory.CreateDirectory(folder!);
-            using (var file = File.Create(temporary))
-            {
-                file.Write(header);
-                file.Write(body);
-            }
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+                write(file);
             // Renamed into place whole, so a reader never sees half a picture.
             File.Move(temporary, path, overwrite: true);
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 using Redline.Engine;
 
@@ -8,6 +9,19 @@ namespace Redline.Desktop.Window;
 internal sealed class FrameStats
 {
     long stepTicks, drawTicks, steps, steadyTicks, steadySteps;
+
+    /// A frame longer than this is a hitch a player can see: a frame of 60 a second missed.
+    const double SlowFrameMilliseconds = 20;
+
+    /// A scene's first second may load what it shows; its frames are counted from then on.
+    const double SettlingSeconds = 1;
+
+    const int Scenes = 8;
+    readonly long[] sceneFrames = new long[Scenes], sceneSlowFrames = new long[Scenes];
+    readonly double[] sceneLongestMs = new double[Scenes];
+    readonly string?[] sceneNames = new string?[Scenes];
+    Scene? timedScene;
+    long timedSince, lastFrameEnd;
 
     public long Drawn { get; private set; }
     public long StepBytes { get; private set; }
@@ -49,5 +63,37 @@ internal sealed class FrameStats
         DrawBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         Drawn++;
         Raylib.EndDrawing();
+        Time(scene);
+    }
+
+    /// The time from the end of the frame before to the end of this one, of the scene it showed.
+    void Time(Scene? scene)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (!ReferenceEquals(scene, timedScene))
+        {
+            timedScene = scene;
+            timedSince = now;
+        }
+        var since = lastFrameEnd;
+        lastFrameEnd = now;
+        if (scene is null || since == 0 || (uint)scene.Index >= Scenes) return;
+        if (Stopwatch.GetElapsedTime(timedSince, now).TotalSeconds < SettlingSeconds) return;
+        var ms = Stopwatch.GetElapsedTime(since, now).TotalMilliseconds;
+        var i = scene.Index;
+        sceneNames[i] = scene.Name;
+        sceneFrames[i]++;
+        if (ms > SlowFrameMilliseconds) sceneSlowFrames[i]++;
+        if (ms > sceneLongestMs[i]) sceneLongestMs[i] = ms;
+    }
+
+    /// One line for each scene shown for longer than its first second: its frames after that second, how
+    /// many of them took longer than a 60th of a second should, and the longest.
+    public void WriteSceneFrames(TextWriter output)
+    {
+        for (var i = 0; i < Scenes; i++)
+            if (sceneFrames[i] > 0)
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"scene_frames scene={sceneNames[i]} drawn={sceneFrames[i]} over_20ms={sceneSlowFrames[i]} max_ms={sceneLongestMs[i]:F1}"));
     }
 }

@@ -1,51 +1,68 @@
-using Redline.Art;
-
 namespace Redline.Desktop.Window;
 
-/// A picture with its smaller versions, each half the size of the one before, down to one pixel, so that
-/// pictures drawn far smaller than they were made (thumbnails, icons) stay smooth instead of shimmering.
-/// Made on the CPU, off the main thread: some graphics drivers take long to make them on first use.
-internal sealed record MipChain(string Name, int Width, int Height, int Border, byte[] Levels, int Count)
+/// A picture's smaller versions, each half the size of the one before, down to one pixel, so that pictures
+/// drawn far smaller than they were made (thumbnails, icons) stay smooth instead of shimmering. Made on the
+/// CPU, off the main thread: some graphics drivers take long to make them on first use.
+internal static class MipChain
 {
-    /// Bytes of the picture itself, at the start of the levels.
-    public int BaseBytes => Width * Height * 4;
-
-    /// How many levels a picture of this size has, and their bytes together.
-    public static (int Count, long Bytes) Measure(int width, int height)
+    /// How many versions a picture of this size has, down to one pixel.
+    public static int LevelsOf(int width, int height)
     {
-        int w = width, h = height, count = 1;
-        long total = (long)w * h * 4;
-        while (w > 1 || h > 1)
+        var count = 1;
+        while (width > 1 || height > 1)
         {
-            w = Math.Max(1, w / 2);
-            h = Math.Max(1, h / 2);
-            total += (long)w * h * 4;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
             count++;
         }
-        return (count, total);
+        return count;
     }
 
-    public static MipChain Of(Picture picture)
+    /// Bytes of the first count versions of a picture of this size, together.
+    public static long BytesOf(int width, int height, int count)
     {
-        var (count, total) = Measure(picture.Width, picture.Height);
-        var levels = new byte[total];
-        picture.Pixels.CopyTo(levels, 0);
-        int sw = picture.Width, sh = picture.Height, source = 0, target = sw * sh * 4;
-        for (var level = 1; level < count; level++)
+        long total = 0;
+        for (var level = 0; level < count; level++)
+        {
+            total += (long)width * height * 4;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+        }
+        return total;
+    }
+
+    /// Where each version starts in a buffer, and its size.
+    public static (long Offset, int Width, int Height) Level(int width, int height, int level)
+    {
+        long offset = 0;
+        for (var i = 0; i < level; i++)
+        {
+            offset += (long)width * height * 4;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+        }
+        return (offset, width, height);
+    }
+
+    /// Fills every version after the first from the one before it.
+    public static void Fill(PixelBuffer buffer)
+    {
+        var all = buffer.All;
+        int sw = buffer.Width, sh = buffer.Height, source = 0, target = sw * sh * 4;
+        for (var level = 1; level < buffer.Count; level++)
         {
             var dw = Math.Max(1, sw / 2);
             var dh = Math.Max(1, sh / 2);
-            Halve(levels, source, sw, sh, target, dw, dh);
+            Halve(all, source, sw, sh, target, dw, dh);
             source = target;
             target += dw * dh * 4;
             sw = dw;
             sh = dh;
         }
-        return new MipChain(picture.Name, picture.Width, picture.Height, picture.Border, levels, count);
     }
 
     /// Averages each 2 x 2 block weighted by its opacity, so transparent pixels do not darken the edges.
-    static void Halve(byte[] p, int source, int sw, int sh, int target, int dw, int dh)
+    static void Halve(Span<byte> p, int source, int sw, int sh, int target, int dw, int dh)
     {
         for (var y = 0; y < dh; y++)
         {
@@ -74,7 +91,7 @@ internal sealed record MipChain(string Name, int Width, int Height, int Border, 
         }
     }
 
-    static void Add(byte[] p, int i, ref int r, ref int g, ref int b, ref int a)
+    static void Add(Span<byte> p, int i, ref int r, ref int g, ref int b, ref int a)
     {
         int alpha = p[i + 3];
         r += p[i] * alpha;

@@ -144,7 +144,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     }
 
     /// The object's box on the window: centre, size and clockwise turn in degrees as raylib takes them.
-    static void Place(SceneObject o, Letterbox box, out Vector2 centre, out Vector2 size, out float degrees)
+    internal static void Place(SceneObject o, Letterbox box, out Vector2 centre, out Vector2 size, out float degrees)
     {
         var m = o.WorldMatrix;
         var scale = new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
@@ -216,6 +216,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             var fit = MathF.Min(size.X / texture.Width, size.Y / texture.Height);
             size = new Vector2(texture.Width * fit, texture.Height * fit);
         }
+        textures.Sharpen(picture, texture, size.X / tiles, size.Y);
         fill = Math.Clamp(fill, 0f, 1f);
         if (tiles > 1)
         {

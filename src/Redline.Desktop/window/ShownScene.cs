@@ -4,18 +4,21 @@ namespace Redline.Desktop.Window;
 
 /// Which scene a frame shows. A scene is built and its scripts started in the frame that loads it, but
 /// what it shows is their first step's work (the labels copied from the game's values, the rivals placed,
-/// the sprites and the tank filled), so it is drawn only from that step on: until then the window keeps the
-/// last frame of the scene before, and at the very start of the game, nothing.
+/// the sprites and the tank filled), so it is drawn only from that step on, and only once its pictures are
+/// on the graphics card: until then the window keeps the last frame of the scene before, and at the very
+/// start of the game, nothing.
 internal sealed class ShownScene
 {
     readonly Game game;
+    readonly Func<Scene, bool> ready;
     Scene loaded;
     long loadedAt;
     Scene? shown;
 
-    public ShownScene(Game game)
+    public ShownScene(Game game, Func<Scene, bool>? ready = null)
     {
         this.game = game;
+        this.ready = ready ?? (static _ => true);
         loaded = game.Scene;
         loadedAt = game.Frames;
         game.SceneStarted += scene =>
@@ -25,10 +28,12 @@ internal sealed class ShownScene
         };
     }
 
-    /// The scene to draw now: the game's own once it has stepped, else the last one drawn (null before any).
+    /// The scene to draw now: the game's own once it has stepped and can be drawn, else the last one drawn
+    /// (null before any).
     public Scene? Now()
     {
-        if (!ReferenceEquals(game.Scene, loaded) || game.Frames > loadedAt) shown = game.Scene;
+        var current = game.Scene;
+        if (!ReferenceEquals(current, shown) && (!ReferenceEquals(current, loaded) || game.Frames > loadedAt) && ready(current)) shown = current;
         return shown;
     }
 }

@@ -1,48 +1,143 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Redline.Desktop.Window;
 
-/// The game's pictures as textures on the graphics card, by picture name.
-internal sealed class TextureBook : IDisposable
+/// The game's pictures as textures on the graphics card, by picture name. Pictures are asked for ahead of
+/// the frames that draw them (Want), made or read on the spare cores, and handed to the card between frames
+/// within a time budget (Upload); the large ones leave the card when no scene near can draw them (Release).
+internal sealed class TextureBook(ArtLoading? art) : IDisposable
 {
-    readonly Dictionary<string, (Texture2D Texture, int Border)> textures = new();
+    readonly Dictionary<string, Resident> textures = new();
+    readonly Dictionary<string, Coming> coming = new();
+    readonly List<string> done = new();
 
-    /// Uploads a drawn picture with its smaller versions. Plates stretched in nine slices are never drawn
-    /// much smaller than made, and their smaller versions would blur the seams, so they go without.
-    public unsafe void Add(MipChain chain)
+    readonly record struct Resident(Texture2D Texture, int Border, float Tier, int Level);
+    readonly record struct Coming(Task<PixelBuffer> Making, float Tier, int Level);
+
+    /// A picture is drawn from a smaller version only while it shows at most this much smaller than that
+    /// version's size: drawn a little larger, as a hovered control is, it still samples the same pixels.
+    const float Margin = 1.1f;
+
+    /// The size the screen-filling pictures are made at; a change asks for them again at the new size.
+    public float Tier { get; set; } = 1f;
+
+    /// Pictures a frame had to wait for because nobody asked for them ahead: each one is a hitch.
+    public int LateFetches { get; private set; }
+
+    /// Bytes of pictures on the graphics card now, and the most there ever were at once.
+    public long ResidentBytes { get; private set; }
+    public long PeakResidentBytes { get; private set; }
+
+    /// Whether the picture is on the graphics card at the tier of now, from the given version or a larger one.
+    public bool IsResident(string name, int level = 0) => textures.TryGetValue(name, out var r) && IsCurrent(name, r) && r.Level <= level;
+
+    bool IsCurrent(string name, Resident r) => r.Tier == Tier || !ArtSizing.FillsTheScreen(name);
+
+    /// Starts the making or reading of a picture that is not on the graphics card at the size wanted: from the
+    /// given version on (0, the picture itself; 1, its half size; ...).
+    public void Want(string name, int level = 0)
     {
-        var sliced = chain.Border > 0;
-        Texture2D texture;
-        fixed (byte* pixels = chain.Levels)
+        if (art is null || IsResident(name, level)) return;
+        if (coming.TryGetValue(name, out var already))
         {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = chain.Width,
-                Height = chain.Height,
-                Mipmaps = sliced ? 1 : chain.Count,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
+            if (already.Level <= level && already.Tier == Tier) return;
+            Drop(already);
         }
-        Raylib.SetTextureFilter(texture, sliced ? TextureFilter.Bilinear : TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        if (textures.Remove(chain.Name, out var old)) Raylib.UnloadTexture(old.Texture);
-        textures[chain.Name] = (texture, chain.Border);
+        coming[name] = new Coming(art.Load(name, Tier, level), Tier, level);
     }
 
-    /// Where a picture that is not on the graphics card yet may be fetched from when it is first drawn.
-    public Func<string, MipChain?>? Fetch { get; set; }
+    /// The version from which a picture drawn this large on the window needs to be on the graphics card.
+    public static int LevelFor(string name, float width, float height)
+    {
+        if (ArtSizing.FillsTheScreen(name) || !ArtSizing.HasSmallerVersions(name) || width <= 0 || height <= 0) return 0;
+        var recipe = Redline.Art.PictureBook.RecipeOf(name);
+        var shrink = MathF.Min(recipe.Width / width, recipe.Height / height) / Margin;
+        return shrink < 2f ? 0 : Math.Min((int)MathF.Floor(MathF.Log2(shrink)), MipChain.LevelsOf(recipe.Width, recipe.Height) - 1);
+    }
 
-    /// At most this many fetched pictures stay on the graphics card; the one fetched longest ago goes first.
-    const int FetchedKept = 3;
+    /// A picture about to be drawn larger than its version on the graphics card allows: the larger version is
+    /// asked for, and the smaller one drawn meanwhile.
+    public void Sharpen(string name, Texture2D texture, float width, float height)
+    {
+        if (texture.Width * Margin >= width && texture.Height * Margin >= height) return;
+        if (!textures.TryGetValue(name, out var r) || r.Level == 0) return;
+        var level = LevelFor(name, width, height);
+        if (level < r.Level) Want(name, level);
+    }
 
-    readonly List<string> fetched = new(FetchedKept + 1);
-    readonly HashSet<string> unfetchable = new();
+    static void Drop(Coming next) =>
+        next.Making.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result.Dispose(); }, TaskScheduler.Default);
+
+    public bool IsComing => coming.Count > 0;
+
+    /// Hands finished pictures to the graphics card until the budget is spent; waits for the named one first.
+    public void Upload(double budgetMilliseconds, string? waitFor = null)
+    {
+        if (waitFor is not null && coming.TryGetValue(waitFor, out var wanted)) ((IAsyncResult)wanted.Making).AsyncWaitHandle.WaitOne();
+        if (coming.Count == 0) return;
+        var start = Stopwatch.GetTimestamp();
+        done.Clear();
+        foreach (var (name, next) in coming)
+        {
+            if (!next.Making.IsCompleted) continue;
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds > budgetMilliseconds && !string.Equals(name, waitFor, StringComparison.Ordinal)) break;
+            done.Add(name);
+            using var buffer = next.Making.GetAwaiter().GetResult();
+            Add(buffer, next.Tier, next.Level);
+        }
+        foreach (var name in done) coming.Remove(name);
+    }
+
+    /// Waits for every picture asked for and hands it to the graphics card.
+    public void UploadAll()
+    {
+        while (coming.Count > 0)
+        {
+            foreach (var next in coming.Values) ((IAsyncResult)next.Making).AsyncWaitHandle.WaitOne();
+            Upload(double.MaxValue);
+        }
+    }
+
+    /// Takes the large pictures that keep says nothing near needs off the graphics card.
+    public void Release(Func<string, bool> keep)
+    {
+        done.Clear();
+        foreach (var (name, _) in textures)
+            if (ArtSizing.IsSceneBound(name) && !keep(name)) done.Add(name);
+        foreach (var name in done) Remove(name);
+    }
+
+    /// Uploads a made picture with its smaller versions, replacing any of the same name.
+    public unsafe void Add(PixelBuffer buffer, float tier = 1f, int level = 0)
+    {
+        var image = new Image
+        {
+            Data = buffer.Data,
+            Width = buffer.Width,
+            Height = buffer.Height,
+            Mipmaps = buffer.Count,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, buffer.Count > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Remove(buffer.Name);
+        textures[buffer.Name] = new Resident(texture, buffer.Border, tier, level);
+        ResidentBytes += buffer.Bytes;
+        PeakResidentBytes = Math.Max(PeakResidentBytes, ResidentBytes);
+    }
+
+    void Remove(string name)
+    {
+        if (!textures.Remove(name, out var old)) return;
+        Raylib.UnloadTexture(old.Texture);
+        ResidentBytes -= MipChain.BytesOf(old.Texture.Width, old.Texture.Height, old.Texture.Mipmaps);
+    }
 
     public bool TryGet(string name, out Texture2D texture, out int border)
     {
-        if (!textures.TryGetValue(name, out var entry) && !TryFetch(name, out entry))
+        if (!textures.TryGetValue(name, out var entry) && !TryFetchNow(name, out entry))
         {
             texture = default;
             border = 0;
@@ -53,29 +148,23 @@ internal sealed class TextureBook : IDisposable
         return true;
     }
 
-    bool TryFetch(string name, out (Texture2D Texture, int Border) entry)
+    /// A picture drawn before anyone asked for it: the frame waits for it.
+    bool TryFetchNow(string name, out Resident entry)
     {
         entry = default;
-        if (Fetch is null || unfetchable.Contains(name)) return false;
-        if (Fetch(name) is not { } chain)
-        {
-            unfetchable.Add(name);
-            return false;
-        }
-        Add(chain);
-        fetched.Add(name);
-        if (fetched.Count > FetchedKept)
-        {
-            if (textures.Remove(fetched[0], out var old)) Raylib.UnloadTexture(old.Texture);
-            fetched.RemoveAt(0);
-        }
-        entry = textures[name];
-        return true;
+        if (art is null || !Redline.Art.PictureBook.Has(name)) return false;
+        Want(name);
+        LateFetches++;
+        Upload(0, name);
+        return textures.TryGetValue(name, out entry);
     }
 
     public void Dispose()
     {
-        foreach (var (texture, _) in textures.Values) Raylib.UnloadTexture(texture);
+        foreach (var next in coming.Values) Drop(next);
+        coming.Clear();
+        foreach (var r in textures.Values) Raylib.UnloadTexture(r.Texture);
         textures.Clear();
+        ResidentBytes = 0;
     }
 }

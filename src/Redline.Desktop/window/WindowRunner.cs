@@ -17,10 +17,16 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
     /// After a stall, the game catches up by at most this many steps per drawn frame instead of spiralling.
     const int MaxStepsPerFrame = 4;
 
+    /// The most of the game's start the first frame catches up with.
+    const double MaxCatchUpSeconds = 0.5;
+
     /// While making a screenshot, only every so many steps is drawn: the window stays alive, the run stays quick.
     const int ScreenshotDrawEvery = 20;
 
     static readonly string[] FirstPictures = ["StartBackground", "Logo"];
+
+    /// When the game began its first scene: its clock runs from then, while the window opens.
+    long gameStartedAt;
 
     public int Run()
     {
@@ -32,8 +38,12 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
             return 1;
         }
-        // What does not need the window starts first and goes on while it opens.
-        var art = ArtLoading.Start(FirstPictures, ArtCache.ForThisBuild());
+        MallocHabits.GiveBackLargeBlocks();
+        // What does not need the window starts first and goes on while it opens: the title screen's own
+        // pictures first of all, then the game with its save and its title scene.
+        var art = ArtLoading.Start(ArtCache.ForThisBuild());
+        var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height).Scale) };
+        foreach (var name in FirstPictures) textures.Want(name);
         var fontSearch = Task.Run(FontBook.Find);
         var sound = new DeferredSoundDevice(Redline.Art.SoundBook.Names);
         var device = new DesktopDevice(errors, network);
@@ -46,6 +56,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             store = openStore();
             var started = new Game(new GameServices(store, sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads }, new GameScenes());
             started.Start();
+            gameStartedAt = Stopwatch.GetTimestamp();
             return started;
         });
 
@@ -62,16 +73,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Options.MinWidth, Options.MinHeight);
         if (options.Screenshot is null) Raylib.SetTargetFPS(60);
-        // A first, empty frame while the art and the game finish: some drivers prepare their drawing on the
-        // first textured quad they meet, and the title screen need not wait for that.
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var builtIn = Raylib.GetFontDefault().Texture;
-        Raylib.DrawTexturePro(builtIn, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, 1, 1), System.Numerics.Vector2.Zero, 0, Color.Black);
-        Raylib.EndDrawing();
 
-        art.StartRest();
-        var textures = new TextureBook { Fetch = art.Fetch };
         var fonts = fontSearch.GetAwaiter().GetResult();
         RaylibSoundDevice? speakers = null;
         Game game;
@@ -79,7 +81,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         int code;
         try
         {
-            art.Upload(textures, FirstPictures.Length, 0);
+            // The title's pictures before its first frame; the rest follow between its frames.
+            foreach (var name in FirstPictures) textures.Upload(double.MaxValue, name);
             void OpenSpeakers()
             {
                 if (sound.IsAttached) return;
@@ -97,12 +100,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
                 return Refuse(busy, renderer);
             }
             renderer.SaveNotice = new SaveNotice(store);
-            // The title screen needs only its own pictures; every later screen finds all of them, and the speakers open.
-            game.SceneStarted += _ =>
-            {
-                art.UploadAll(textures);
-                OpenSpeakers();
-            };
+            art.StartSounds();
+            // Every screen after the title may make a sound: the speakers open with the first of them.
+            game.SceneStarted += _ => OpenSpeakers();
             loop = new Loop(game, renderer, new FrameStats(), art, textures, OpenSpeakers, launched, beforeRun.TotalMilliseconds);
 
             code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
@@ -126,29 +126,52 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         store.Dispose();
         if (options.Stats)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} flush_ms={flushMs:F1} process_wall_ms={ProcessClock.SinceStart.TotalMilliseconds:F0}"));
+                $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} late_pictures={textures.LateFetches} peak_texture_mb={textures.PeakResidentBytes / 1e6:F1} flush_ms={flushMs:F1} process_wall_ms={ProcessClock.SinceStart.TotalMilliseconds:F0}"));
+        if (options.Stats && options.Screenshot is null) loop.Stats.WriteSceneFrames(output);
         return code;
     }
 
     /// What every drawn frame shares, in play and in a screenshot run.
     sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, Action openSpeakers, Stopwatch launched, double beforeRun)
     {
-        readonly ShownScene shown = new(game);
+        /// Time each frame may spend handing pictures to the graphics card, so that no frame pays for many.
+        const double UploadBudgetMilliseconds = 3;
+
+        readonly ShownScene shown = new(game, new SceneArt(textures, () => Box).Ready);
 
         public Game Game => game;
         public FrameStats Stats => stats;
         public double FirstFrameMs { get; private set; } = -1;
         public double FirstMenuFrameMs { get; private set; } = -1;
 
-        public void Draw(ControlLooks looks)
+        /// Whether the frame drew a scene: before the first one is ready, nothing is drawn at all.
+        public bool Draw(ControlLooks looks)
         {
+            var box = Box;
+            textures.Tier = ArtSizing.TierOf(box.Scale);
             var scene = shown.Now();
-            stats.Draw(renderer, scene, Box, looks);
-            if (FirstFrameMs < 0 && scene is not null) FirstFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
-            if (FirstMenuFrameMs < 0 && scene?.Index == SceneIndex.MenuScene) FirstMenuFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
-            // The rest of the art arrives between the title screen's frames.
-            if (!art.AllUploaded) art.Upload(textures, 0, 4);
-            else if (art.SoundsReady) openSpeakers();
+            if (scene is null) return false;
+            stats.Draw(renderer, scene, box, looks);
+            textures.Upload(UploadBudgetMilliseconds);
+            if (FirstFrameMs < 0)
+            {
+                FirstFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
+                // The small pictures every later screen shares, now that the title is up.
+                foreach (var name in Redline.Art.PictureBook.Names)
+                    if (!ArtSizing.IsSceneBound(name)) textures.Want(name);
+            }
+            if (FirstMenuFrameMs < 0 && scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
+            // The sounds and the rest of the cache once the pictures of the first screens are in.
+            if (!textures.IsComing && scene.Index != SceneIndex.StartScene) art.FillCache(textures.Tier);
+            if (art.SoundsReady && scene.Index != SceneIndex.StartScene) openSpeakers();
+            return true;
+        }
+
+        /// Waits for every picture asked for, so that the frame drawn next shows the scene of now, whole.
+        public void Finish()
+        {
+            shown.Now();
+            textures.UploadAll();
         }
 
         public static Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -172,9 +195,12 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var game = loop.Game;
         var router = new InputRouter();
         var autopilot = options.Autopilot ? new Autopilot(input) : null;
-        var accumulator = 0.0;
+        // The title's second counts from the game's start, which the window's opening overlapped: the first
+        // frame catches up with it, the title's frames are all alike.
+        var accumulator = Math.Min(Stopwatch.GetElapsedTime(gameStartedAt).TotalSeconds, MaxCatchUpSeconds);
         var last = Stopwatch.GetTimestamp();
         var end = options.Seconds;
+        var first = true;
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !signals.StopRequested && (end is null || game.Seconds < end.Value))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -186,7 +212,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             router.Read(game, Loop.Box, (float)real);
             if (autopilot is not null && HandAtTheControls()) autopilot.HandsOn(game.Seconds);
             var steps = 0;
-            while (accumulator >= Game.StepSeconds && steps < MaxStepsPerFrame)
+            var most = first ? int.MaxValue : MaxStepsPerFrame;
+            first = false;
+            while (accumulator >= Game.StepSeconds && steps < most)
             {
                 input.Due(game);
                 autopilot?.Drive(game);
@@ -195,7 +223,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
                 steps++;
             }
             if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, Game.StepSeconds);
-            loop.Draw(router.Looks);
+            // Until the title's first frame there is no frame to wait for the screen with.
+            if (!loop.Draw(router.Looks)) Thread.Sleep(1);
         }
         return 0;
     }
@@ -218,6 +247,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             if (f % ScreenshotDrawEvery == 0) loop.Draw(default);
         }
         // Drawn twice so that both buffers hold the last frame, whichever one the screen is read from.
+        loop.Finish();
         loop.Draw(default);
         loop.Draw(default);
         if (!WriteScreenshot(file)) return 1;

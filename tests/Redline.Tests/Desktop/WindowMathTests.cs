@@ -41,13 +41,16 @@ public sealed class WindowMathTests
         Set(0, 0, 255, 255, 255, 255);
         Set(2, 0, 255, 0, 0, 255);
         Set(3, 1, 0, 0, 255, 255);
-        var chain = MipChain.Of(new Picture("P", 4, 2, pixels));
+        using var chain = new PixelBuffer("P", 4, 2, 0, MipChain.LevelsOf(4, 2));
+        pixels.CopyTo(chain.All);
+        MipChain.Fill(chain);
+        var levels = chain.All.ToArray();
 
         Assert.Equal(3, chain.Count);                       // 4x2, 2x1, 1x1
-        Assert.Equal((4 * 2 + 2 * 1 + 1) * 4, chain.Levels.Length);
-        Assert.Equal([255, 255, 255, 64], chain.Levels[32..36]);   // white stays white, a quarter opaque
-        Assert.Equal([128, 0, 128, 128], chain.Levels[36..40]);    // red and blue mix evenly
-        Assert.Equal(pixels, chain.Levels[..32]);
+        Assert.Equal((4 * 2 + 2 * 1 + 1) * 4, levels.Length);
+        Assert.Equal([255, 255, 255, 64], levels[32..36]);   // white stays white, a quarter opaque
+        Assert.Equal([128, 0, 128, 128], levels[36..40]);    // red and blue mix evenly
+        Assert.Equal(pixels, levels[..32]);
     }
 }
 

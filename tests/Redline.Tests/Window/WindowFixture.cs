@@ -16,9 +16,10 @@ public sealed class WindowFixture : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(1280, 720, "Redline tests");
         Assert.True(Raylib.IsWindowReady(), "no window: the display gave no OpenGL 3.3 context");
-        Textures = new TextureBook();
+        Textures = new TextureBook(ArtLoading.Start(new ArtCache(null)));
         Fonts = FontBook.Find();
-        ArtLoading.Start([], new ArtCache(null)).UploadAll(Textures);
+        foreach (var name in Redline.Art.PictureBook.Names) Textures.Want(name);
+        Textures.UploadAll();
     }
 
     public void Dispose()

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Redline.Engine;
+using Redline.Scenes;
+using Redline.State;
+
+namespace Redline.Desktop.Window;
+
+/// Which large pictures are on the graphics card: those a scene shown now can draw, and those of the scene
+/// a press most likely reaches next; the rest leave. A new scene is shown once its own are there (see
+/// ShownScene), which takes a frame or two while they are read on the spare cores and handed over in slices.
+internal sealed class SceneArt(TextureBook book, Func<Letterbox> window)
+{
+    /// However long its art takes, a scene is not held back longer than this; what is missing then is fetched
+    /// by the frames that draw it.
+    const double MaxHoldMilliseconds = 400;
+
+    Scene? pending;
+    Dictionary<string, int> needs = [];
+    Dictionary<string, int> lastRace = [];
+    long pendingSince;
+
+    /// Every picture the scene's objects name, shown or hidden (its panels, its controls' locked faces, the
+    /// pictures its scripts chose in its first step), each with the version it needs for the largest size
+    /// the scene draws it at in a window of this letterbox.
+    public static Dictionary<string, int> Of(Scene scene, Letterbox box)
+    {
+        var names = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var o in scene.Objects)
+            foreach (var c in o.Components)
+                switch (c)
+                {
+                    case ImageView image:
+                        Add(names, image.Picture, o, box, image.PreserveAspect, 1);
+                        break;
+                    case SpriteView sprite:
+                        Add(names, sprite.Picture, o, box, false, sprite.Tiles);
+                        break;
+                    case Button button:
+                        Add(names, button.LockedPicture, o, box, false, 1);
+                        break;
+                }
+        return names;
+    }
+
+    /// The object's own size, not its animated scale: a panel that pops up from nothing is measured as it ends.
+    static void Add(Dictionary<string, int> names, string picture, SceneObject o, Letterbox box, bool preserveAspect, int tiles)
+    {
+        if (picture.Length == 0 || !Redline.Art.PictureBook.Has(picture)) return;
+        var size = o.Size * box.Scale * (o.Space == DrawSpace.World ? Letterbox.PixelsPerUnit : 1f);
+        size.X /= Math.Max(1, tiles);
+        if (preserveAspect)
+        {
+            var recipe = Redline.Art.PictureBook.RecipeOf(picture);
+            var fit = MathF.Min(size.X / recipe.Width, size.Y / recipe.Height);
+            size = new System.Numerics.Vector2(recipe.Width * fit, recipe.Height * fit);
+        }
+        var level = TextureBook.LevelFor(picture, size.X, size.Y);
+        names[picture] = names.TryGetValue(picture, out var known) ? Math.Min(known, level) : level;
+    }
+
+    /// The large pictures of the scene a press most likely leads to from this one: the menu's vehicles and
+    /// backdrops from the title, both result screens' backdrops from a race, and the race just run from its
+    /// result screen (Restart and Next keep its track and vehicles, or most of them).
+    /// The menu's vehicles are guessed at the size of its thumbnails; the one it shows large follows.
+    IEnumerable<KeyValuePair<string, int>> NextOf(Scene scene) => scene.Index switch
+    {
+        SceneIndex.StartScene => [new("MenuBackground", 0), new("Showroom", 0), .. Thumbnails(book.Tier > 1f ? 1 : 2)],
+        SceneIndex.RaceScene => [new("VictoryBackground", 0), new("DefeatBackground", 0)],
+        SceneIndex.VictoryScene or SceneIndex.DefeatScene => lastRace,
+        _ => [],
+    };
+
+    static IEnumerable<KeyValuePair<string, int>> Thumbnails(int level) =>
+        Enumerable.Range(1, 13).Select(ArtNames.Bike).Concat(Enumerable.Range(1, 12).Select(ArtNames.Car))
+            .Select(name => new KeyValuePair<string, int>(name, level));
+
+    /// Whether the scene can be shown: its pictures are on the graphics card, or it has waited long enough.
+    public bool Ready(Scene scene)
+    {
+        if (!ReferenceEquals(scene, pending))
+        {
+            pending = scene;
+            needs = Of(scene, window());
+            foreach (var (name, level) in needs) book.Want(name, level);
+            pendingSince = Stopwatch.GetTimestamp();
+        }
+        foreach (var (name, level) in needs)
+            if (!book.IsResident(name, level) && Stopwatch.GetElapsedTime(pendingSince).TotalMilliseconds < MaxHoldMilliseconds) return false;
+        Settle(scene);
+        return true;
+    }
+
+    void Settle(Scene scene)
+    {
+        var keep = new HashSet<string>(needs.Keys, StringComparer.Ordinal);
+        foreach (var (name, level) in NextOf(scene))
+        {
+            keep.Add(name);
+            book.Want(name, level);
+        }
+        book.Release(keep.Contains);
+        if (scene.Index == SceneIndex.RaceScene) lastRace = needs;
+    }
+}
