@@ -48,9 +48,12 @@ internal sealed class ArtLoading
     /// Whether the background work is all done (for tests and the bench, which wait for a quiet machine).
     public bool Settled => sounds is { IsCompleted: true } && filling is null or { IsCompleted: true };
 
-    public SoundWave[] Sounds()
+    /// The sounds, waited for if need be, handed over once: nothing here keeps them after.
+    public SoundWave[] TakeSounds()
     {
         StartSounds();
-        return sounds!.GetAwaiter().GetResult();
+        var made = sounds!.GetAwaiter().GetResult();
+        sounds = Task.FromResult<SoundWave[]>([]);
+        return made;
     }
 }

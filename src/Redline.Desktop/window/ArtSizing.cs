@@ -12,8 +12,11 @@ internal static class ArtSizing
     static readonly HashSet<string> screenFilling =
         ["StartBackground", "MenuBackground", "VictoryBackground", "DefeatBackground", .. ArtNames.Tracks];
 
-    /// Pictures at least this large are put on the graphics card only while a scene can draw them.
-    const long SceneBoundBytes = 1 << 20;
+    /// Pictures smaller than this (icons, markers) stay on the graphics card for the whole game.
+    const long SceneBoundBytes = 64 << 10;
+
+    /// Pictures at least this large are one choice of many (a track, a vehicle, a backdrop).
+    const long LargeBytes = 1 << 20;
 
     public static bool FillsTheScreen(string name) => screenFilling.Contains(name);
 
@@ -38,11 +41,14 @@ internal static class ArtSizing
     public static bool HasSmallerVersions(string name) => !FillsTheScreen(name) && PictureBook.RecipeOf(name).Border == 0;
 
     /// Whether a picture waits for a scene that shows it before it goes on the graphics card, and leaves it
-    /// with that scene; the small ones (the race's gauges and buttons, plates, icons) stay the whole game.
-    public static bool IsSceneBound(string name)
+    /// with that scene; only the smallest (icons, markers) stay the whole game.
+    public static bool IsSceneBound(string name) => FillsTheScreen(name) || BytesOf(name) >= SceneBoundBytes;
+
+    public static bool IsLarge(string name) => FillsTheScreen(name) || BytesOf(name) >= LargeBytes;
+
+    static long BytesOf(string name)
     {
-        if (FillsTheScreen(name)) return true;
         var recipe = PictureBook.RecipeOf(name);
-        return (long)recipe.Width * recipe.Height * 4 >= SceneBoundBytes;
+        return (long)recipe.Width * recipe.Height * 4;
     }
 }

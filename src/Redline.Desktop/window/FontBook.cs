@@ -61,10 +61,25 @@ internal sealed class FontBook : IDisposable
             fixed (byte* type = ".ttf\0"u8)
                 font = Raylib.LoadFontFromMemory((sbyte*)type, bytes, data.Length, pixels, codepoints, Codepoints.Length);
             if (font.GlyphCount == 0) font = Raylib.GetFontDefault();
-            else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            else
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                ForgetGlyphImages(font);
+            }
         }
         loaded[key] = font;
         return font;
+    }
+
+    /// Text is drawn from the atlas on the graphics card; the glyphs' own images it was made from would only
+    /// sit in memory, one set for every size.
+    static unsafe void ForgetGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     /// Drops every size made so far: after a resize the labels need other sizes.

@@ -8,7 +8,7 @@ namespace Redline.Desktop.Window;
 /// Which large pictures are on the graphics card: those a scene shown now can draw, and those of the scene
 /// a press most likely reaches next; the rest leave. A new scene is shown once its own are there (see
 /// ShownScene), which takes a frame or two while they are read on the spare cores and handed over in slices.
-internal sealed class SceneArt(TextureBook book, Func<Letterbox> window)
+internal sealed class SceneArt(TextureBook book, SceneHints hints, Func<Letterbox> window)
 {
     /// However long its art takes, a scene is not held back longer than this; what is missing then is fetched
     /// by the frames that draw it.
@@ -39,7 +39,37 @@ internal sealed class SceneArt(TextureBook book, Func<Letterbox> window)
                         Add(names, button.LockedPicture, o, box, false, 1);
                         break;
                 }
+        // The pictures a script may swap in later (a gear's number, a map marker, a result's reason), where
+        // they are small: a script holding a large one (every track, every car) holds it for a choice made
+        // before the scene, which its objects already show.
+        foreach (var script in scene.Scripts)
+            foreach (var field in PictureFields(script.GetType()))
+                switch (field.GetValue(script))
+                {
+                    case string one: AddHeld(names, one); break;
+                    case string[] many:
+                        foreach (var one in many) AddHeld(names, one);
+                        break;
+                }
         return names;
+    }
+
+    static readonly Dictionary<Type, System.Reflection.FieldInfo[]> pictureFields = [];
+
+    static System.Reflection.FieldInfo[] PictureFields(Type type)
+    {
+        if (pictureFields.TryGetValue(type, out var known)) return known;
+        var fields = new List<System.Reflection.FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Script); t = t.BaseType)
+            foreach (var f in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                if (f.FieldType == typeof(string) || f.FieldType == typeof(string[])) fields.Add(f);
+        return pictureFields[type] = [.. fields];
+    }
+
+    static void AddHeld(Dictionary<string, int> names, string? picture)
+    {
+        if (picture is null || !Redline.Art.PictureBook.Has(picture) || ArtSizing.IsLarge(picture)) return;
+        names[picture] = 0;
     }
 
     /// The object's own size, not its animated scale: a panel that pops up from nothing is measured as it ends.
@@ -61,11 +91,14 @@ internal sealed class SceneArt(TextureBook book, Func<Letterbox> window)
     /// The large pictures of the scene a press most likely leads to from this one: the menu's vehicles and
     /// backdrops from the title, both result screens' backdrops from a race, and the race just run from its
     /// result screen (Restart and Next keep its track and vehicles, or most of them).
-    /// The menu's vehicles are guessed at the size of its thumbnails; the one it shows large follows.
+    /// What those scenes needed when last shown; on a first start, the menu's backdrops and its vehicles at
+    /// the size of its thumbnails, and the result screens' backdrops.
     IEnumerable<KeyValuePair<string, int>> NextOf(Scene scene) => scene.Index switch
     {
-        SceneIndex.StartScene => [new("MenuBackground", 0), new("Showroom", 0), .. Thumbnails(book.Tier > 1f ? 1 : 2)],
-        SceneIndex.RaceScene => [new("VictoryBackground", 0), new("DefeatBackground", 0)],
+        SceneIndex.StartScene => hints.Of(SceneIndex.MenuScene).Count > 0 ? hints.Of(SceneIndex.MenuScene)
+            : [new("MenuBackground", 0), new("Showroom", 0), .. Thumbnails(book.Tier > 1f ? 1 : 2)],
+        SceneIndex.MenuScene => hints.Of(SceneIndex.RaceScene),
+        SceneIndex.RaceScene => [new("VictoryBackground", 0), new("DefeatBackground", 0), .. hints.Of(SceneIndex.VictoryScene), .. hints.Of(SceneIndex.DefeatScene)],
         SceneIndex.VictoryScene or SceneIndex.DefeatScene => lastRace,
         _ => [],
     };
@@ -81,7 +114,7 @@ internal sealed class SceneArt(TextureBook book, Func<Letterbox> window)
         {
             pending = scene;
             needs = Of(scene, window());
-            foreach (var (name, level) in needs) book.Want(name, level);
+            foreach (var (name, level) in needs) book.Want(name, level, urgent: true);
             pendingSince = Stopwatch.GetTimestamp();
         }
         foreach (var (name, level) in needs)
@@ -100,5 +133,7 @@ internal sealed class SceneArt(TextureBook book, Func<Letterbox> window)
         }
         book.Release(keep.Contains);
         if (scene.Index == SceneIndex.RaceScene) lastRace = needs;
+        hints.Learn(scene.Index, needs);
+        System.Console.Error.WriteLine($"SETTLE {scene.Name} {book.ResidentBytes / 1e6:F1} {book.DebugList()}");
     }
 }

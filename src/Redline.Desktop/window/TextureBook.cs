@@ -12,6 +12,14 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
     readonly Dictionary<string, Coming> coming = new();
     readonly List<string> done = new();
 
+    /// Pictures asked for and not yet started, most urgent first, with the version each is wanted from.
+    readonly List<string> queue = new();
+    readonly Dictionary<string, int> queued = new();
+
+    /// At most this many pictures are made or read at once, or wait for their upload: what is in memory
+    /// on its way to the graphics card stays a few pictures, however many a scene asks for.
+    static readonly int MostInFlight = Math.Clamp(Environment.ProcessorCount - 2, 2, 6);
+
     readonly record struct Resident(Texture2D Texture, int Border, float Tier, int Level);
     readonly record struct Coming(Task<PixelBuffer> Making, float Tier, int Level);
 
@@ -34,17 +42,42 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
 
     bool IsCurrent(string name, Resident r) => r.Tier == Tier || !ArtSizing.FillsTheScreen(name);
 
-    /// Starts the making or reading of a picture that is not on the graphics card at the size wanted: from the
-    /// given version on (0, the picture itself; 1, its half size; ...).
-    public void Want(string name, int level = 0)
+    /// Asks for a picture that is not on the graphics card at the size wanted: from the given version on
+    /// (0, the picture itself; 1, its half size; ...). An urgent one (what the scene coming needs) goes before
+    /// everything asked for ahead.
+    public void Want(string name, int level = 0, bool urgent = false)
     {
         if (art is null || IsResident(name, level)) return;
-        if (coming.TryGetValue(name, out var already))
+        if (coming.TryGetValue(name, out var already) && already.Level <= level && already.Tier == Tier) return;
+        if (queued.TryGetValue(name, out var asked))
         {
-            if (already.Level <= level && already.Tier == Tier) return;
-            Drop(already);
+            if (asked <= level && !urgent) return;
+            queue.Remove(name);
+            level = Math.Min(level, asked);
         }
-        coming[name] = new Coming(art.Load(name, Tier, level), Tier, level);
+        queued[name] = level;
+        if (urgent) queue.Insert(0, name);
+        else queue.Add(name);
+        Pump();
+    }
+
+    /// Starts what is queued while fewer than the most are under way.
+    void Pump()
+    {
+        while (coming.Count < MostInFlight && queue.Count > 0)
+        {
+            var name = queue[0];
+            queue.RemoveAt(0);
+            Start(name);
+        }
+    }
+
+    void Start(string name)
+    {
+        var level = queued[name];
+        queued.Remove(name);
+        if (coming.Remove(name, out var already)) Drop(already);
+        coming[name] = new Coming(art!.Load(name, Tier, level), Tier, level);
     }
 
     /// The version from which a picture drawn this large on the window needs to be on the graphics card.
@@ -69,11 +102,16 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
     static void Drop(Coming next) =>
         next.Making.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result.Dispose(); }, TaskScheduler.Default);
 
-    public bool IsComing => coming.Count > 0;
+    public bool IsComing => coming.Count > 0 || queue.Count > 0;
 
     /// Hands finished pictures to the graphics card until the budget is spent; waits for the named one first.
     public void Upload(double budgetMilliseconds, string? waitFor = null)
     {
+        if (waitFor is not null && queued.ContainsKey(waitFor))
+        {
+            queue.Remove(waitFor);
+            Start(waitFor);
+        }
         if (waitFor is not null && coming.TryGetValue(waitFor, out var wanted)) ((IAsyncResult)wanted.Making).AsyncWaitHandle.WaitOne();
         if (coming.Count == 0) return;
         var start = Stopwatch.GetTimestamp();
@@ -87,13 +125,15 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
             Add(buffer, next.Tier, next.Level);
         }
         foreach (var name in done) coming.Remove(name);
+        Pump();
     }
 
     /// Waits for every picture asked for and hands it to the graphics card.
     public void UploadAll()
     {
-        while (coming.Count > 0)
+        while (coming.Count > 0 || queue.Count > 0)
         {
+            Pump();
             foreach (var next in coming.Values) ((IAsyncResult)next.Making).AsyncWaitHandle.WaitOne();
             Upload(double.MaxValue);
         }
@@ -106,11 +146,20 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
         foreach (var (name, _) in textures)
             if (ArtSizing.IsSceneBound(name) && !keep(name)) done.Add(name);
         foreach (var name in done) Remove(name);
+        // Nor is what was asked for ahead and is no longer near made.
+        for (var i = queue.Count - 1; i >= 0; i--)
+            if (ArtSizing.IsSceneBound(queue[i]) && !keep(queue[i]))
+            {
+                queued.Remove(queue[i]);
+                queue.RemoveAt(i);
+            }
     }
 
     /// Uploads a made picture with its smaller versions, replacing any of the same name.
+    static readonly bool NoTex = Environment.GetEnvironmentVariable("NOTEX") is not null;
     public unsafe void Add(PixelBuffer buffer, float tier = 1f, int level = 0)
     {
+        if (NoTex && buffer.Name != "Logo") { textures[buffer.Name] = default; return; }
         var image = new Image
         {
             Data = buffer.Data,
@@ -159,10 +208,14 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
         return textures.TryGetValue(name, out entry);
     }
 
+    public string DebugList() => string.Join(" ", textures.OrderByDescending(t => MipChain.BytesOf(t.Value.Texture.Width, t.Value.Texture.Height, t.Value.Texture.Mipmaps)).Select(t => $"{t.Key}:{t.Value.Level}:{MipChain.BytesOf(t.Value.Texture.Width, t.Value.Texture.Height, t.Value.Texture.Mipmaps) / 1e6:F2}"));
+
     public void Dispose()
     {
         foreach (var next in coming.Values) Drop(next);
         coming.Clear();
+        queue.Clear();
+        queued.Clear();
         foreach (var r in textures.Values) Raylib.UnloadTexture(r.Texture);
         textures.Clear();
         ResidentBytes = 0;

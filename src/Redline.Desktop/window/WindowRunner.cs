@@ -39,9 +39,11 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             return 1;
         }
         MallocHabits.GiveBackLargeBlocks();
+        var spy = Environment.GetEnvironmentVariable("SPY") is null ? null : new AllocSpy();
         // What does not need the window starts first and goes on while it opens: the title screen's own
         // pictures first of all, then the game with its save and its title scene.
-        var art = ArtLoading.Start(ArtCache.ForThisBuild());
+        var cache = ArtCache.ForThisBuild();
+        var art = ArtLoading.Start(cache);
         var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height).Scale) };
         foreach (var name in FirstPictures) textures.Want(name);
         var fontSearch = Task.Run(FontBook.Find);
@@ -75,7 +77,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         if (options.Screenshot is null) Raylib.SetTargetFPS(60);
 
         var fonts = fontSearch.GetAwaiter().GetResult();
-        RaylibSoundDevice? speakers = null;
+        var speakers = new Speakers(sound, art, errors);
         Game game;
         Loop loop;
         int code;
@@ -83,13 +85,6 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         {
             // The title's pictures before its first frame; the rest follow between its frames.
             foreach (var name in FirstPictures) textures.Upload(double.MaxValue, name);
-            void OpenSpeakers()
-            {
-                if (sound.IsAttached) return;
-                speakers = OpenSound(art);
-                sound.Attach(speakers ?? (ISoundDevice)new SilentSoundDevice());
-            }
-
             var renderer = new Renderer(textures, fonts);
             try
             {
@@ -100,10 +95,10 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
                 return Refuse(busy, renderer);
             }
             renderer.SaveNotice = new SaveNotice(store);
-            art.StartSounds();
-            // Every screen after the title may make a sound: the speakers open with the first of them.
-            game.SceneStarted += _ => OpenSpeakers();
-            loop = new Loop(game, renderer, new FrameStats(), art, textures, OpenSpeakers, launched, beforeRun.TotalMilliseconds);
+            // Every screen after the title may make a sound: the speakers are handed over with the first of them.
+            game.SceneStarted += _ => speakers.Attach();
+            game.SceneStarted += sc => { var gi = GC.GetGCMemoryInfo(); System.Console.Error.WriteLine($"MEM {sc.Name} gc_committed={gi.TotalCommittedBytes / 1e6:F1} heap={gi.HeapSizeBytes / 1e6:F1} frag={gi.FragmentedBytes / 1e6:F1} rss={System.Diagnostics.Process.GetCurrentProcess().WorkingSet64 / 1e6:F1} tex={textures.ResidentBytes / 1e6:F1} threads={System.Diagnostics.Process.GetCurrentProcess().Threads.Count}"); };
+            loop = new Loop(game, renderer, new FrameStats(), art, textures, SceneHints.For(cache), speakers, launched, beforeRun.TotalMilliseconds);
 
             code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
         }
@@ -112,8 +107,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             // Everything on the graphics card and the speakers goes before the window and the device do.
             textures.Dispose();
             fonts.Dispose();
-            speakers?.Dispose();
-            if (speakers is not null) Raylib.CloseAudioDevice();
+            speakers.Dispose();
             Raylib.CloseWindow();
         }
 
@@ -128,16 +122,17 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} late_pictures={textures.LateFetches} peak_texture_mb={textures.PeakResidentBytes / 1e6:F1} flush_ms={flushMs:F1} process_wall_ms={ProcessClock.SinceStart.TotalMilliseconds:F0}"));
         if (options.Stats && options.Screenshot is null) loop.Stats.WriteSceneFrames(output);
+        spy?.Print();
         return code;
     }
 
     /// What every drawn frame shares, in play and in a screenshot run.
-    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, Action openSpeakers, Stopwatch launched, double beforeRun)
+    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, SceneHints hints, Speakers speakers, Stopwatch launched, double beforeRun)
     {
         /// Time each frame may spend handing pictures to the graphics card, so that no frame pays for many.
         const double UploadBudgetMilliseconds = 3;
 
-        readonly ShownScene shown = new(game, new SceneArt(textures, () => Box).Ready);
+        readonly ShownScene shown = new(game, new SceneArt(textures, hints, () => Box).Ready);
 
         public Game Game => game;
         public FrameStats Stats => stats;
@@ -156,14 +151,15 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             if (FirstFrameMs < 0)
             {
                 FirstFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
-                // The small pictures every later screen shares, now that the title is up.
+                // The small pictures every later screen shares, and the speakers, now that the title is up.
                 foreach (var name in Redline.Art.PictureBook.Names)
                     if (!ArtSizing.IsSceneBound(name)) textures.Want(name);
+                speakers.Prepare();
             }
             if (FirstMenuFrameMs < 0 && scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
             // The sounds and the rest of the cache once the pictures of the first screens are in.
             if (!textures.IsComing && scene.Index != SceneIndex.StartScene) art.FillCache(textures.Tier);
-            if (art.SoundsReady && scene.Index != SceneIndex.StartScene) openSpeakers();
+            if (art.SoundsReady && scene.Index != SceneIndex.StartScene) speakers.Attach();
             return true;
         }
 
@@ -175,19 +171,6 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         }
 
         public static Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-    }
-
-    RaylibSoundDevice? OpenSound(ArtLoading art)
-    {
-        QuietNativeErrors.While(Raylib.InitAudioDevice);
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            errors.WriteLine("redline: no sound device found; playing without sound");
-            return null;
-        }
-        var speakers = new RaylibSoundDevice();
-        foreach (var wave in art.Sounds()) speakers.Add(wave);
-        return speakers;
     }
 
     int Play(Loop loop, DesktopDevice device)
