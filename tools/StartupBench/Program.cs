@@ -20,10 +20,11 @@ if (repo is null)
     Console.Error.WriteLine("startupbench: run it from inside the Redline checkout (no Redline.sln and redline script found above here)");
     return 1;
 }
-var builds = new Builds(repo, Console.Error);
-if (!builds.Ensure()) return 1;
+// The display first: a machine without one is told so at once, not after two builds.
 using var display = Display.Open(Option("--display"), Console.Error);
 if (display is null) return 1;
+var builds = new Builds(repo, Console.Error);
+if (!builds.Ensure()) return 1;
 
 var scratch = Path.Combine(Path.GetTempPath(), $"startupbench-{Environment.ProcessId}");
 try
