@@ -27,6 +27,16 @@ var builds = new Builds(repo, Console.Error);
 if (!builds.Ensure()) return 1;
 
 var scratch = Path.Combine(Path.GetTempPath(), $"startupbench-{Environment.ProcessId}");
+// Ctrl+C reaches the running program and Xvfb too (one process group), but the scratch folder, with a cold
+// cache of hundreds of megabytes in it, would stay behind.
+Console.CancelKeyPress += (_, _) =>
+{
+    try
+    {
+        Directory.Delete(scratch, recursive: true);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+};
 try
 {
     var bench = new Bench(builds, display.Name, scratch, Console.Error);

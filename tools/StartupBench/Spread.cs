@@ -16,6 +16,9 @@ public sealed record Spread(double Median, double Min, double Max, int Count)
     }
 
     /// "median (min–max)", each divided by SCALE and written with FORMAT.
-    public string Show(string format, double scale = 1) =>
-        string.Create(CultureInfo.InvariantCulture, $"{(Median / scale).ToString(format, CultureInfo.InvariantCulture)} ({(Min / scale).ToString(format, CultureInfo.InvariantCulture)}–{(Max / scale).ToString(format, CultureInfo.InvariantCulture)})");
+    public string Show(string format, double scale = 1)
+    {
+        string One(double value) => (value / scale).ToString(format, CultureInfo.InvariantCulture);
+        return $"{One(Median)} ({One(Min)}–{One(Max)})";
+    }
 }
