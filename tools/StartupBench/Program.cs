@@ -8,8 +8,14 @@ using StartupBench;
 //   dotnet run --project tools/StartupBench -c Release [-- --runs N] [--scenario-seconds S] [--display :N]
 // Without --display an Xvfb of its own is started (and stopped at the end).
 string? Option(string name) => Array.IndexOf(args, name) is var i && i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-var runs = Option("--runs") is { } r ? int.Parse(r, CultureInfo.InvariantCulture) : 5;
-var scenarioSeconds = Option("--scenario-seconds") is { } s ? double.Parse(s, CultureInfo.InvariantCulture) : 60;
+var runs = 5;
+var scenarioSeconds = 60.0;
+if ((Option("--runs") is { } r && (!int.TryParse(r, CultureInfo.InvariantCulture, out runs) || runs < 1))
+    || (Option("--scenario-seconds") is { } s && (!double.TryParse(s, CultureInfo.InvariantCulture, out scenarioSeconds) || !(scenarioSeconds > 0))))
+{
+    Console.Error.WriteLine("startupbench: --runs takes a whole number from 1, --scenario-seconds a number of seconds above 0");
+    return 1;
+}
 const double StartSeconds = 3;
 // The autopilot's run through the game: menu, a race, its victory and the next race within a minute.
 string[] scenario = ["--autopilot", "--seed", "3"];
@@ -46,7 +52,7 @@ try
     var warmCache = bench.FreshFolder("warm-cache");
     bench.Game(scenarioSeconds, scenario, warmCache, "filling the warm cache");
 
-    var results = new Report.Results(scenarioSeconds, [], [], [], [], default, [], []);
+    var results = new BenchResults(scenarioSeconds, [], [], [], [], default, [], []);
     for (var run = 1; run <= runs; run++)
     {
         results.Bare.Add(bench.Bare(StartSeconds, $"[start {run}/{runs}] bare window"));

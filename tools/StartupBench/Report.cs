@@ -5,17 +5,7 @@ namespace StartupBench;
 /// The table the bench ends with: each figure of the game beside the bare window's, their ratio and the goal.
 public static class Report
 {
-    public sealed record Results(
-        double ScenarioSeconds,
-        List<Measured> Bare,
-        List<Measured> Warm,
-        List<Measured> Cold,
-        List<(long Bytes, int Files)> ColdCaches,
-        (long Bytes, int Files) WarmCache,
-        List<Measured> Scenario,
-        List<Measured> BareScenario);
-
-    public static void Write(TextWriter output, Results r)
+    public static void Write(TextWriter output, BenchResults r)
     {
         var rows = new List<string[]>();
         void Compare(string figure, Spread? game, Spread? bare, string format, double scale, string goal) =>

@@ -3,10 +3,10 @@ using StartupBench;
 
 namespace Redline.Tests.Tools;
 
-/// The start-up bench reads what the game, the bare window and the kernel print; a misread figure would go into
-/// its table looking like a measurement.
+/// The start-up bench reads what the game, the bare window and the kernel print and sums it up in a table; a
+/// misread or misplaced figure would stand there looking like a measurement. The bench itself is not run here.
 [SupportedOSPlatform("linux")]
-public sealed class StartupBenchReadingTests
+public sealed class StartupBenchTests
 {
     const string GameOutput =
         "redline: no sound device found; playing without sound\n"
@@ -51,6 +51,30 @@ public sealed class StartupBenchReadingTests
         // And the kernel this runs on writes them as read here.
         var self = File.ReadAllText("/proc/self/status");
         Assert.True(ProcStatus.Kilobytes(self, "VmHWM") >= ProcStatus.Kilobytes(self, "VmRSS") && ProcStatus.Kilobytes(self, "VmRSS") > 1000);
+    }
+
+    [Fact]
+    public void The_table_gives_a_row_per_scene_the_scenario_runs_showed_and_n_a_when_the_game_prints_none()
+    {
+        static Measured Run(string output) => Measured.Of("run", new ChildRun(0, false, 3000, 100_000, 100_000, output, ""));
+        var bare = Run("stats first_frame_ms=130 frames=181 frames_over_20ms=1 max_frame_ms=21.0 process_wall_ms=3140\n");
+        var scenario = new List<Measured>
+        {
+            Run("stats first_frame_ms=300 first_menu_frame_ms=1230\nscene_frames scene=MenuScene drawn=800 over_20ms=0 max_ms=17.0\nscene_frames scene=RaceScene drawn=300 over_20ms=4 max_ms=38.0\n"),
+            Run("stats first_frame_ms=280 first_menu_frame_ms=1250\nscene_frames scene=MenuScene drawn=800 over_20ms=2 max_ms=25.0\nscene_frames scene=RaceScene drawn=300 over_20ms=6 max_ms=30.0\n"),
+        };
+        string Table(List<Measured> runs)
+        {
+            var text = new StringWriter();
+            Report.Write(text, new BenchResults(20, [bare], runs, runs, [(1_000_000, 3)], (2_000_000, 4), runs, [bare, bare]));
+            return text.ToString();
+        }
+
+        var table = Table(scenario);
+        Assert.Contains("| frames over 20 ms after the first second, MenuScene | 1 (0–2), longest 25.0 ms | 1 (1–1), longest 21.0 ms | — | 0 |", table);
+        Assert.Contains("| frames over 20 ms after the first second, RaceScene | 5 (4–6), longest 38.0 ms |", table);
+        Assert.Contains("| first frame drawn, warm cache (ms) | 290 (280–300) | 130 (130–130) | 2.23× | ≤ 1.2× bare |", table);
+        Assert.Contains("| frames over 20 ms after a scene's first second | n/a", Table([Run("stats first_frame_ms=300 first_menu_frame_ms=1230\n")]));
     }
 
     [Theory]
