@@ -129,7 +129,7 @@ internal sealed class ArtCache(string? folder)
         PixelBuffer? buffer = null;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 14, FileOptions.SequentialScan);
             Span<byte> header = stackalloc byte[PictureHeader];
             if (file.Length < PictureHeader) return null;
             file.ReadExactly(header);

@@ -11,6 +11,7 @@ internal static partial class MallocHabits
 {
     const int MmapThreshold = -3; // M_MMAP_THRESHOLD
     const int TrimThreshold = -1; // M_TRIM_THRESHOLD
+    const int ArenaMax = -8;      // M_ARENA_MAX
 
     /// Blocks from this size up are mapped on their own, and unmapped when freed.
     const int LargeBlock = 256 * 1024;
@@ -23,6 +24,9 @@ internal static partial class MallocHabits
             // Setting the thresholds also stops glibc from moving them by itself.
             _ = SetOption(MmapThreshold, LargeBlock);
             _ = SetOption(TrimThreshold, 4 * LargeBlock);
+            // The pictures are read on a handful of pool threads, each of which would otherwise get a heap of
+            // its own whose freed pieces stay with it.
+            _ = SetOption(ArenaMax, 2);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -134,6 +134,5 @@ internal sealed class SceneArt(TextureBook book, SceneHints hints, Func<Letterbo
         book.Release(keep.Contains);
         if (scene.Index == SceneIndex.RaceScene) lastRace = needs;
         hints.Learn(scene.Index, needs);
-        System.Console.Error.WriteLine($"SETTLE {scene.Name} {book.ResidentBytes / 1e6:F1} {book.DebugList()}");
     }
 }

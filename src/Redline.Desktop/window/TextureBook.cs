@@ -156,10 +156,8 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
     }
 
     /// Uploads a made picture with its smaller versions, replacing any of the same name.
-    static readonly bool NoTex = Environment.GetEnvironmentVariable("NOTEX") is not null;
     public unsafe void Add(PixelBuffer buffer, float tier = 1f, int level = 0)
     {
-        if (NoTex && buffer.Name != "Logo") { textures[buffer.Name] = default; return; }
         var image = new Image
         {
             Data = buffer.Data,
@@ -207,8 +205,6 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
         Upload(0, name);
         return textures.TryGetValue(name, out entry);
     }
-
-    public string DebugList() => string.Join(" ", textures.OrderByDescending(t => MipChain.BytesOf(t.Value.Texture.Width, t.Value.Texture.Height, t.Value.Texture.Mipmaps)).Select(t => $"{t.Key}:{t.Value.Level}:{MipChain.BytesOf(t.Value.Texture.Width, t.Value.Texture.Height, t.Value.Texture.Mipmaps) / 1e6:F2}"));
 
     public void Dispose()
     {

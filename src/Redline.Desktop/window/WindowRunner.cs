@@ -39,7 +39,6 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             return 1;
         }
         MallocHabits.GiveBackLargeBlocks();
-        var spy = Environment.GetEnvironmentVariable("SPY") is null ? null : new AllocSpy();
         // What does not need the window starts first and goes on while it opens: the title screen's own
         // pictures first of all, then the game with its save and its title scene.
         var cache = ArtCache.ForThisBuild();
@@ -97,7 +96,6 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             renderer.SaveNotice = new SaveNotice(store);
             // Every screen after the title may make a sound: the speakers are handed over with the first of them.
             game.SceneStarted += _ => speakers.Attach();
-            game.SceneStarted += sc => { var gi = GC.GetGCMemoryInfo(); System.Console.Error.WriteLine($"MEM {sc.Name} gc_committed={gi.TotalCommittedBytes / 1e6:F1} heap={gi.HeapSizeBytes / 1e6:F1} frag={gi.FragmentedBytes / 1e6:F1} rss={System.Diagnostics.Process.GetCurrentProcess().WorkingSet64 / 1e6:F1} tex={textures.ResidentBytes / 1e6:F1} threads={System.Diagnostics.Process.GetCurrentProcess().Threads.Count}"); };
             loop = new Loop(game, renderer, new FrameStats(), art, textures, SceneHints.For(cache), speakers, launched, beforeRun.TotalMilliseconds);
 
             code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
@@ -122,7 +120,6 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} late_pictures={textures.LateFetches} peak_texture_mb={textures.PeakResidentBytes / 1e6:F1} flush_ms={flushMs:F1} process_wall_ms={ProcessClock.SinceStart.TotalMilliseconds:F0}"));
         if (options.Stats && options.Screenshot is null) loop.Stats.WriteSceneFrames(output);
-        spy?.Print();
         return code;
     }
 
@@ -148,6 +145,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             if (scene is null) return false;
             stats.Draw(renderer, scene, box, looks);
             textures.Upload(UploadBudgetMilliseconds);
+            CollectOnceSettled(scene);
             if (FirstFrameMs < 0)
             {
                 FirstFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
@@ -161,6 +159,18 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             if (!textures.IsComing && scene.Index != SceneIndex.StartScene) art.FillCache(textures.Tier);
             if (art.SoundsReady && scene.Index != SceneIndex.StartScene) speakers.Attach();
             return true;
+        }
+
+        Scene? collectedAfter;
+
+        /// A scene's loading (its objects, the files read for its pictures) leaves garbage that steady frames,
+        /// which allocate nothing, would never collect: once a new scene shows and its pictures are all in,
+        /// one collection takes it, in a frame of that scene's first second.
+        void CollectOnceSettled(Scene scene)
+        {
+            if (ReferenceEquals(scene, collectedAfter) || textures.IsComing) return;
+            collectedAfter = scene;
+            GC.Collect();
         }
 
         /// Waits for every picture asked for, so that the frame drawn next shows the scene of now, whole.
