@@ -27,8 +27,22 @@ internal sealed class FontBook : IDisposable
 
     static readonly int[] Codepoints = MakeCodepoints();
 
+    /// Room left around each glyph in the atlas, so that smoothing at its edges does not reach the next one.
+    const int GlyphPadding = 4;
+
     readonly byte[]? regular, bold;
     readonly Dictionary<int, Font> loaded = new();
+
+    /// Sizes being rasterised on the spare cores: the glyphs and their atlas, waiting to go on the graphics card.
+    readonly Dictionary<int, Task<Rasterised>> coming = new();
+    readonly List<int> done = new();
+
+    readonly unsafe struct Rasterised(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public Image Atlas { get; } = atlas;
+    }
 
     FontBook(byte[]? regular, byte[]? bold)
     {
@@ -44,47 +58,94 @@ internal sealed class FontBook : IDisposable
         return new FontBook(Read(regularPath), Read(boldPath));
     }
 
-    /// The face at a pixel size, loaded on first use.
-    public unsafe Font Get(bool isBold, int pixels)
+    static int KeyOf(bool isBold, int pixels) => pixels * 2 + (isBold ? 1 : 0);
+
+    /// Starts rasterising the face at a pixel size on a spare core, for a label about to be drawn: the frame
+    /// that draws it then only hands the atlas to the graphics card. Safe before the window exists.
+    public void Prepare(bool isBold, int pixels)
     {
-        var key = pixels * 2 + (isBold ? 1 : 0);
-        if (loaded.TryGetValue(key, out var font)) return font;
+        var key = KeyOf(isBold, pixels);
         var data = isBold ? bold : regular;
-        if (data is null)
+        if (data is null || loaded.ContainsKey(key) || coming.ContainsKey(key)) return;
+        coming[key] = Task.Run(() => Rasterise(data, pixels));
+    }
+
+    /// The glyphs' outlines rendered and packed into one atlas image, in memory: no graphics card needed.
+    static unsafe Rasterised Rasterise(byte[] data, int pixels)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* codepoints = Codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, pixels, codepoints, Codepoints.Length, FontType.Default);
+        if (glyphs == null) return default;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, pixels, GlyphPadding, 0);
+        // Text is drawn from the atlas on the graphics card; the glyphs' own images would only sit in memory,
+        // one set for every size.
+        for (var i = 0; i < Codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new Rasterised(glyphs, recs, atlas);
+    }
+
+    /// Hands the sizes rasterised meanwhile to the graphics card, between frames.
+    public void FinishPrepared()
+    {
+        if (coming.Count == 0) return;
+        done.Clear();
+        foreach (var (key, task) in coming)
+            if (task.IsCompleted) done.Add(key);
+        foreach (var key in done) Finish(key);
+    }
+
+    /// The face at a pixel size, rasterised now if nobody asked for it ahead.
+    public Font Get(bool isBold, int pixels)
+    {
+        var key = KeyOf(isBold, pixels);
+        if (loaded.TryGetValue(key, out var font)) return font;
+        Prepare(isBold, pixels);
+        if (!coming.ContainsKey(key))
+        {
+            font = Raylib.GetFontDefault();
+            loaded[key] = font;
+            return font;
+        }
+        return Finish(key);
+    }
+
+    unsafe Font Finish(int key)
+    {
+        coming.Remove(key, out var task);
+        var made = task!.GetAwaiter().GetResult();
+        Font font;
+        if (made.Glyphs == null)
         {
             font = Raylib.GetFontDefault();
         }
         else
         {
-            fixed (byte* bytes = data)
-            fixed (int* codepoints = Codepoints)
-            fixed (byte* type = ".ttf\0"u8)
-                font = Raylib.LoadFontFromMemory((sbyte*)type, bytes, data.Length, pixels, codepoints, Codepoints.Length);
-            if (font.GlyphCount == 0) font = Raylib.GetFontDefault();
-            else
+            font = new Font
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                ForgetGlyphImages(font);
-            }
+                BaseSize = key / 2,
+                GlyphCount = Codepoints.Length,
+                GlyphPadding = GlyphPadding,
+                Texture = Raylib.LoadTextureFromImage(made.Atlas),
+                Recs = made.Recs,
+                Glyphs = made.Glyphs,
+            };
+            Raylib.UnloadImage(made.Atlas);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         }
         loaded[key] = font;
         return font;
     }
 
-    /// Text is drawn from the atlas on the graphics card; the glyphs' own images it was made from would only
-    /// sit in memory, one set for every size.
-    static unsafe void ForgetGlyphImages(Font font)
-    {
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
-    }
-
     /// Drops every size made so far: after a resize the labels need other sizes.
     public void Forget()
     {
+        foreach (var key in coming.Keys.ToList()) Finish(key);
         var fallback = Raylib.GetFontDefault();
         foreach (var font in loaded.Values)
             if (font.Texture.Id != fallback.Texture.Id) Raylib.UnloadFont(font);

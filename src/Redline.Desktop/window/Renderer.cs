@@ -22,6 +22,8 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     Scene? scene;
     float scale;
 
+    public FontBook Fonts => fonts;
+
     /// Textured quads and text lines drawn in the last frame, to compare with a bare drawing loop.
     public int Quads { get; private set; }
     public int TextLines { get; private set; }
@@ -337,6 +339,12 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         return dir * t;
     }
 
+    /// The pixel size text of this height on the window is rasterised at.
+    internal static int FontPixels(float height) => Math.Clamp((int)MathF.Round(height), 4, 512);
+
+    /// The size of a control's text while it is hovered (grown) or held (shrunk), as the control itself is.
+    internal static int PressedPixels(int pixels, bool held) => Math.Max(4, (int)MathF.Round(pixels * (held ? 0.94f : 1.05f)));
+
     void DrawLabel(SceneObject o, Label label, Letterbox box, ControlLooks looks)
     {
         var text = label.Chars;
@@ -348,8 +356,8 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         Press(look, control, box, ref centre, ref size);
         var unit = o.Space == DrawSpace.World ? Letterbox.PixelsPerUnit * box.Scale : box.Scale;
         var m = o.WorldMatrix;
-        var pixels = Math.Clamp((int)MathF.Round(label.FontSize * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) * unit), 4, 512);
-        if (look is Look.Hovered or Look.Held) pixels = Math.Max(4, (int)MathF.Round(pixels * (look == Look.Held ? 0.94f : 1.05f)));
+        var pixels = FontPixels(label.FontSize * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) * unit);
+        if (look is Look.Hovered or Look.Held) pixels = PressedPixels(pixels, look == Look.Held);
 
         if (!layouts.TryGetValue(label, out var layout))
         {

@@ -8,7 +8,7 @@ namespace Redline.Desktop.Window;
 /// Which large pictures are on the graphics card: those a scene shown now can draw, and those of the scene
 /// a press most likely reaches next; the rest leave. A new scene is shown once its own are there (see
 /// ShownScene), which takes a frame or two while they are read on the spare cores and handed over in slices.
-internal sealed class SceneArt(TextureBook book, SceneHints hints, Func<Letterbox> window)
+internal sealed class SceneArt(TextureBook book, FontBook fonts, SceneHints hints, Func<Letterbox> window)
 {
     /// However long its art takes, a scene is not held back longer than this; what is missing then is fetched
     /// by the frames that draw it.
@@ -72,6 +72,32 @@ internal sealed class SceneArt(TextureBook book, SceneHints hints, Func<Letterbo
         names[picture] = 0;
     }
 
+    /// Starts rasterising every size of text the scene's labels are drawn at, shown or hidden, and a control's
+    /// label also at the sizes its control grows to when hovered and shrinks to when held: a panel that
+    /// opens later then has its text ready instead of rasterising it in the frame that shows it.
+    public static void PrepareFonts(Scene scene, Letterbox box, FontBook fonts)
+    {
+        foreach (var o in scene.Objects)
+        {
+            if (o.Find<Label>() is not { } label || label.FontSize <= 0f) continue;
+            var unit = o.Space == DrawSpace.World ? Letterbox.PixelsPerUnit * box.Scale : box.Scale;
+            var m = o.WorldMatrix;
+            var scale = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+            var pixels = Renderer.FontPixels(label.FontSize * (scale > 0f ? scale : 1f) * unit);
+            fonts.Prepare(label.Bold, pixels);
+            if (!UnderAControl(o)) continue;
+            fonts.Prepare(label.Bold, Renderer.PressedPixels(pixels, held: false));
+            fonts.Prepare(label.Bold, Renderer.PressedPixels(pixels, held: true));
+        }
+    }
+
+    static bool UnderAControl(SceneObject o)
+    {
+        for (var c = o; c is not null; c = c.Parent)
+            if (c.Find<Button>() is not null) return true;
+        return false;
+    }
+
     /// The object's own size, not its animated scale: a panel that pops up from nothing is measured as it ends.
     static void Add(Dictionary<string, int> names, string picture, SceneObject o, Letterbox box, bool preserveAspect, int tiles)
     {
@@ -113,12 +139,16 @@ internal sealed class SceneArt(TextureBook book, SceneHints hints, Func<Letterbo
         if (!ReferenceEquals(scene, pending))
         {
             pending = scene;
-            needs = Of(scene, window());
+            var box = window();
+            needs = Of(scene, box);
             foreach (var (name, level) in needs) book.Want(name, level, urgent: true);
+            PrepareFonts(scene, box, fonts);
             pendingSince = Stopwatch.GetTimestamp();
         }
+        var waited = Stopwatch.GetElapsedTime(pendingSince).TotalMilliseconds;
+        fonts.FinishPrepared();
         foreach (var (name, level) in needs)
-            if (!book.IsResident(name, level) && Stopwatch.GetElapsedTime(pendingSince).TotalMilliseconds < MaxHoldMilliseconds) return false;
+            if (!book.IsResident(name, level) && waited < MaxHoldMilliseconds) return false;
         Settle(scene);
         return true;
     }

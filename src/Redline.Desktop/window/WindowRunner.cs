@@ -17,7 +17,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
     /// After a stall, the game catches up by at most this many steps per drawn frame instead of spiralling.
     const int MaxStepsPerFrame = 4;
 
-    /// The most of the game's start the first frame catches up with.
+    /// The most of the start-up the first frame catches up with.
     const double MaxCatchUpSeconds = 0.5;
 
     /// While making a screenshot, only every so many steps is drawn: the window stays alive, the run stays quick.
@@ -25,8 +25,6 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
 
     static readonly string[] FirstPictures = ["StartBackground", "Logo"];
 
-    /// When the game began its first scene: its clock runs from then, while the window opens.
-    long gameStartedAt;
 
     public int Run()
     {
@@ -57,7 +55,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             store = openStore();
             var started = new Game(new GameServices(store, sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads }, new GameScenes());
             started.Start();
-            gameStartedAt = Stopwatch.GetTimestamp();
+            // The title's text is rasterised here, while the window opens.
+            SceneArt.PrepareFonts(started.Scene, Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height), fontSearch.GetAwaiter().GetResult());
             return started;
         });
 
@@ -129,7 +128,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         /// Time each frame may spend handing pictures to the graphics card, so that no frame pays for many.
         const double UploadBudgetMilliseconds = 3;
 
-        readonly ShownScene shown = new(game, new SceneArt(textures, hints, () => Box).Ready);
+        readonly ShownScene shown = new(game, new SceneArt(textures, renderer.Fonts, hints, () => Box).Ready);
 
         public Game Game => game;
         public FrameStats Stats => stats;
@@ -145,6 +144,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             if (scene is null) return false;
             stats.Draw(renderer, scene, box, looks);
             textures.Upload(UploadBudgetMilliseconds);
+            renderer.Fonts.FinishPrepared();
             CollectOnceSettled(scene);
             if (FirstFrameMs < 0)
             {
@@ -188,9 +188,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var game = loop.Game;
         var router = new InputRouter();
         var autopilot = options.Autopilot ? new Autopilot(input) : null;
-        // The title's second counts from the game's start, which the window's opening overlapped: the first
-        // frame catches up with it, the title's frames are all alike.
-        var accumulator = Math.Min(Stopwatch.GetElapsedTime(gameStartedAt).TotalSeconds, MaxCatchUpSeconds);
+        // The title's second counts from the start of the process, as the player counts it from the launch:
+        // the first frame catches up with the time the window took to open (the title's frames are all alike).
+        var accumulator = Math.Min(ProcessClock.SinceStart.TotalSeconds, MaxCatchUpSeconds);
         var last = Stopwatch.GetTimestamp();
         var end = options.Seconds;
         var first = true;
