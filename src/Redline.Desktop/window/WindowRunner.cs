@@ -44,19 +44,24 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height).Scale) };
         foreach (var name in FirstPictures) textures.Want(name);
         var fontSearch = Task.Run(FontBook.Find);
-        var sound = new DeferredSoundDevice(Redline.Art.SoundBook.Names);
+        var sound = new DeferredSoundDevice(ArtNames.Sounds);
         var device = new DesktopDevice(errors, network);
         var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
         // The game needs no window: it is made, with its save read and its title scene built, while the window opens.
         JsonFileStore store = null!;
+        SceneHints hints = null!;
         var gameStarting = Task.Run(() =>
         {
             ClassLevelValues.Reset();
             store = openStore();
             var started = new Game(new GameServices(store, sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads }, new GameScenes());
             started.Start();
-            // The title's text is rasterised here, while the window opens.
-            SceneArt.PrepareFonts(started.Scene, Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height), fontSearch.GetAwaiter().GetResult());
+            // The title's text is rasterised here, while the window opens, and the look at a scene's pictures
+            // made once, so that the first frame finds it ready.
+            var window = Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height);
+            SceneArt.PrepareFonts(started.Scene, window, fontSearch.GetAwaiter().GetResult());
+            SceneArt.Of(started.Scene, window);
+            hints = SceneHints.For(cache);
             return started;
         });
 
@@ -95,7 +100,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             renderer.SaveNotice = new SaveNotice(store);
             // Every screen after the title may make a sound: the speakers are handed over with the first of them.
             game.SceneStarted += _ => speakers.Attach();
-            loop = new Loop(game, renderer, new FrameStats(), art, textures, SceneHints.For(cache), speakers, launched, beforeRun.TotalMilliseconds);
+            loop = new Loop(game, renderer, new FrameStats(), art, textures, hints, speakers, launched, beforeRun.TotalMilliseconds);
 
             code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
         }
