@@ -42,7 +42,14 @@ public sealed class Bench(Builds builds, string display, string scratch, TextWri
 
     ChildRun Spawn(string program, List<string> args, string? cacheHome, double seconds, bool withSave = false)
     {
-        var environment = new Dictionary<string, string?>(StringComparer.Ordinal) { ["DISPLAY"] = display };
+        // The graphics driver's own cache of compiled shaders is shared by every run, the bare window's too, and
+        // outlives a cold art cache: a player's first start of the game is a first start of its art, not of
+        // their graphics driver, and a cold driver cache would charge the game alone for compiling shaders.
+        var environment = new Dictionary<string, string?>(StringComparer.Ordinal)
+        {
+            ["DISPLAY"] = display,
+            ["MESA_SHADER_CACHE_DIR"] = Path.Combine(scratch, "shader-cache"),
+        };
         if (cacheHome is not null) environment["XDG_CACHE_HOME"] = cacheHome;
         // A save of its own each run: nothing the player has is touched, and no run starts where another ended.
         string? save = null;

@@ -48,9 +48,12 @@ try
     var bench = new Bench(builds, display.Name, scratch, Console.Error);
     Console.Error.WriteLine($"startupbench: {runs} runs each, scenario {scenarioSeconds} s, display {display.Name}{(display.Ours ? " (Xvfb of our own)" : "")}");
 
-    // One scenario run fills the warm cache with every picture the later runs can want, the race's included.
+    // One scenario run fills the warm cache with every picture the later runs can want, the race's included;
+    // a cold cache is a fresh folder with no art in it.
     var warmCache = bench.FreshFolder("warm-cache");
     bench.Game(scenarioSeconds, scenario, warmCache, "filling the warm cache");
+    // And one bare run, so that the driver has compiled the bare window's shaders too before anything counts.
+    bench.Bare(StartSeconds, "warming the driver's shader cache");
 
     var results = new BenchResults(scenarioSeconds, [], [], [], [], default, [], []);
     for (var run = 1; run <= runs; run++)

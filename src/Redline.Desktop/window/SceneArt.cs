@@ -17,6 +17,7 @@ internal sealed class SceneArt(TextureBook book, FontBook fonts, SceneHints hint
     Scene? pending;
     Dictionary<string, int> needs = [];
     Dictionary<string, int> lastRace = [];
+    HashSet<string> held = [];
     long pendingSince;
 
     /// Every picture the scene's objects name, shown or hidden (its panels, its controls' locked faces, the
@@ -39,9 +40,15 @@ internal sealed class SceneArt(TextureBook book, FontBook fonts, SceneHints hint
                         Add(names, button.LockedPicture, o, box, false, 1);
                         break;
                 }
-        // The pictures a script may swap in later (a gear's number, a map marker, a result's reason), where
-        // they are small: a script holding a large one (every track, every car) holds it for a choice made
-        // before the scene, which its objects already show.
+        return names;
+    }
+
+    /// The pictures the scene's scripts may swap in later (a gear's number, a map marker, a result's
+    /// reason), where they are small: a script holding a large one (every track, every car) holds it for a
+    /// choice made before the scene, which its objects already show.
+    public static HashSet<string> HeldBy(Scene scene)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var script in scene.Scripts)
             foreach (var field in PictureFields(script.GetType()))
                 switch (field.GetValue(script))
@@ -66,10 +73,10 @@ internal sealed class SceneArt(TextureBook book, FontBook fonts, SceneHints hint
         return pictureFields[type] = [.. fields];
     }
 
-    static void AddHeld(Dictionary<string, int> names, string? picture)
+    static void AddHeld(HashSet<string> names, string? picture)
     {
         if (picture is null || !Redline.Art.PictureBook.Has(picture) || ArtSizing.IsLarge(picture)) return;
-        names[picture] = 0;
+        names.Add(picture);
     }
 
     /// Starts rasterising every size of text the scene's labels are drawn at, shown or hidden, and a control's
@@ -114,17 +121,17 @@ internal sealed class SceneArt(TextureBook book, FontBook fonts, SceneHints hint
         names[picture] = names.TryGetValue(picture, out var known) ? Math.Min(known, level) : level;
     }
 
-    /// The large pictures of the scene a press most likely leads to from this one: the menu's vehicles and
-    /// backdrops from the title, both result screens' backdrops from a race, and the race just run from its
-    /// result screen (Restart and Next keep its track and vehicles, or most of them).
-    /// What those scenes needed when last shown; on a first start, the menu's backdrops and its vehicles at
-    /// the size of its thumbnails, and the result screens' backdrops.
+    /// The pictures of the scene a press most likely leads to from this one, as that scene needed them when
+    /// last shown: the menu's from the title (on a first start, its backdrops and its vehicles at the size of
+    /// its thumbnails), the race's from the menu, and the race just run from its result screen (Restart and
+    /// Next keep its track and vehicles, or most of them). A race reads only the result screens' backdrops
+    /// ahead: both screens whole would hold memory for the one that does not come, and the rest is small.
     IEnumerable<KeyValuePair<string, int>> NextOf(Scene scene) => scene.Index switch
     {
         SceneIndex.StartScene => hints.Of(SceneIndex.MenuScene).Count > 0 ? hints.Of(SceneIndex.MenuScene)
             : [new("MenuBackground", 0), new("Showroom", 0), .. Thumbnails(book.Tier > 1f ? 1 : 2)],
         SceneIndex.MenuScene => hints.Of(SceneIndex.RaceScene),
-        SceneIndex.RaceScene => [new("VictoryBackground", 0), new("DefeatBackground", 0), .. hints.Of(SceneIndex.VictoryScene), .. hints.Of(SceneIndex.DefeatScene)],
+        SceneIndex.RaceScene => [new("VictoryBackground", 0), new("DefeatBackground", 0)],
         SceneIndex.VictoryScene or SceneIndex.DefeatScene => lastRace,
         _ => [],
     };
@@ -142,6 +149,7 @@ internal sealed class SceneArt(TextureBook book, FontBook fonts, SceneHints hint
             var box = window();
             needs = Of(scene, box);
             foreach (var (name, level) in needs) book.Want(name, level, urgent: true);
+            held = HeldBy(scene);
             PrepareFonts(scene, box, fonts);
             pendingSince = Stopwatch.GetTimestamp();
         }
@@ -149,20 +157,40 @@ internal sealed class SceneArt(TextureBook book, FontBook fonts, SceneHints hint
         fonts.FinishPrepared();
         foreach (var (name, level) in needs)
             if (!book.IsResident(name, level) && waited < MaxHoldMilliseconds) return false;
-        Settle(scene);
+        settling = scene;
         return true;
+    }
+
+    Scene? settling;
+
+    /// Once the scene's first frame is drawn: what no scene near needs leaves the graphics card, and the next
+    /// scene's pictures are asked for. Not before that frame: on a first start they are painted, and the
+    /// cores that paint them would slow the frame down.
+    public void AfterFrame()
+    {
+        if (settling is not { } scene) return;
+        settling = null;
+        Settle(scene);
     }
 
     void Settle(Scene scene)
     {
         var keep = new HashSet<string>(needs.Keys, StringComparer.Ordinal);
+        // What the scripts hold comes first: the scene did not wait for it, but may show it any moment.
+        foreach (var name in held)
+        {
+            keep.Add(name);
+            book.Want(name, 0, urgent: true);
+        }
         foreach (var (name, level) in NextOf(scene))
         {
             keep.Add(name);
             book.Want(name, level);
         }
         book.Release(keep.Contains);
-        if (scene.Index == SceneIndex.RaceScene) lastRace = needs;
-        hints.Learn(scene.Index, needs);
+        var all = new Dictionary<string, int>(needs, StringComparer.Ordinal);
+        foreach (var name in held) all.TryAdd(name, 0);
+        if (scene.Index == SceneIndex.RaceScene) lastRace = all;
+        hints.Learn(scene.Index, all);
     }
 }

@@ -27,8 +27,23 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
     /// version's size: drawn a little larger, as a hovered control is, it still samples the same pixels.
     const float Margin = 1.1f;
 
-    /// The size the screen-filling pictures are made at; a change asks for them again at the new size.
-    public float Tier { get; set; } = 1f;
+    /// The size the screen-filling pictures are made at; a change asks for those on the card again at the new
+    /// size (drawn meanwhile at the old one).
+    public float Tier
+    {
+        get => tier;
+        set
+        {
+            if (value == tier) return;
+            tier = value;
+            done.Clear();
+            foreach (var (name, _) in textures)
+                if (ArtSizing.FillsTheScreen(name)) done.Add(name);
+            foreach (var name in done) Want(name);
+        }
+    }
+
+    float tier = 1f;
 
     /// Pictures a frame had to wait for because nobody asked for them ahead: each one is a hitch.
     public int LateFetches { get; private set; }
@@ -119,7 +134,7 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
         foreach (var (name, next) in coming)
         {
             if (!next.Making.IsCompleted) continue;
-            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds > budgetMilliseconds && !string.Equals(name, waitFor, StringComparison.Ordinal)) break;
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds > budgetMilliseconds && !string.Equals(name, waitFor, StringComparison.Ordinal)) continue;
             done.Add(name);
             using var buffer = next.Making.GetAwaiter().GetResult();
             Add(buffer, next.Tier, next.Level);

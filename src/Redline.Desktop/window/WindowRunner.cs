@@ -61,6 +61,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             var window = Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height);
             SceneArt.PrepareFonts(started.Scene, window, fontSearch.GetAwaiter().GetResult());
             SceneArt.Of(started.Scene, window);
+            SceneArt.HeldBy(started.Scene);
             hints = SceneHints.For(cache);
             return started;
         });
@@ -100,7 +101,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             renderer.SaveNotice = new SaveNotice(store);
             // Every screen after the title may make a sound: the speakers are handed over with the first of them.
             game.SceneStarted += _ => speakers.Attach();
-            loop = new Loop(game, renderer, new FrameStats(), art, textures, hints, speakers, launched, beforeRun.TotalMilliseconds);
+            loop = new Loop(game, renderer, new FrameStats(), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, launched, beforeRun.TotalMilliseconds);
 
             code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
         }
@@ -128,12 +129,12 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
     }
 
     /// What every drawn frame shares, in play and in a screenshot run.
-    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, SceneHints hints, Speakers speakers, Stopwatch launched, double beforeRun)
+    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, SceneArt sceneArt, Speakers speakers, Stopwatch launched, double beforeRun)
     {
         /// Time each frame may spend handing pictures to the graphics card, so that no frame pays for many.
         const double UploadBudgetMilliseconds = 3;
 
-        readonly ShownScene shown = new(game, new SceneArt(textures, renderer.Fonts, hints, () => Box).Ready);
+        readonly ShownScene shown = new(game, sceneArt.Ready);
 
         public Game Game => game;
         public FrameStats Stats => stats;
@@ -148,6 +149,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             var scene = shown.Now();
             if (scene is null) return false;
             stats.Draw(renderer, scene, box, looks);
+            sceneArt.AfterFrame();
             textures.Upload(UploadBudgetMilliseconds);
             renderer.Fonts.FinishPrepared();
             CollectOnceSettled(scene);
