@@ -11,15 +11,18 @@ internal sealed class NetworkReachability
 {
     static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
 
-    readonly Timer? timer;
+    Timer? timer;
     Task? first;
     volatile bool reachable;
 
     public NetworkReachability(bool offline)
     {
         if (offline) return;
-        first = Task.Run(() => reachable = Ask());
-        timer = new Timer(_ => reachable = Ask(), null, Every, Every);
+        first = Task.Run(() =>
+        {
+            reachable = Ask();
+            timer = new Timer(_ => reachable = Ask(), null, Every, Every);
+        });
     }
 
     public bool IsReachable

@@ -4,16 +4,17 @@ namespace Redline.Desktop.Window;
 
 /// Stands in for the speakers until they are open, so that the first screen can be drawn without waiting
 /// for the sound card. Sounds asked for before then are not played; the title screen plays none.
-internal sealed class DeferredSoundDevice(IReadOnlyCollection<string> clipNames) : ISoundDevice
+internal sealed class DeferredSoundDevice(Func<IReadOnlyCollection<string>> clipNames) : ISoundDevice
 {
-    readonly HashSet<string> names = [.. clipNames];
+    /// Made when first asked, not as the window opens.
+    HashSet<string>? names;
     ISoundDevice? target;
 
     public bool IsAttached => target is not null;
 
     public void Attach(ISoundDevice device) => target = device;
 
-    public bool HasClip(string name) => target?.HasClip(name) ?? names.Contains(name);
+    public bool HasClip(string name) => target?.HasClip(name) ?? (names ??= [.. clipNames()]).Contains(name);
     public void PlayOneShot(int source, string clip) => target?.PlayOneShot(source, clip);
     public void Stop(int source) => target?.Stop(source);
     public void Pause(int source) => target?.Pause(source);

@@ -31,13 +31,19 @@ internal sealed class FontBook : IDisposable
     const int GlyphPadding = 4;
 
     readonly byte[]? regular, bold;
-    readonly Dictionary<int, Font> loaded = new();
+    readonly Dictionary<int, Loaded> loaded = new();
+
+    /// A class around the face, so that the dictionary runs shared, precompiled code (see TextureBook).
+    sealed class Loaded(Font font)
+    {
+        public Font Font { get; } = font;
+    }
 
     /// Sizes being rasterised on the spare cores: the glyphs and their atlas, waiting to go on the graphics card.
-    readonly Dictionary<int, Task<Rasterised>> coming = new();
+    readonly Dictionary<int, Task<Rasterised?>> coming = new();
     readonly List<int> done = new();
 
-    readonly unsafe struct Rasterised(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    sealed unsafe class Rasterised(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
         public GlyphInfo* Glyphs { get; } = glyphs;
         public Rectangle* Recs { get; } = recs;
@@ -71,13 +77,13 @@ internal sealed class FontBook : IDisposable
     }
 
     /// The glyphs' outlines rendered and packed into one atlas image, in memory: no graphics card needed.
-    static unsafe Rasterised Rasterise(byte[] data, int pixels)
+    static unsafe Rasterised? Rasterise(byte[] data, int pixels)
     {
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* codepoints = Codepoints)
             glyphs = Raylib.LoadFontData(bytes, data.Length, pixels, codepoints, Codepoints.Length, FontType.Default);
-        if (glyphs == null) return default;
+        if (glyphs == null) return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, pixels, GlyphPadding, 0);
         // Text is drawn from the atlas on the graphics card; the glyphs' own images would only sit in memory,
@@ -104,13 +110,12 @@ internal sealed class FontBook : IDisposable
     public Font Get(bool isBold, int pixels)
     {
         var key = KeyOf(isBold, pixels);
-        if (loaded.TryGetValue(key, out var font)) return font;
+        if (loaded.TryGetValue(key, out var known)) return known.Font;
         Prepare(isBold, pixels);
         if (!coming.ContainsKey(key))
         {
-            font = Raylib.GetFontDefault();
-            loaded[key] = font;
-            return font;
+            loaded[key] = new Loaded(Raylib.GetFontDefault());
+            return Raylib.GetFontDefault();
         }
         return Finish(key);
     }
@@ -120,7 +125,7 @@ internal sealed class FontBook : IDisposable
         coming.Remove(key, out var task);
         var made = task!.GetAwaiter().GetResult();
         Font font;
-        if (made.Glyphs == null)
+        if (made is null)
         {
             font = Raylib.GetFontDefault();
         }
@@ -138,7 +143,7 @@ internal sealed class FontBook : IDisposable
             Raylib.UnloadImage(made.Atlas);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         }
-        loaded[key] = font;
+        loaded[key] = new Loaded(font);
         return font;
     }
 
@@ -147,8 +152,8 @@ internal sealed class FontBook : IDisposable
     {
         foreach (var key in coming.Keys.ToList()) Finish(key);
         var fallback = Raylib.GetFontDefault();
-        foreach (var font in loaded.Values)
-            if (font.Texture.Id != fallback.Texture.Id) Raylib.UnloadFont(font);
+        foreach (var known in loaded.Values)
+            if (known.Font.Texture.Id != fallback.Texture.Id) Raylib.UnloadFont(known.Font);
         loaded.Clear();
     }
 

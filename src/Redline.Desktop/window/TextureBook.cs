@@ -20,8 +20,10 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
     /// on its way to the graphics card stays a few pictures, however many a scene asks for.
     static readonly int MostInFlight = Math.Clamp(Environment.ProcessorCount - 2, 2, 6);
 
-    readonly record struct Resident(Texture2D Texture, int Border, float Tier, int Level);
-    readonly record struct Coming(Task<PixelBuffer> Making, float Tier, int Level);
+    // Classes, not structs: the dictionaries of them then run the runtime's shared, precompiled code instead of
+    // being compiled for each struct at start-up, in the frames before the title.
+    sealed record Resident(Texture2D Texture, int Border, float Tier, int Level);
+    sealed record Coming(Task<PixelBuffer> Making, float Tier, int Level);
 
     /// A picture is drawn from a smaller version only while it shows at most this much smaller than that
     /// version's size: drawn a little larger, as a hovered control is, it still samples the same pixels.
@@ -199,7 +201,7 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
 
     public bool TryGet(string name, out Texture2D texture, out int border)
     {
-        if (!textures.TryGetValue(name, out var entry) && !TryFetchNow(name, out entry))
+        if ((!textures.TryGetValue(name, out var entry) && !TryFetchNow(name, out entry)) || entry is null)
         {
             texture = default;
             border = 0;
@@ -211,9 +213,9 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
     }
 
     /// A picture drawn before anyone asked for it: the frame waits for it.
-    bool TryFetchNow(string name, out Resident entry)
+    bool TryFetchNow(string name, out Resident? entry)
     {
-        entry = default;
+        entry = null;
         if (art is null || !Redline.Art.PictureBook.Has(name)) return false;
         Want(name);
         LateFetches++;

@@ -30,7 +30,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
     {
         // Times are told from the start of the process, as a player counts them.
         var launched = Stopwatch.StartNew();
-        var beforeRun = ProcessClock.SinceStart;
+        // Asking the system when the process started takes it a while: done on another thread, it keeps the
+        // first frame from waiting for a figure only --stats prints.
+        var beforeRun = Task.Run(() => ProcessClock.SinceStart.TotalMilliseconds - launched.Elapsed.TotalMilliseconds);
         if (DisplayProbe.WhyNot() is { } why)
         {
             errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
@@ -44,7 +46,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height).Scale) };
         foreach (var name in FirstPictures) textures.Want(name);
         var fontSearch = Task.Run(FontBook.Find);
-        var sound = new DeferredSoundDevice(ArtNames.Sounds);
+        // The renderer needs no window to be made either (its tables of key caps and panels).
+        var rendererMaking = fontSearch.ContinueWith(found => new Renderer(textures, found.Result), TaskScheduler.Default);
+        var sound = new DeferredSoundDevice(() => ArtNames.Sounds);
         var device = new DesktopDevice(errors, network);
         var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
         // The game needs no window: it is made, with its save read and its title scene built, while the window opens.
@@ -89,7 +93,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         {
             // The title's pictures before its first frame; the rest follow between its frames.
             foreach (var name in FirstPictures) textures.Upload(double.MaxValue, name);
-            var renderer = new Renderer(textures, fonts);
+            var renderer = rendererMaking.GetAwaiter().GetResult();
             try
             {
                 game = gameStarting.GetAwaiter().GetResult();
@@ -101,7 +105,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             renderer.SaveNotice = new SaveNotice(store);
             // Every screen after the title may make a sound: the speakers are handed over with the first of them.
             game.SceneStarted += _ => speakers.Attach();
-            loop = new Loop(game, renderer, new FrameStats(), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, launched, beforeRun.TotalMilliseconds);
+            loop = new Loop(game, renderer, new FrameStats(), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, launched, beforeRun);
 
             code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
         }
@@ -129,7 +133,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
     }
 
     /// What every drawn frame shares, in play and in a screenshot run.
-    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, SceneArt sceneArt, Speakers speakers, Stopwatch launched, double beforeRun)
+    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, SceneArt sceneArt, Speakers speakers, Stopwatch launched, Task<double> beforeRun)
     {
         /// Time each frame may spend handing pictures to the graphics card, so that no frame pays for many.
         const double UploadBudgetMilliseconds = 3;
@@ -138,6 +142,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
 
         public Game Game => game;
         public FrameStats Stats => stats;
+
+        /// Seconds since the system started the process.
+        public double SinceLaunchSeconds => (launched.Elapsed.TotalMilliseconds + beforeRun.GetAwaiter().GetResult()) / 1000;
         public double FirstFrameMs { get; private set; } = -1;
         public double FirstMenuFrameMs { get; private set; } = -1;
 
@@ -155,13 +162,13 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             CollectOnceSettled(scene);
             if (FirstFrameMs < 0)
             {
-                FirstFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
+                FirstFrameMs = launched.Elapsed.TotalMilliseconds + beforeRun.GetAwaiter().GetResult();
                 // The small pictures every later screen shares, and the speakers, now that the title is up.
                 foreach (var name in Redline.Art.PictureBook.Names)
                     if (!ArtSizing.IsSceneBound(name)) textures.Want(name);
                 speakers.Prepare();
             }
-            if (FirstMenuFrameMs < 0 && scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = beforeRun + launched.Elapsed.TotalMilliseconds;
+            if (FirstMenuFrameMs < 0 && scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = launched.Elapsed.TotalMilliseconds + beforeRun.GetAwaiter().GetResult();
             // The sounds and the rest of the cache once the pictures of the first screens are in.
             if (!textures.IsComing && scene.Index != SceneIndex.StartScene) art.FillCache(textures.Tier);
             if (art.SoundsReady && scene.Index != SceneIndex.StartScene) speakers.Attach();
@@ -197,7 +204,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var autopilot = options.Autopilot ? new Autopilot(input) : null;
         // The title's second counts from the start of the process, as the player counts it from the launch:
         // the first frame catches up with the time the window took to open (the title's frames are all alike).
-        var accumulator = Math.Min(ProcessClock.SinceStart.TotalSeconds, MaxCatchUpSeconds);
+        var accumulator = Math.Min(loop.SinceLaunchSeconds, MaxCatchUpSeconds);
         var last = Stopwatch.GetTimestamp();
         var end = options.Seconds;
         var first = true;
