@@ -179,13 +179,25 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
 
         /// A scene's loading (its objects, the files read for its pictures) leaves garbage that steady frames,
         /// which allocate nothing, would never collect: once a new scene shows and its pictures are all in,
-        /// one collection takes it, in a frame of that scene's first second.
+        /// one collection takes it, in a frame of that scene's first second. A scene whose pictures take longer
+        /// leaves its garbage to the next scene's: a collection is never a hitch in play.
         void CollectOnceSettled(Scene scene)
         {
+            if (!ReferenceEquals(scene, collectingFor))
+            {
+                collectingFor = scene;
+                collectingSince = Stopwatch.GetTimestamp();
+            }
             if (ReferenceEquals(scene, collectedAfter) || textures.IsComing) return;
             collectedAfter = scene;
-            GC.Collect();
+            if (Stopwatch.GetElapsedTime(collectingSince).TotalSeconds < CollectWithinSeconds) GC.Collect();
         }
+
+        /// Well inside a scene's first second, whose frames may be slow.
+        const double CollectWithinSeconds = 0.7;
+
+        Scene? collectingFor;
+        long collectingSince;
 
         /// Waits for every picture asked for, so that the frame drawn next shows the scene of now, whole.
         public void Finish()
