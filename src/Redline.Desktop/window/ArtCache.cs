@@ -74,8 +74,25 @@ internal sealed class ArtCache(string? folder)
         return ArtSizing.FillsTheScreen(name) && tier != 1f ? name + "@" + tier.ToString(CultureInfo.InvariantCulture) : name;
     }
 
+    /// At most this many pictures are painted at once, whoever asks: each holds its canvas, its pixels with
+    /// their smaller versions and its compressed bytes until written, and a first start asks for hundreds.
+    static readonly SemaphoreSlim painting = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
+
     /// Paints the picture at the size its tier asks and adds its smaller versions where it has them.
     public static PixelBuffer Make(string name, float tier)
+    {
+        painting.Wait();
+        try
+        {
+            return MakeNow(name, tier);
+        }
+        finally
+        {
+            painting.Release();
+        }
+    }
+
+    static PixelBuffer MakeNow(string name, float tier)
     {
         using var painted = PictureBook.Paint(name, ArtSizing.ScaleOf(name, tier));
         var count = ArtSizing.HasSmallerVersions(name) ? MipChain.LevelsOf(painted.Width, painted.Height) : 1;

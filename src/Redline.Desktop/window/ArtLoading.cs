@@ -15,8 +15,10 @@ internal sealed class ArtLoading
     ArtLoading(ArtCache cache)
     {
         this.cache = cache;
-        // Two cores stay free for the window, the game and the pictures a scene waits for.
-        background = new TaskFactory(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount - 2)).ConcurrentScheduler);
+        // A few cores at most: each picture in the making holds its pixels, its smaller versions and its
+        // compressed bytes, and the background work has until a later scene to finish, while the window, the
+        // game and the pictures a scene waits for need cores of their own.
+        background = new TaskFactory(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 1, 3)).ConcurrentScheduler);
     }
 
     public static ArtLoading Start(ArtCache cache)
