@@ -79,7 +79,7 @@ internal sealed class ArtCache(string? folder)
     static readonly SemaphoreSlim painting = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
 
     /// Paints the picture at the size its tier asks and adds its smaller versions where it has them.
-    public static PixelBuffer Make(string name, float tier)
+    static PixelBuffer Make(string name, float tier)
     {
         painting.Wait();
         try

@@ -47,9 +47,6 @@ internal sealed class ArtLoading
 
     public bool SoundsReady => sounds is { IsCompleted: true };
 
-    /// Whether the background work is all done (for tests and the bench, which wait for a quiet machine).
-    public bool Settled => sounds is { IsCompleted: true } && filling is null or { IsCompleted: true };
-
     /// The sounds, waited for if need be, handed over once: nothing here keeps them after.
     public SoundWave[] TakeSounds()
     {

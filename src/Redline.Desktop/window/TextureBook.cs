@@ -173,7 +173,7 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
     }
 
     /// Uploads a made picture with its smaller versions, replacing any of the same name.
-    public unsafe void Add(PixelBuffer buffer, float tier = 1f, int level = 0)
+    unsafe void Add(PixelBuffer buffer, float tier, int level)
     {
         var image = new Image
         {

@@ -25,7 +25,6 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
 
     static readonly string[] FirstPictures = ["StartBackground", "Logo"];
 
-
     public int Run()
     {
         // Times are told from the start of the process, as a player counts them.
@@ -43,7 +42,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         // pictures first of all, then the game with its save and its title scene.
         var cache = ArtCache.ForThisBuild();
         var art = ArtLoading.Start(cache);
-        var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height).Scale) };
+        var opening = Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height);
+        var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(opening.Scale) };
         foreach (var name in FirstPictures) textures.Want(name);
         var fontSearch = Task.Run(FontBook.Find);
         // The renderer needs no window to be made either (its tables of key caps and panels).
@@ -62,9 +62,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             started.Start();
             // The title's text is rasterised here, while the window opens, and the look at a scene's pictures
             // made once, so that the first frame finds it ready.
-            var window = Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height);
-            SceneArt.PrepareFonts(started.Scene, window, fontSearch.GetAwaiter().GetResult());
-            SceneArt.Of(started.Scene, window);
+            SceneArt.PrepareFonts(started.Scene, opening, fontSearch.GetAwaiter().GetResult());
+            SceneArt.Of(started.Scene, opening);
             SceneArt.HeldBy(started.Scene);
             hints = SceneHints.For(cache);
             return started;
