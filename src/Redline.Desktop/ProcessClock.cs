@@ -7,4 +7,13 @@ namespace Redline.Desktop;
 internal static class ProcessClock
 {
     public static TimeSpan SinceStart => DateTime.Now - Process.GetCurrentProcess().StartTime;
+
+    /// How long the process ran before the stopwatch started. The start is asked first, which takes a while;
+    /// the clock and the stopwatch are then read together, so that the wait counts in neither.
+    public static double MillisecondsBefore(Stopwatch started)
+    {
+        var start = Process.GetCurrentProcess().StartTime;
+        var elapsed = started.Elapsed;
+        return (DateTime.Now - start - elapsed).TotalMilliseconds;
+    }
 }

@@ -43,6 +43,13 @@ internal sealed class FontBook : IDisposable
     readonly Dictionary<int, Task<Rasterised?>> coming = new();
     readonly List<int> done = new();
 
+    /// Atlases handed to the card since the renderer last drew them unseen (see Renderer.DrawFreshUnseen).
+    readonly List<Texture2D> fresh = new(64);
+
+    public IReadOnlyList<Texture2D> Fresh => fresh;
+
+    public void ForgetFresh() => fresh.Clear();
+
     sealed unsafe class Rasterised(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
         public GlyphInfo* Glyphs { get; } = glyphs;
@@ -142,6 +149,7 @@ internal sealed class FontBook : IDisposable
             };
             Raylib.UnloadImage(made.Atlas);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            fresh.Add(font.Texture);
         }
         loaded[key] = new Loaded(font);
         return font;
@@ -155,6 +163,7 @@ internal sealed class FontBook : IDisposable
         foreach (var known in loaded.Values)
             if (known.Font.Texture.Id != fallback.Texture.Id) Raylib.UnloadFont(known.Font);
         loaded.Clear();
+        fresh.Clear();
     }
 
     public void Dispose() => Forget();

@@ -53,6 +53,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         }
         Quads = 0;
         TextLines = 0;
+        DrawFreshUnseen();
         var objects = current.Objects;
         for (var pass = 0; pass < 2; pass++)
         {
@@ -72,6 +73,29 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         if (SaveNotice?.Now(out var colour) is { } notice)
             panel.Draw(notice, 20f, 700f, current.Index == SceneIndex.RaceScene ? RaceNoticeCorner : NoticeCorner, colour, Color.White, box);
     }
+
+    /// The first draw of a texture of a new kind (its filter, its mip levels, its size) has the software
+    /// renderers compile code to sample it: some 80 ms on Mesa's llvmpipe, the first time on a machine, before
+    /// its shader cache holds it. Each texture is therefore drawn once where it cannot show, fully
+    /// transparent, in the frame after its upload: the scene before the one that shows it pays, in its loading.
+    void DrawFreshUnseen()
+    {
+        DrawUnseen(textures.Fresh);
+        textures.ForgetFresh();
+        DrawUnseen(fonts.Fresh);
+        fonts.ForgetFresh();
+    }
+
+    static void DrawUnseen(IReadOnlyList<Texture2D> fresh)
+    {
+        for (var i = 0; i < fresh.Count; i++)
+        {
+            var t = fresh[i];
+            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(0, 0, 2, 2), Vector2.Zero, 0, Unseen);
+        }
+    }
+
+    static readonly Color Unseen = new(255, 255, 255, 0);
 
     /// A message alone on a black screen, in the middle, in place of any scene.
     public void DrawMessage(string text, Letterbox box)

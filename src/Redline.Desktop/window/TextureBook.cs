@@ -47,6 +47,14 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
 
     float tier = 1f;
 
+    /// Textures handed to the card since the renderer last drew them unseen (see Renderer.DrawFreshUnseen).
+    /// Sized for every picture of the game, so that no upload makes it grow.
+    readonly List<Texture2D> fresh = new(256);
+
+    public IReadOnlyList<Texture2D> Fresh => fresh;
+
+    public void ForgetFresh() => fresh.Clear();
+
     /// Pictures a frame had to wait for because nobody asked for them ahead: each one is a hitch.
     public int LateFetches { get; private set; }
 
@@ -187,6 +195,7 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
         Raylib.SetTextureFilter(texture, buffer.Count > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         Remove(buffer.Name);
+        fresh.Add(texture);
         textures[buffer.Name] = new Resident(texture, buffer.Border, tier, level);
         ResidentBytes += buffer.Bytes;
         PeakResidentBytes = Math.Max(PeakResidentBytes, ResidentBytes);
@@ -195,6 +204,8 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
     void Remove(string name)
     {
         if (!textures.Remove(name, out var old)) return;
+        for (var i = fresh.Count - 1; i >= 0; i--)
+            if (fresh[i].Id == old.Texture.Id) fresh.RemoveAt(i);
         Raylib.UnloadTexture(old.Texture);
         ResidentBytes -= MipChain.BytesOf(old.Texture.Width, old.Texture.Height, old.Texture.Mipmaps);
     }

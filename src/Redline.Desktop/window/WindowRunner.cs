@@ -31,7 +31,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var launched = Stopwatch.StartNew();
         // Asking the system when the process started takes it a while: done on another thread, it keeps the
         // first frame from waiting for a figure only --stats prints.
-        var beforeRun = Task.Run(() => ProcessClock.SinceStart.TotalMilliseconds - launched.Elapsed.TotalMilliseconds);
+        var beforeRun = Task.Run(() => ProcessClock.MillisecondsBefore(launched));
         if (DisplayProbe.WhyNot() is { } why)
         {
             errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
@@ -143,7 +143,10 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         public FrameStats Stats => stats;
 
         /// Seconds since the system started the process.
-        public double SinceLaunchSeconds => (launched.Elapsed.TotalMilliseconds + beforeRun.GetAwaiter().GetResult()) / 1000;
+        public double SinceLaunchSeconds => SinceLaunchMilliseconds / 1000;
+
+        double SinceLaunchMilliseconds => launched.Elapsed.TotalMilliseconds + beforeRun.GetAwaiter().GetResult();
+
         public double FirstFrameMs { get; private set; } = -1;
         public double FirstMenuFrameMs { get; private set; } = -1;
 
@@ -155,19 +158,21 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             var scene = shown.Now();
             if (scene is null) return false;
             stats.Draw(renderer, scene, box, looks);
+            // The frame is on the screen once drawn: what follows readies the frames after it.
+            var firstFrame = FirstFrameMs < 0;
+            if (firstFrame) FirstFrameMs = SinceLaunchMilliseconds;
+            if (FirstMenuFrameMs < 0 && scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = SinceLaunchMilliseconds;
             sceneArt.AfterFrame();
             textures.Upload(UploadBudgetMilliseconds);
             renderer.Fonts.FinishPrepared();
             CollectOnceSettled(scene);
-            if (FirstFrameMs < 0)
+            if (firstFrame)
             {
-                FirstFrameMs = launched.Elapsed.TotalMilliseconds + beforeRun.GetAwaiter().GetResult();
                 // The small pictures every later screen shares, and the speakers, now that the title is up.
                 foreach (var name in Redline.Art.PictureBook.Names)
                     if (!ArtSizing.IsSceneBound(name)) textures.Want(name);
                 speakers.Prepare();
             }
-            if (FirstMenuFrameMs < 0 && scene.Index == SceneIndex.MenuScene) FirstMenuFrameMs = launched.Elapsed.TotalMilliseconds + beforeRun.GetAwaiter().GetResult();
             // The sounds and the rest of the cache once the pictures of the first screens are in.
             if (!textures.IsComing && scene.Index != SceneIndex.StartScene) art.FillCache(textures.Tier);
             if (art.SoundsReady && scene.Index != SceneIndex.StartScene) speakers.Attach();

@@ -51,7 +51,12 @@ public sealed class TextureBookTests : IDisposable
     {
         foreach (var name in new[] { "MenuBackground", "Bike2", "CoinIcon" }) book.Want(name);
         book.UploadAll();
+        Assert.True(book.TryGet("MenuBackground", out var backdrop, out _));
+        Assert.Equal(3, book.Fresh.Count);
         book.Release(name => name == "Bike2");
+        // A texture gone from the card is not left for the renderer's first, unseen draw.
+        Assert.Equal(2, book.Fresh.Count);
+        Assert.DoesNotContain(book.Fresh, t => t.Id == backdrop.Id);
         Assert.False(book.IsResident("MenuBackground"));
         Assert.True(book.IsResident("Bike2"));
         Assert.True(book.IsResident("CoinIcon"), "an icon stays for the whole game");
