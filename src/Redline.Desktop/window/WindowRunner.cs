@@ -90,7 +90,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         }
         catch (TypeInitializationException e) when (e.GetBaseException() is DllNotFoundException missing)
         {
-            // The first to reach the drawing library is the font search: without it no picture can be made either.
+            // The faces are the first thing the window waits for that needs the drawing library; without the
+            // library no picture can be made either.
             Raylib.CloseWindow();
             errors.WriteLine($"redline: cannot load the drawing library: {WhyNotLoaded(missing)}");
             return 1;
