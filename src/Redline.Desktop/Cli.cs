@@ -40,7 +40,11 @@ internal static class Cli
             input = script;
         }
 
-        var folder = DataFolder.Resolve(options.DataDir);
+        if (DataFolder.Resolve(options.DataDir) is not { } folder)
+        {
+            errors.WriteLine("redline: found no home folder to keep the save in; name one with --data-dir DIR");
+            return 2;
+        }
         var network = new NetworkReachability(options.Offline);
         using var signals = new ExitSignals();
         if (!options.Headless) return new WindowRunner(options, input, () => new JsonFileStore(folder, errors), network, signals, output, errors).Run();

@@ -22,17 +22,9 @@ internal sealed class ArtCache(string? folder)
     const int PictureHeader = 20;
     const int SoundHeader = 8;
 
-    public static ArtCache ForThisBuild()
-    {
-        var root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-        {
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            if (string.IsNullOrEmpty(home)) return new ArtCache(null);
-            root = Path.Combine(home, ".cache");
-        }
-        return new ArtCache(Path.Combine(root, "redline", FolderName));
-    }
+    /// The cache in this desktop's folder for caches (see UserFolders), or none where it has no such folder.
+    public static ArtCache ForThisBuild() =>
+        new(UserFolders.CacheHere() is { } root ? Path.Combine(root, FolderName) : null);
 
     /// "art-" and the first bytes of a hash of the art code's build (which a deterministic build derives from
     /// the code itself) and of this format.

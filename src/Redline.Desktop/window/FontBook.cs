@@ -1,30 +1,13 @@
+using System.Buffers.Binary;
 using Raylib_cs;
 
 namespace Redline.Desktop.Window;
 
-/// The faces the game's text is drawn in: the system's sans-serif, regular and bold, found through
-/// fontconfig, rasterised at the exact pixel size each label needs so that text stays crisp at any window
+/// The faces the game's text is drawn in: the system's sans-serif, regular and bold (else the DejaVu Sans the
+/// game ships), rasterised at the exact pixel size each label needs so that text stays crisp at any window
 /// size. Without a usable font file the built-in bitmap font stands in.
 internal sealed class FontBook : IDisposable
 {
-    static readonly string[] KnownRegular =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
-        "/usr/share/fonts/truetype/freefont/FreeSans.ttf",
-    ];
-
-    static readonly string[] KnownBold =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
-    ];
-
     static readonly int[] Codepoints = MakeCodepoints();
 
     /// Room left around each glyph in the atlas, so that smoothing at its edges does not reach the next one.
@@ -64,12 +47,21 @@ internal sealed class FontBook : IDisposable
     }
 
     /// Looks the faces up; safe to run before the window exists.
-    public static FontBook Find()
+    public static FontBook Find() => Find(SystemFonts.Face, BundledFonts.Face);
+
+    /// Each face from the system if it has a usable one, else from the game's own files; a bold face missing
+    /// from both is drawn in the regular one, and with no face at all the built-in bitmap font stands in.
+    internal static FontBook Find(Func<bool, byte[]?> system, Func<bool, byte[]?> bundled)
     {
-        var regularPath = Usable(FontConfig.FileFor("sans-serif")) ?? KnownRegular.FirstOrDefault(File.Exists);
-        var boldPath = Usable(FontConfig.FileFor("sans-serif:bold")) ?? KnownBold.FirstOrDefault(File.Exists) ?? regularPath;
-        return new FontBook(Read(regularPath), Read(boldPath));
+        var regular = Outline(system(false)) ?? Outline(bundled(false));
+        var bold = Outline(system(true)) ?? Outline(bundled(true)) ?? regular;
+        return new FontBook(regular, bold);
     }
+
+    /// The font files found, for a look at which were taken.
+    internal byte[]? RegularFace => regular;
+
+    internal byte[]? BoldFace => bold;
 
     static int KeyOf(bool isBold, int pixels) => pixels * 2 + (isBold ? 1 : 0);
 
@@ -168,23 +160,13 @@ internal sealed class FontBook : IDisposable
 
     public void Dispose() => Forget();
 
-    /// Only outline fonts that the rasteriser reads; fontconfig may also answer with bitmap or collection files.
-    static string? Usable(string? path) =>
-        path is not null && File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
-            ? path
-            : null;
-
-    static byte[]? Read(string? path)
+    /// Only a single outline font, TrueType or OpenType, which the rasteriser reads from its first byte: a
+    /// collection, a bitmap or a web font file is passed over.
+    static byte[]? Outline(byte[]? face)
     {
-        if (path is null) return null;
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        if (face is not { Length: >= 12 }) return null;
+        var tag = BinaryPrimitives.ReadUInt32BigEndian(face);
+        return tag is 0x00010000 or 0x74727565 or 0x4F54544F ? face : null; // 1.0, "true", "OTTO"
     }
 
     static int[] MakeCodepoints()

@@ -83,7 +83,19 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         Raylib.SetWindowMinSize(Options.MinWidth, Options.MinHeight);
         if (options.Screenshot is null) Raylib.SetTargetFPS(60);
 
-        var fonts = fontSearch.GetAwaiter().GetResult();
+        FontBook fonts;
+        try
+        {
+            fonts = fontSearch.GetAwaiter().GetResult();
+        }
+        catch (TypeInitializationException e) when (e.GetBaseException() is DllNotFoundException missing)
+        {
+            // The faces are the first thing the window waits for that needs the drawing library; without the
+            // library no picture can be made either.
+            Raylib.CloseWindow();
+            errors.WriteLine($"redline: cannot load the drawing library: {WhyNotLoaded(missing)}");
+            return 1;
+        }
         var speakers = new Speakers(sound, art, errors);
         Game game;
         Loop loop;
@@ -256,6 +268,15 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
     static bool HandAtTheControls() =>
         Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.IsMouseButtonDown(MouseButton.Left)
         || Raylib.GetKeyPressed() != 0 || Raylib.GetGamepadButtonPressed() != 0;
+
+    /// The loader's own reason (its message's first line only says which library failed), and on Linux what
+    /// the library links that a pared-down system may lack.
+    static string WhyNotLoaded(DllNotFoundException missing)
+    {
+        var lines = missing.Message.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var reason = lines.Length > 1 ? lines[1] : lines.FirstOrDefault() ?? "not found";
+        return OperatingSystem.IsLinux() ? $"{reason}; it needs fontconfig: install the system's fontconfig package" : reason;
+    }
 
     int RunToScreenshot(Loop loop, string file)
     {

@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Redline.Desktop;
+using Redline.Desktop.Save;
 
 namespace Redline.Tests.Store;
 
@@ -57,5 +58,31 @@ public sealed class DataFolderTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
 
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataFolder.Resolve("saves"));
+    }
+
+    [Fact]
+    public void A_save_kept_where_earlier_builds_kept_it_is_found_and_loads()
+    {
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+        Directory.CreateDirectory(UnderHome);
+        File.WriteAllText(Path.Combine(UnderHome, JsonFileStore.FileName), """{"Coins": 4321, "BikeLevel": 7}""");
+
+        using var store = new JsonFileStore(DataFolder.Resolve(null)!, TextWriter.Null);
+
+        Assert.Equal((4321, 7), (store.GetInt("Coins"), store.GetInt("BikeLevel")));
+    }
+
+    [Fact]
+    public void Without_a_home_folder_or_a_chosen_one_the_game_asks_for_one_and_writes_nothing()
+    {
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+        Environment.SetEnvironmentVariable("HOME", home["gone"]);
+        var errors = new StringWriter();
+
+        var code = Cli.Run(["--headless", "--seconds", "1"], TextWriter.Null, errors);
+
+        Assert.Equal(2, code);
+        Assert.Equal("redline: found no home folder to keep the save in; name one with --data-dir DIR", errors.ToString().Trim());
+        Assert.Empty(home.Entries());
     }
 }
