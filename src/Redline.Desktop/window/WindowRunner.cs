@@ -37,6 +37,11 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
             return 1;
         }
+        if (WindowLibrary.WhyNot() is { } missing)
+        {
+            errors.WriteLine($"redline: {missing}");
+            return 1;
+        }
         MallocHabits.GiveBackLargeBlocks();
         // What does not need the window starts first and goes on while it opens: the title screen's own
         // pictures first of all, then the game with its save and its title scene.
