@@ -23,14 +23,30 @@ public static class AppIcon
     /// The icon at a size, as a PNG file's bytes.
     public static byte[] Png(int size)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            Paint(canvas, size);
-        }
+        using var bitmap = Painted(size);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    /// The icon at a size as RGBA bytes, 8 bits a channel, straight alpha, rows from the top: what a window
+    /// takes as its icon.
+    public static byte[] Rgba(int size)
+    {
+        using var bitmap = Painted(size);
+        using var straight = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var from = bitmap.PeekPixels())
+        using (var to = straight.PeekPixels())
+            from.ReadPixels(to);
+        return straight.GetPixelSpan().ToArray();
+    }
+
+    static SKBitmap Painted(int size)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        Paint(canvas, size);
+        return bitmap;
     }
 
     /// Paints the icon on a clear canvas of size x size pixels.
