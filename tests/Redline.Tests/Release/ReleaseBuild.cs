@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Formats.Tar;
 using System.IO.Compression;
 using Redline.Desktop;
@@ -13,7 +12,6 @@ public sealed class ReleaseBuild : IDisposable
     /// The repository: the folder above the tests that holds the release script.
     public string Root { get; }
     public string Version { get; } = GameVersion.Text;
-    public TimeSpan Took { get; }
 
     /// Scratch space for the tests, gone with the fixture.
     public string Scratch { get; } = Directory.CreateTempSubdirectory("redline-release-").FullName;
@@ -21,14 +19,12 @@ public sealed class ReleaseBuild : IDisposable
     public ReleaseBuild()
     {
         Root = FindRoot();
-        var started = Stopwatch.StartNew();
         // The build inside is a build of its own: the variables the test run's tooling sets for itself stay out.
         var environment = Environment.GetEnvironmentVariables().Keys.Cast<string>()
             .Where(n => !n.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase) && !n.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)
                 && !n.StartsWith("DOTNET_HOST_PATH", StringComparison.Ordinal))
             .ToDictionary(n => n, n => Environment.GetEnvironmentVariable(n)!);
         var (code, output, errors) = Command.Run("bash", [Path.Combine(Root, "release")], environment, clean: true, folder: Root, timeoutSeconds: 1200);
-        Took = started.Elapsed;
         Assert.True(code == 0, $"./release failed with {code}:\n{output}\n{errors}");
     }
 
