@@ -22,6 +22,11 @@ internal static class Cli
             output.Write(Options.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            output.WriteLine($"redline {GameVersion.Text}");
+            return 0;
+        }
         if (FlagPaths.Problem(options) is { } problem)
         {
             errors.WriteLine($"redline: {problem}");

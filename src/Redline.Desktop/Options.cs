@@ -19,6 +19,7 @@ internal sealed record Options
     /// The window's size in pixels when it opens: the reference 1280 x 720 unless asked.
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     public const string Usage =
         """
@@ -38,6 +39,7 @@ internal sealed record Options
                               seeds, and write the table of outcomes to FILE (markdown)
           --stats             end with a line of frames, the frame loop's and the whole process's wall
                               milliseconds, and bytes allocated in frames
+          --version           print the game's version
           --help              show this text
 
         Headless runs print "scene INDEX NAME at SECONDS" at each scene start, "not pressed NAME at SECONDS: why"
@@ -68,6 +70,7 @@ internal sealed record Options
                     "--offline" => o with { Offline = true },
                     "--balance" => o with { BalanceFile = Value() },
                     "--help" or "-h" => o with { Help = true },
+                    "--version" => o with { Version = true },
                     "--seconds" => o with { Seconds = ParseSeconds(Value()) },
                     "--input" => o with { InputFile = Value() },
                     "--screenshot" => o with { Screenshot = Value() },
@@ -82,7 +85,7 @@ internal sealed record Options
                 return (null, e.Message);
             }
         }
-        if (o.Help) return (o, null);
+        if (o.Help || o.Version) return (o, null);
         if (o.Headless && o.Seconds is null) return (null, "--headless needs --seconds S");
         if (o.Screenshot is { } shot)
         {

@@ -3,12 +3,14 @@ using System.Runtime.InteropServices;
 namespace Redline.Desktop.Window;
 
 /// Asks the X server for a connection before the window library does: that library crashes the process
-/// when it cannot reach a display, instead of saying so.
+/// when it cannot reach a display, instead of saying so. Only where windows are X11's (or XWayland's).
 internal static partial class DisplayProbe
 {
     /// Null when a display can be opened, else why not, in words for the player.
     public static string? WhyNot()
     {
+        // Windows and macOS draw their windows without an X server.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             return "no display to open a window on (DISPLAY is not set; on Wayland, XWayland sets it)";

@@ -37,6 +37,11 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
             return 1;
         }
+        if (WindowLibrary.WhyNot() is { } missing)
+        {
+            errors.WriteLine($"redline: {missing}");
+            return 1;
+        }
         MallocHabits.GiveBackLargeBlocks();
         // What does not need the window starts first and goes on while it opens: the title screen's own
         // pictures first of all, then the game with its save and its title scene.
@@ -46,6 +51,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(opening.Scale) };
         foreach (var name in FirstPictures) textures.Want(name);
         var fontSearch = Task.Run(FontBook.Find);
+        var icon = new WindowIcon();
         // The renderer needs no window to be made either (its tables of key caps and panels).
         var rendererMaking = fontSearch.ContinueWith(found => new Renderer(textures, found.Result), TaskScheduler.Default);
         var sound = new DeferredSoundDevice(() => ArtNames.Sounds);
@@ -116,7 +122,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             renderer.SaveNotice = new SaveNotice(store);
             // Every screen after the title may make a sound: the speakers are handed over with the first of them.
             game.SceneStarted += _ => speakers.Attach();
-            loop = new Loop(game, renderer, new FrameStats(), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, launched, beforeRun);
+            loop = new Loop(game, renderer, new FrameStats(), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, icon, launched, beforeRun);
 
             code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
         }
@@ -144,7 +150,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
     }
 
     /// What every drawn frame shares, in play and in a screenshot run.
-    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, SceneArt sceneArt, Speakers speakers, Stopwatch launched, Task<double> beforeRun)
+    sealed class Loop(Game game, Renderer renderer, FrameStats stats, ArtLoading art, TextureBook textures, SceneArt sceneArt, Speakers speakers, WindowIcon icon, Stopwatch launched, Task<double> beforeRun)
     {
         /// Time each frame may spend handing pictures to the graphics card, so that no frame pays for many.
         const double UploadBudgetMilliseconds = 3;
@@ -185,6 +191,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
                     if (!ArtSizing.IsSceneBound(name)) textures.Want(name);
                 speakers.Prepare();
             }
+            else icon.SetWhenDrawn();
             // The sounds and the rest of the cache once the pictures of the first screens are in.
             if (!textures.IsComing && scene.Index != SceneIndex.StartScene) art.FillCache(textures.Tier);
             if (art.SoundsReady && scene.Index != SceneIndex.StartScene) speakers.Attach();

@@ -8,9 +8,11 @@ public static class RedlineProcess
     /// Exit code, standard output and standard error, with line ends as "\n".
     public static (int Code, string Out, string Err) Run(Action<ProcessStartInfo>? prepare, IEnumerable<string> args, int timeoutMilliseconds = 120_000)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        // REDLINE_EXECUTABLE runs these tests against another build of the game, a release build say.
+        var other = Environment.GetEnvironmentVariable("REDLINE_EXECUTABLE");
+        var start = new ProcessStartInfo(string.IsNullOrEmpty(other) ? "dotnet" : other) { RedirectStandardOutput = true, RedirectStandardError = true };
         prepare?.Invoke(start);
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
+        if (string.IsNullOrEmpty(other)) start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
