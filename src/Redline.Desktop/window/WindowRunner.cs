@@ -37,9 +37,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
             return 1;
         }
-        if (WindowLibrary.WhyNot() is { } missing)
+        if (WindowLibrary.WhyNot() is { } noWindowLibrary)
         {
-            errors.WriteLine($"redline: {missing}");
+            errors.WriteLine($"redline: {noWindowLibrary}");
             return 1;
         }
         MallocHabits.GiveBackLargeBlocks();
