@@ -129,7 +129,29 @@ internal sealed class ArtCache(string? folder)
                 }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        DropUnfinished();
     }
+
+    /// A game that ended while it wrote a picture leaves its half-written file behind. A file being written
+    /// now (another copy of the game shares the cache) is seconds old at most, so only old ones go.
+    void DropUnfinished()
+    {
+        if (!Directory.Exists(folder)) return;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder!, "*.tmp"))
+            {
+                try
+                {
+                    if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) > UnfinishedAge) File.Delete(file);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    static readonly TimeSpan UnfinishedAge = TimeSpan.FromMinutes(10);
 
     /// The versions are kept smallest first, each compressed on its own with its own checksum, so that the
     /// small ones a thumbnail needs are read from the file's start alone, and checked.

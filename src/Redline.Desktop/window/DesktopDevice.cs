@@ -5,8 +5,17 @@ namespace Redline.Desktop.Window;
 
 /// The desktop machine: its network as the system reports it, the store page in the player's browser,
 /// and a quit that closes the window after the frame.
-internal sealed class DesktopDevice(TextWriter errors, NetworkReachability network, string opener = "xdg-open") : IDevice
+internal sealed class DesktopDevice(TextWriter errors, NetworkReachability network, string? opener = null) : IDevice
 {
+    /// What hands a web address to the player's browser on each desktop; the address follows as one more
+    /// argument. Windows' own "start" is a shell command, which an address must never pass through.
+    static string[] SystemOpener =>
+        OperatingSystem.IsWindows() ? ["rundll32", "url.dll,FileProtocolHandler"]
+        : OperatingSystem.IsMacOS() ? ["open"]
+        : ["xdg-open"];
+
+    readonly string[] command = opener is null ? SystemOpener : [opener];
+
     /// An opener still running after this long has handed the page to a browser that it waits for.
     static readonly TimeSpan OpenerPatience = TimeSpan.FromSeconds(3);
 
@@ -42,7 +51,8 @@ internal sealed class DesktopDevice(TextWriter errors, NetworkReachability netwo
         }
         try
         {
-            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            var start = new ProcessStartInfo(command[0]) { UseShellExecute = false };
+            foreach (var argument in command.AsSpan(1)) start.ArgumentList.Add(argument);
             start.ArgumentList.Add(uri.AbsoluteUri);
             opening = Process.Start(start);
             openingSince = Stopwatch.GetTimestamp();
@@ -65,7 +75,7 @@ internal sealed class DesktopDevice(TextWriter errors, NetworkReachability netwo
             opening.Dispose();
             opening = null;
             state = code == 0 ? StoreOpening.Opened : StoreOpening.Failed;
-            if (code != 0) errors.WriteLine($"redline: cannot open the store page: {opener} ended with code {code}");
+            if (code != 0) errors.WriteLine($"redline: cannot open the store page: {command[0]} ended with code {code}");
         }
         else if (Stopwatch.GetElapsedTime(openingSince) > OpenerPatience)
         {

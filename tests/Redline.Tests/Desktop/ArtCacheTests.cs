@@ -84,7 +84,15 @@ public sealed class ArtCacheTests : IDisposable
         var other = Directory.CreateDirectory(Path.Combine(folder, "keep")).FullName;
         var current = Path.Combine(folder, ArtCache.FolderName);
         new ArtCache(current).Get("Swatch", 1f).Dispose();
+        // A picture left half-written by a game that ended goes; one being written now by another copy stays.
+        var unfinished = Path.Combine(current, "Logo.rgbz.41.7.tmp");
+        var writing = Path.Combine(current, "Bike1.rgbz.42.9.tmp");
+        File.WriteAllText(unfinished, "half");
+        File.WriteAllText(writing, "half");
+        File.SetLastWriteTimeUtc(unfinished, DateTime.UtcNow.AddHours(-1));
         new ArtCache(current).Tidy();
+        Assert.False(File.Exists(unfinished));
+        Assert.True(File.Exists(writing));
         Assert.False(Directory.Exists(old));
         Assert.True(Directory.Exists(other));
         Assert.True(File.Exists(Path.Combine(current, "Swatch.rgbz")));
