@@ -18,6 +18,9 @@ internal sealed record Options
 
     /// The window's size in pixels when it opens: the reference 1280 x 720 unless asked.
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
+
+    /// Whether the command line named the size, which then wins over the size the window had last time.
+    public bool WindowSizeGiven { get; init; }
     public bool Help { get; init; }
 
     public const string Usage =
@@ -72,7 +75,7 @@ internal sealed record Options
                     "--input" => o with { InputFile = Value() },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--data-dir" => o with { DataDir = Value() },
-                    "--window-size" => o with { WindowSize = ParseSize(Value()) },
+                    "--window-size" => o with { WindowSize = ParseSize(Value()), WindowSizeGiven = true },
                     "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : throw new FormatException("--seed takes a whole number") },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
