@@ -38,7 +38,7 @@ public sealed class LiveGame : IDisposable
         start.ArgumentList.Add(Path.Combine(folder, "save"));
         var process = Process.Start(start)!;
         string window = "";
-        Until(() => (window = Tool("xdotool", "search", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Redline$").Trim()).Length > 0 || process.HasExited,
+        Until(() => (window = Tool("xdotool", "search", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Redline$").Trim()).Length > 0 || process.HasExited,
             TimeSpan.FromSeconds(60), "the game's window to open");
         Assert.False(process.HasExited, "the game ended before its window opened");
         return new LiveGame(process, window.Split('\n')[0]);

@@ -45,7 +45,7 @@ public sealed class WindowFrame
     }
 
     /// Reads an XWD dump of a true-colour window: a header of big-endian 32-bit fields, a colour map, then
-    /// rows of pixels in the byte order and with the colour masks the header gives.
+    /// rows of pixels (3 or 4 bytes each) in the byte order and with the colour masks the header gives.
     public static WindowFrame FromXwd(byte[] dump)
     {
         uint Field(int i) => BinaryPrimitives.ReadUInt32BigEndian(dump.AsSpan(i * 4, 4));
@@ -56,14 +56,17 @@ public sealed class WindowFrame
         var bytesPerLine = (int)Field(12);
         var (redMask, greenMask, blueMask) = (Field(14), Field(15), Field(16));
         var colours = (int)Field(19);
-        if (bitsPerPixel != 32) throw new InvalidDataException($"an XWD dump of {bitsPerPixel} bits a pixel");
+        // A window that another one overlaps comes in three bytes a pixel, its rows as long as four would take.
+        if (bitsPerPixel is not (24 or 32)) throw new InvalidDataException($"an XWD dump of {bitsPerPixel} bits a pixel");
+        var bytes = bitsPerPixel / 8;
         var at = headerSize + colours * 12;
         var pixels = new uint[width * height];
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
-                var span = dump.AsSpan(at + y * bytesPerLine + x * 4, 4);
-                var p = lsbFirst ? BinaryPrimitives.ReadUInt32LittleEndian(span) : BinaryPrimitives.ReadUInt32BigEndian(span);
+                var span = dump.AsSpan(at + y * bytesPerLine + x * bytes, bytes);
+                uint p = 0;
+                for (var i = 0; i < bytes; i++) p |= (uint)span[lsbFirst ? i : bytes - 1 - i] << (8 * i);
                 pixels[y * width + x] = (Channel(p, redMask) << 16) | (Channel(p, greenMask) << 8) | Channel(p, blueMask);
             }
         return new WindowFrame(width, height, pixels);

@@ -56,12 +56,14 @@ public sealed class LiveWindowTests(LiveWindowTests.DrawnArt art) : IDisposable,
 
     static int RoadChanges(WindowFrame a, WindowFrame b) => LiveGame.Differences(a, b, 20, 330, 370, 560);
 
-    /// Until the start signal has shown the race's controls: Go (green) or Brake (orange) where Go stands.
+    /// Until the start signal has shown the race's controls: the race's yellow pause control, and Go (green) or
+    /// Brake (orange) where Go stands.
     static void WaitForTheStartSignal(LiveGame game) =>
         LiveGame.Until(() =>
         {
-            var go = GoFace(game, game.Capture());
-            return Green(go) || Orange(go);
+            var frame = game.Capture();
+            var (go, pause) = (GoFace(game, frame), PauseFace(game, frame));
+            return (Green(go) || Orange(go)) && pause.R > 200 && pause.G > 150 && pause.B < 140;
         }, TimeSpan.FromSeconds(60), "the start signal");
 
     static bool Green((double R, double G, double B) c) => c.G > c.R + 40 && c.G > c.B + 40;
@@ -78,7 +80,8 @@ public sealed class LiveWindowTests(LiveWindowTests.DrawnArt art) : IDisposable,
     [Fact]
     public void A_race_pauses_itself_when_another_window_takes_the_focus_and_waits_for_the_player()
     {
-        using var game = Start(ToTheFirstRace("--autopilot", "--seed", "3", "--window-size", "1280x720"));
+        // Smaller than the smallest screen the tests meet, so that the other window, in the corner, lies beside it.
+        using var game = Start(ToTheFirstRace("--autopilot", "--seed", "3", "--window-size", "960x540"));
         WaitForTheStartSignal(game);
         Assert.True(Running(game), "the race does not run");
         var lit = Light(PauseFace(game, game.Capture()));
@@ -145,8 +148,8 @@ public sealed class LiveWindowTests(LiveWindowTests.DrawnArt art) : IDisposable,
 
         LiveGame.Tool("xdotool", "key", "alt+Return");
         LiveGame.Until(() => game.Geometry() is (_, _, 960, 540), TimeSpan.FromSeconds(5), "the window back at its size");
-        Thread.Sleep(300);
-        Assert.False(Running(game), "the race ran on while paused");
+        // Held still, once the window's new size has its pictures.
+        LiveGame.Until(() => !Running(game), TimeSpan.FromSeconds(5), "the paused race to show still");
         Click(game, 640, 460); // Resume
         LiveGame.Until(() => Running(game), TimeSpan.FromSeconds(5), "a click on Resume to go on");
 
