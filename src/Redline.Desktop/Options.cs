@@ -36,7 +36,7 @@ internal sealed record Options
           --seed N            fix the random source, so that a run can be repeated
           --autopilot         let the game race by itself, as a good player would (the demo mode)
           --offline           play as if the machine had no network, whatever it has
-          --window-size WxH   open the window at W x H pixels (1280x720 unless told); the picture scales to fit
+          --window-size WxH   open the window at W x H pixels (else at the size it had last time, or 1280x720)
           --balance FILE      race every level of both ladders on every bike under the autopilot, on five
                               seeds, and write the table of outcomes to FILE (markdown)
           --stats             end with a line of frames, the frame loop's and the whole process's wall
