@@ -254,7 +254,8 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
 
             router.Read(game, Loop.Box, (float)real);
             if (router.FullScreenToggles % 2 == 1) fullScreen.Toggle();
-            // Presses after the player's own: a key that paused in this frame leaves nothing to press.
+            // Queued after the player's own presses: if a key of this frame paused already, this press lands on
+            // the pause panel's shade and presses nothing.
             focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
             if (autopilot is not null && HandAtTheControls(router)) autopilot.HandsOn(game.Seconds);
             var steps = 0;
