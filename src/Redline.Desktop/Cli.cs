@@ -52,7 +52,7 @@ internal static class Cli
         }
         var network = new NetworkReachability(options.Offline);
         using var signals = new ExitSignals();
-        if (!options.Headless) return new WindowRunner(options, input, () => new JsonFileStore(folder, errors), network, signals, output, errors).Run();
+        if (!options.Headless) return new WindowRunner(options, input, folder, () => new JsonFileStore(folder, errors), network, signals, output, errors).Run();
         JsonFileStore store;
         try
         {

@@ -18,6 +18,9 @@ internal sealed record Options
 
     /// The window's size in pixels when it opens: the reference 1280 x 720 unless asked.
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
+
+    /// Whether the command line named the size, which then wins over the size the window had last time.
+    public bool WindowSizeGiven { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -34,7 +37,7 @@ internal sealed record Options
           --seed N            fix the random source, so that a run can be repeated
           --autopilot         let the game race by itself, as a good player would (the demo mode)
           --offline           play as if the machine had no network, whatever it has
-          --window-size WxH   open the window at W x H pixels (1280x720 unless told); the picture scales to fit
+          --window-size WxH   open the window at W x H pixels (else at the size it had last time, or 1280x720)
           --balance FILE      race every level of both ladders on every bike under the autopilot, on five
                               seeds, and write the table of outcomes to FILE (markdown)
           --stats             end with a line of frames, the frame loop's and the whole process's wall
@@ -75,7 +78,7 @@ internal sealed record Options
                     "--input" => o with { InputFile = Value() },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--data-dir" => o with { DataDir = Value() },
-                    "--window-size" => o with { WindowSize = ParseSize(Value()) },
+                    "--window-size" => o with { WindowSize = ParseSize(Value()), WindowSizeGiven = true },
                     "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : throw new FormatException("--seed takes a whole number") },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };

@@ -81,22 +81,84 @@ internal sealed class InputRouter
 
     void ReadKeys(Game game, Scene scene)
     {
+        TakeKeyPresses();
         var stick = dragged is null ? Joystick(scene, null) : null;
         foreach (var (key, controls) in KeyMap.Keys)
         {
-            if (!Raylib.IsKeyPressed(key)) continue;
-            fromPad = false;
-            if (!PressFirst(game, scene, controls) && !(stick is not null && key is KeyboardKey.Up or KeyboardKey.Down))
-                Navigate(key, scene);
+            for (var n = Presses(key); n > 0; n--)
+            {
+                fromPad = false;
+                if (!PressFirst(game, scene, controls) && !(stick is not null && key is KeyboardKey.Up or KeyboardKey.Down))
+                    Navigate(key, scene);
+            }
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressed(KeyboardKey.Right))
+        if (Presses(KeyboardKey.Enter) + Presses(KeyboardKey.KpEnter) + Presses(KeyboardKey.Tab) + Presses(KeyboardKey.Left) + Presses(KeyboardKey.Right) > 0)
             fromPad = false;
         if (stick is not null) TiltByKeys(stick);
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) UseFocus(game, scene);
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
-            MoveFocusInOrder(scene, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? -1 : 1);
-        if (Raylib.IsKeyPressed(KeyboardKey.Left)) MoveFocus(scene, new Vector2(-1, 0));
-        if (Raylib.IsKeyPressed(KeyboardKey.Right)) MoveFocus(scene, new Vector2(1, 0));
+        // Alt+Enter is the full screen's, as on most desktops: it presses nothing.
+        var enters = 0;
+        FullScreenToggles = Presses(KeyboardKey.F11);
+        for (var i = 0; i < keyPressCount; i++)
+        {
+            if (keyPresses[i] is not (KeyboardKey.Enter or KeyboardKey.KpEnter)) continue;
+            if (HeldAt(i, KeyboardKey.LeftAlt, KeyboardKey.RightAlt)) FullScreenToggles++;
+            else enters++;
+        }
+        for (; enters > 0; enters--) UseFocus(game, scene);
+        for (var i = 0; i < keyPressCount; i++)
+            if (keyPresses[i] == KeyboardKey.Tab) MoveFocusInOrder(scene, HeldAt(i, KeyboardKey.LeftShift, KeyboardKey.RightShift) ? -1 : 1);
+        for (var n = Presses(KeyboardKey.Left); n > 0; n--) MoveFocus(scene, new Vector2(-1, 0));
+        for (var n = Presses(KeyboardKey.Right); n > 0; n--) MoveFocus(scene, new Vector2(1, 0));
+    }
+
+    /// Whether either of a modifier's keys was held for the press queued at the index: held since before this
+    /// frame (down now, or let go in it), or pressed in this frame before it. A quick Alt+Enter comes whole
+    /// between two frames, with Alt already up again when the frame looks.
+    bool HeldAt(int index, KeyboardKey left, KeyboardKey right)
+    {
+        for (var i = 0; i < index; i++)
+            if (keyPresses[i] == left || keyPresses[i] == right) return true;
+        return HeldBefore(left) || HeldBefore(right);
+
+        bool HeldBefore(KeyboardKey key)
+        {
+            if (Raylib.IsKeyReleased(key)) return true;
+            if (!Raylib.IsKeyDown(key)) return false;
+            for (var i = 0; i < keyPressCount; i++)
+                if (keyPresses[i] == key) return false;
+            return true;
+        }
+    }
+
+    /// The system's room for the key presses of one frame.
+    const int KeyQueueRoom = 16;
+
+    /// This frame's key presses, in the order they came, from the system's queue: a key pressed and released
+    /// between two frames is in it, though it is no longer down when the frame looks.
+    readonly KeyboardKey[] keyPresses = new KeyboardKey[KeyQueueRoom];
+    int keyPressCount;
+
+    /// Whether a key went down since the last frame.
+    public bool AnyKeyPressed => keyPressCount > 0;
+
+    /// How often the full-screen keys (F11, Alt+Enter) were pressed since the last frame.
+    public int FullScreenToggles { get; private set; }
+
+    void TakeKeyPresses()
+    {
+        keyPressCount = 0;
+        for (int key; (key = Raylib.GetKeyPressed()) != 0;)
+            if (keyPressCount < keyPresses.Length) keyPresses[keyPressCount++] = (KeyboardKey)key;
+    }
+
+    /// How many times the key went down since the last frame: once for each press in the queue. Every press
+    /// is queued while there is room; past that, a key down now and not before counts once. Never twice for one press.
+    int Presses(KeyboardKey key)
+    {
+        var n = 0;
+        for (var i = 0; i < keyPressCount; i++)
+            if (keyPresses[i] == key) n++;
+        return n == 0 && keyPressCount == KeyQueueRoom && Raylib.IsKeyPressed(key) ? 1 : n;
     }
 
     /// With joystick steering the Up and Down keys tilt the on-screen stick while they are held.

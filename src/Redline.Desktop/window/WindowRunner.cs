@@ -12,7 +12,7 @@ namespace Redline.Desktop.Window;
 
 /// Plays the game in a window: real time feeds whole fixed steps, then the scene is drawn. With
 /// --screenshot the steps follow game time alone, as fast as they can, and the last frame is saved.
-internal sealed class WindowRunner(Options options, InputScript input, Func<JsonFileStore> openStore, NetworkReachability network, ExitSignals signals, TextWriter output, TextWriter errors)
+internal sealed class WindowRunner(Options options, InputScript input, string saveFolder, Func<JsonFileStore> openStore, NetworkReachability network, ExitSignals signals, TextWriter output, TextWriter errors)
 {
     /// After a stall, the game catches up by at most this many steps per drawn frame instead of spiralling.
     const int MaxStepsPerFrame = 4;
@@ -47,7 +47,11 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         // pictures first of all, then the game with its save and its title scene.
         var cache = ArtCache.ForThisBuild();
         var art = ArtLoading.Start(cache);
-        var opening = Letterbox.Fit(options.WindowSize.Width, options.WindowSize.Height);
+        // The window opens where it was last time, at the size it had unless the command line names one; a
+        // screenshot is always made at the size asked, whatever the player's window was.
+        var remembered = options.Screenshot is null ? WindowMemory.Read(saveFolder, errors) : null;
+        var size = remembered is { } last && !options.WindowSizeGiven ? (last.Width, last.Height) : options.WindowSize;
+        var opening = Letterbox.Fit(size.Width, size.Height);
         var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(opening.Scale) };
         foreach (var name in FirstPictures) textures.Want(name);
         var fontSearch = Task.Run(FontBook.Find);
@@ -79,7 +83,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var flags = ConfigFlags.ResizableWindow;
         if (options.Screenshot is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Redline");
+        Raylib.InitWindow(size.Width, size.Height, "Redline");
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("redline: cannot open a window: the display refused an OpenGL 3.3 context; use --headless --seconds S to run without one");
@@ -88,6 +92,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Options.MinWidth, Options.MinHeight);
         if (options.Screenshot is null) Raylib.SetTargetFPS(60);
+        var fullScreen = new FullScreen();
+        if (remembered is { } place) PlaceWindow(place with { Width = size.Width, Height = size.Height }, fullScreen);
 
         FontBook fonts;
         try
@@ -106,6 +112,7 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         Game game;
         Loop loop;
         int code;
+        WindowPlace? leaving = null;
         try
         {
             // The title's pictures before its first frame; the rest follow between its frames.
@@ -124,7 +131,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
             game.SceneStarted += _ => speakers.Attach();
             loop = new Loop(game, renderer, new FrameStats(), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, icon, launched, beforeRun);
 
-            code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device);
+            code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device, fullScreen);
+            if (options.Screenshot is null) leaving = fullScreen.Place;
         }
         finally
         {
@@ -141,6 +149,8 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var flushStarted = Stopwatch.GetTimestamp();
         game.Store.Flush();
         var flushMs = Stopwatch.GetElapsedTime(flushStarted).TotalMilliseconds;
+        // Written by the game that holds the save, while it still does.
+        if (leaving is { } left && store.Status != SaveStatus.Off) WindowMemory.Write(saveFolder, left, errors);
         store.Dispose();
         if (options.Stats)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -232,10 +242,21 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         public static Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    int Play(Loop loop, DesktopDevice device)
+    /// Puts the window where it was last time, or on a monitor if that place is off every monitor now, and
+    /// back in full screen if it was and the command line names no size.
+    void PlaceWindow(WindowPlace remembered, FullScreen fullScreen)
+    {
+        var place = remembered.OnScreen(FullScreen.Monitors());
+        if ((place.Width, place.Height) != (remembered.Width, remembered.Height)) Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        if (place.FullScreen && !options.WindowSizeGiven) fullScreen.Toggle();
+    }
+
+    int Play(Loop loop, DesktopDevice device, FullScreen fullScreen)
     {
         var game = loop.Game;
         var router = new InputRouter();
+        var focusPause = new FocusPause();
         var autopilot = options.Autopilot ? new Autopilot(input) : null;
         // The title's second counts from the start of the process, as the player counts it from the launch:
         // the first frame catches up with the time the window took to open (the title's frames are all alike).
@@ -245,14 +266,17 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
         var first = true;
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !signals.StopRequested && (end is null || game.Seconds < end.Value))
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var now = Stopwatch.GetTimestamp();
             var real = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             accumulator += Math.Min(real, 0.25);
 
             router.Read(game, Loop.Box, (float)real);
-            if (autopilot is not null && HandAtTheControls()) autopilot.HandsOn(game.Seconds);
+            if (router.FullScreenToggles % 2 == 1) fullScreen.Toggle();
+            // Queued after the player's own presses: if a key of this frame paused already, this press lands on
+            // the pause panel's shade and presses nothing.
+            focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
+            if (autopilot is not null && HandAtTheControls(router)) autopilot.HandsOn(game.Seconds);
             var steps = 0;
             var most = first ? int.MaxValue : MaxStepsPerFrame;
             first = false;
@@ -272,9 +296,9 @@ internal sealed class WindowRunner(Options options, InputScript input, Func<Json
     }
 
     /// The player moved the mouse, clicked, pressed a key or a gamepad button in this frame.
-    static bool HandAtTheControls() =>
+    static bool HandAtTheControls(InputRouter router) =>
         Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero || Raylib.IsMouseButtonDown(MouseButton.Left)
-        || Raylib.GetKeyPressed() != 0 || Raylib.GetGamepadButtonPressed() != 0;
+        || router.AnyKeyPressed || Raylib.GetGamepadButtonPressed() != 0;
 
     /// The loader's own reason (its message's first line only says which library failed), and on Linux what
     /// the library links that a pared-down system may lack.

@@ -264,7 +264,7 @@ internal static class MenuScene
     }
 
     const string RaceKeys = "SPACE  go, brake\nSHIFT  boost    S  shield\n\u2191 \u2193  change lanes\nQ, E  gear down, up    1 to 5  gears";
-    const string OtherKeys = "ESC  pause, resume, back\nENTER  the focused button\n\u2190 \u2192  TAB  move the focus\nF11  full screen on, off";
+    const string OtherKeys = "ESC  pause, resume, back\nENTER  the focused button\n\u2190 \u2192  TAB  move the focus\nF11, ALT+ENTER  full screen";
 
     /// 24 level buttons, 6 to a row; each chooses its level and starts the race in one press.
     static SceneObject BuildLevelPanel(Scene scene, SceneObject parent, string name, string title, string buttonPrefix,

@@ -37,7 +37,7 @@ internal sealed class RaceHud
 
     /// The keys, for a player who has paused to find them.
     const string Keys =
-        "SPACE  go / brake\nSHIFT  boost\nUP, DOWN  change lanes\nS  shield\nQ, E  gear down, up   1 to 5  manual gears\nESC  pause, resume   F11  full screen";
+        "SPACE  go / brake\nSHIFT  boost   S  shield\nUP, DOWN  change lanes\nQ, E  gear down, up   1 to 5  manual gears\nESC  pause, resume\nF11, ALT+ENTER  full screen";
 
     public static RaceHud Build(Scene scene, SceneObject carSprite)
     {

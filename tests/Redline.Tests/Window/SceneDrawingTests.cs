@@ -167,17 +167,23 @@ public sealed class SceneDrawingTests(WindowFixture window)
         Assert.NotEqual(plain, Pixel(play));
     }
 
-    [Fact]
-    public void Each_race_control_wears_its_key_and_the_gamepads_button_once_the_gamepad_was_used()
+    [Theory]
+    [InlineData(0, 0, 0, "Go Boost Shield Up Down Pause")]                                        // automatic, arrows, bike
+    [InlineData(1, 0, 0, "Go Boost Shield Up Down ShiftUp ShiftDown Pause")]                      // sequential
+    [InlineData(2, 0, 0, "Go Boost Shield Up Down Gear1 Gear2 Gear3 Gear4 Gear5 Pause")]          // manual
+    [InlineData(0, 1, 1, "Go Boost Shield Joystick Pause")]                                       // joystick, car
+    [InlineData(1, 1, 1, "Go Boost Shield Joystick ShiftUp ShiftDown Pause")]
+    [InlineData(2, 1, 1, "Go Boost Shield Joystick Gear1 Gear2 Gear3 Gear4 Gear5 Pause")]
+    public void Each_race_control_wears_its_key_and_the_gamepads_button_once_the_gamepad_was_used(int gear, int steer, int car, string shown)
     {
-        var h = GameHarness.Race(9, gear: 2);
+        var h = GameHarness.Race(9, gear, steer, car: car);
         h.Seconds(3.2);
         var renderer = NewRenderer();
-        string[] controls = ["Go", "Boost", "Shield", "Up", "Down", "Gear1", "Gear5", "Pause"];
+        var controls = shown.Split(' ');
         // The middle of a cap's face, under its letters: the keyboard's caps are the paper white of a key.
         bool KeyFaceAt(string name)
         {
-            var o = h.Control(name).Owner;
+            var o = h.Object(name);
             var at = o.WorldPosition + new System.Numerics.Vector2(o.Size.X * 0.36f, -o.Size.Y * 0.36f + 10f);
             var image = Raylib.LoadImageFromScreen();
             try
