@@ -8,11 +8,16 @@ namespace Redline.Tests.Release;
 [Trait("Category", "Release")]
 public sealed class ReleaseArchiveTests(ReleaseBuild release)
 {
-    /// A player's machine: a home of its own, the system's programs, and nothing of .NET's.
+    /// A player's machine: a home of its own, the system's programs, and nothing of .NET's. A desktop session
+    /// also hands its programs the key to its display, where the display asks for one (xvfb-run's does).
     Dictionary<string, string> Player(string home, string? display = null)
     {
         var environment = new Dictionary<string, string> { ["HOME"] = home, ["PATH"] = "/usr/bin:/bin" };
-        if (display is not null) environment["DISPLAY"] = display;
+        if (display is not null)
+        {
+            environment["DISPLAY"] = display;
+            if (Environment.GetEnvironmentVariable("XAUTHORITY") is { Length: > 0 } key) environment["XAUTHORITY"] = key;
+        }
         return environment;
     }
 
