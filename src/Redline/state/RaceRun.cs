@@ -1,0 +1,36 @@
+using Redline.Platform;
+
+namespace Redline.State;
+
+/// The run of the race under way, and of the race just finished for its victory screen: the player's
+/// map-marker place at every step of the race clock from the start signal, into a buffer made once, so
+/// that a frame of the race keeps it without allocating. Also the buffer the record run is read into.
+public static class RaceRun
+{
+    /// Steps kept at most: the longest race clock, 80 s, with its countdown and the flag's half second to spare.
+    public const int Capacity = 100 * 60;
+
+    public static readonly float[] Progress = new float[Capacity];
+
+    /// The record run the race shows as its ghost, read as the race starts.
+    public static readonly float[] Ghost = new float[Capacity];
+
+    /// How many steps of Progress the race has filled.
+    public static int Steps;
+
+    /// The time of the race just won, in milliseconds; 0 when the last race was not won or is taken.
+    public static int WonMs;
+
+    public static int Ladder, Level;
+    public static RunRide Ride;
+
+    /// A race begins: nothing kept yet.
+    public static void Begin(int ladder, int level, RunRide ride)
+    {
+        Steps = 0;
+        WonMs = 0;
+        Ladder = ladder;
+        Level = level;
+        Ride = ride;
+    }
+}
