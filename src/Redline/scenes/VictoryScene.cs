@@ -66,8 +66,8 @@ internal static class VictoryScene
     {
         var times = scene.Create("RecordTime", canvas);
         scene.AddSoundSource(times);
-        scene.Picture("TimePlate", times, "CounterPlate", 640, 244, 420, 48);
-        var text = scene.Text("TimeText", times, "", 640, 244, 400, 40, 26, SceneBuilding.Paper, bold: true);
+        scene.Picture("TimePlate", times, "CounterPlate", 640, 250, 420, 48);
+        var text = scene.Text("TimeText", times, "", 640, 250, 400, 40, 26, SceneBuilding.Paper, bold: true);
         var record = scene.Picture("NewRecord", times, "NewRecord", 640, 466, 420, 110).Owner;
         // It starts as the pop does, so its first frame does not flash it whole.
         record.LocalScale = new System.Numerics.Vector2(PopFrom);
