@@ -14,8 +14,11 @@ public sealed class MainMenuSript : Script
     /// 0: menu music on, 1: off.
     public static int MusicInt;
 
-    /// 0: the level's record run races beside the player as a ghost, 1: it does not.
-    public static int GhostInt;
+    /// 0: the level's record run races beside the player as a ghost, 1: it does not. Newer than the state
+    /// line a run prints, so kept out of it.
+    public static int GhostInt { get => ghostInt; set => ghostInt = value; }
+
+    static int ghostInt;
 
     public static SoundClip CarStart = null!, CloseCarDoor = null!, OpenCarDoor = null!, SoundTrack = null!;
     public static SoundSource audioSrc = null!;
@@ -54,7 +57,7 @@ public sealed class MainMenuSript : Script
         if (SoundInt != 0) SoundStop();
         else SoundPlay();
         // Read, not written: the save gains the key only once the switch is pressed.
-        Persisted.Load(Store, nameof(GhostInt), ref GhostInt);
+        Persisted.Load(Store, nameof(GhostInt), ref ghostInt);
         ShowGhost();
     }
 

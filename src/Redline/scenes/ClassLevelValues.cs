@@ -55,11 +55,9 @@ public static class ClassLevelValues
         list.Add(new(typeof(PCarScript), "lastCar", 1, reported: false));
         list.Add(new(typeof(GameScript), "lostOnTime", false, reported: false));
         // Newer than the state line, so out of it: the ghost switch and the run of the race under way.
-        list.Add(new(typeof(MainMenuSript), nameof(MainMenuSript.GhostInt), 0, reported: false));
-        list.Add(new(typeof(RaceRun), nameof(RaceRun.Steps), 0, reported: false));
-        list.Add(new(typeof(RaceRun), nameof(RaceRun.WonMs), 0, reported: false));
-        list.Add(new(typeof(RaceRun), nameof(RaceRun.Ladder), 0, reported: false));
-        list.Add(new(typeof(RaceRun), nameof(RaceRun.Level), 0, reported: false));
+        list.Add(new(typeof(MainMenuSript), "ghostInt", 0, reported: false));
+        foreach (var name in new[] { "steps", "wonMs", "ladder", "level" })
+            list.Add(new(typeof(RaceRun), name, 0, reported: false));
         return list.ToArray();
     }
 

@@ -15,22 +15,27 @@ public static class RaceRun
     /// The record run the race shows as its ghost, read as the race starts.
     public static readonly float[] Ghost = new float[Capacity];
 
+    // Newer than the state line a run prints, so kept out of it: the class-level values reset these by name.
+    static int steps, wonMs, ladder, level;
+
     /// How many steps of Progress the race has filled.
-    public static int Steps;
+    public static int Steps { get => steps; set => steps = value; }
 
     /// The time of the race just won, in milliseconds; 0 when the last race was not won or is taken.
-    public static int WonMs;
+    public static int WonMs { get => wonMs; set => wonMs = value; }
 
-    public static int Ladder, Level;
+    /// The ladder (0 the bikes', 1 the cars') and the level of the race.
+    public static int Ladder => ladder;
+    public static int Level => level;
     public static RunRide Ride;
 
     /// A race begins: nothing kept yet.
-    public static void Begin(int ladder, int level, RunRide ride)
+    public static void Begin(int raceLadder, int raceLevel, RunRide ride)
     {
-        Steps = 0;
-        WonMs = 0;
-        Ladder = ladder;
-        Level = level;
+        steps = 0;
+        wonMs = 0;
+        ladder = raceLadder;
+        level = raceLevel;
         Ride = ride;
     }
 }
