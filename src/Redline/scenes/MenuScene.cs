@@ -228,7 +228,7 @@ internal static class MenuScene
         scene.Text("Ladder" + ladder + "Of", panel, "/ 24 won", PanelX + 224, y - 76, 96, 36, 20, SceneBuilding.Paper, align: TextAlign.Left);
         var total = scene.Text("Ladder" + ladder + "Times", panel, "", left + 24 + 170, y - 46, 340, 28, 19, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
         var timed = scene.Text("Ladder" + ladder + "Timed", panel, "", PanelX + 160, y - 46, 170, 28, 18, SlotNumber, align: TextAlign.Right);
-        panel.Add(new LadderTimesScript { Total = total, Count = timed, Cars = cars });
+        scene.Create("Ladder" + ladder + "TimesWriter").Add(new LadderTimesScript { Total = total, Count = timed, Cars = cars });
 
         var stars = new SceneObject[5];
         for (var i = 0; i < stars.Length; i++)
@@ -299,7 +299,8 @@ internal static class MenuScene
             buttons[i] = button.Owner;
             times[i] = scene.Text(buttonPrefix + (i + 1) + "Time", button.Owner, "", 0, 21, 72, 16, 13, SceneBuilding.Ink, bold: true);
         }
-        panel.Add(new LevelTimesScript { Times = times, Cars = buttonPrefix != "Level" });
+        // Outside the panel, which starts hidden: the times are written as the menu starts, not as it opens.
+        scene.Create(name + "Times").Add(new LevelTimesScript { Times = times, Cars = buttonPrefix != "Level" });
         // Level 1 is always open, so the unlocker holds the buttons of levels 2 to 24.
         panel.Add(unlocker.Numbered("Level", 2, 24, n => buttons[n - 1]));
         scene.Control(back, panel, "Back", PanelX, 620, 200, 60, backOperations);
