@@ -146,12 +146,17 @@ internal static class MenuScene
         var music = scene.Control("Music", panel, "", PanelX - 120, 624, 72, 72, menu.SwitchMusic).Owner;
         menu.MusicOn = scene.Picture("MusicOn", music, "MusicOnIcon", 0, 0, 52, 52).Owner;
         menu.MusicOff = scene.Picture("MusicOff", music, "MusicOffIcon", 0, 0, 52, 52).Owner;
-        // The record run's ghost in a race: the star of its map marker, faded when switched off.
+        // The record run's ghost in a race: the star of its map marker in the icons' ink, faded and marked
+        // OFF when switched off.
         var ghost = scene.Control("Ghost", panel, "", PanelX - 30, 624, 72, 72, menu.SwitchGhost).Owner;
-        menu.GhostOn = scene.Picture("GhostOn", ghost, "GhostStar", 0, 0, 52, 52).Owner;
-        menu.GhostOff = scene.Picture("GhostOff", ghost, "GhostStar", 0, 0, 52, 52).Owner;
-        menu.GhostOff.Opacity = 0.3f;
-        scene.Text("GhostOffMark", menu.GhostOff, "OFF", 0, 0, 60, 30, 20, SceneBuilding.Amber, bold: true);
+        var on = scene.Picture("GhostOn", ghost, "GhostStar", 0, 0, 56, 56);
+        on.Tint = SceneBuilding.Ink;
+        menu.GhostOn = on.Owner;
+        menu.GhostOff = scene.Group("GhostOff", ghost);
+        var faded = scene.Picture("GhostOffStar", menu.GhostOff, "GhostStar", 0, 0, 56, 56);
+        faded.Tint = SceneBuilding.Ink;
+        faded.Owner.Opacity = 0.3f;
+        scene.Text("GhostOffMark", menu.GhostOff, "OFF", 0, 1, 64, 28, 20, SceneBuilding.Redline, bold: true);
         scene.Control("Quit", panel, "Quit", PanelX + 175, 624, 165, 56, menu.Quit);
         return panel;
     }
