@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Redline.Desktop.Save;
 using Redline.Desktop.Videos;
 using Redline.Engine;
 using Redline.Platform;
@@ -19,7 +20,8 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         var device = new HeadlessDevice(network, errors);
         var sound = new SilentSoundDevice();
         var videos = HouseVideos.OnThisMachine(network, sound);
-        var game = new Game(new GameServices(store, sound, device, options.Seed ?? DefaultSeed) { Ads = videos.Ads }, new GameScenes());
+        var runs = store is JsonFileStore files ? new RecordFiles(files.Folder, errors) : (IRecordRuns)new InMemoryRecordRuns();
+        var game = new Game(new GameServices(store, sound, device, options.Seed ?? DefaultSeed) { Ads = videos.Ads, Runs = runs }, new GameScenes());
         var loaded = false;
         game.SceneStarted += scene =>
         {

@@ -35,6 +35,7 @@ public static class HudPictures
         Sized("GearButton", 160, 160, Controls.Gear),
         Sized("MapStrip", 1600, 120, RaceMap.Strip),
         Sized("MapPlayer", 96, 96, RaceMap.Player),
+        Sized("GhostStar", 96, 96, RaceMap.Ghost),
         Sized("MapRivalBike", 96, 96, (c, w, h) => RaceMap.Rival(c, w, h, SecondRival, RaceMap.Look.Bike)),
         Sized("MapRivalChopper", 96, 96, (c, w, h) => RaceMap.Rival(c, w, h, SecondRival, RaceMap.Look.Chopper)),
         Sized("MapRivalCar", 96, 96, (c, w, h) => RaceMap.Rival(c, w, h, [new(0xFF, 0xA8, 0xA0), new(0xED, 0x29, 0x33), new(0xA8, 0x12, 0x1E)], RaceMap.Look.Car)),

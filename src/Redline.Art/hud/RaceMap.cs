@@ -1,6 +1,7 @@
 using SkiaSharp;
 using static Redline.Art.Hud.HudKit;
 using static Redline.Art.Screens.Palette;
+using GhostLook = Redline.Art.Style.Ghost;
 
 namespace Redline.Art.Hud;
 
@@ -77,6 +78,42 @@ internal static class RaceMap
         using var edge = Stroke(Ink, 6);
         c.DrawPath(star, edge);
         c.DrawPath(star, white);
+    }
+
+    /// The record run's marker: the player's star, hollow, in the ghost's pale cyan and glowing, inside a
+    /// broken ring where the player's badge has its rim. Nothing of it is solid, so it reads as a ghost even
+    /// over the player's own marker; the glow hugs the lines rather than filling the disc, so the map's dark
+    /// shows between them and they stay clear at half opacity.
+    public static void Ghost(SKCanvas c, int w, int h)
+    {
+        var centre = new SKPoint(w / 2f, h / 2f);
+        using var dashes = Shape(b =>
+        {
+            for (var i = 0; i < 10; i++) b.AddArc(Square(centre, 39), i * 36 + 8, 20);
+        });
+        using var star = Shape(b =>
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                var p = At(new SKPoint(centre.X, centre.Y + 2), i % 2 == 0 ? 30 : 13.5f, i * 36);
+                if (i == 0) b.MoveTo(p); else b.LineTo(p);
+            }
+            b.Close();
+        });
+        using var inside = Fill(GhostLook.Glow.Alpha(0.3f));
+        c.DrawPath(star, inside);
+        foreach (var (shape, line, core) in new[] { (dashes, 5.5f, 2f), (star, 10f, 4.5f) })
+        {
+            foreach (var (width, strength) in new[] { (line * 2.6f, 0.14f), (line * 1.8f, 0.3f) })
+            {
+                using var glow = Stroke(GhostLook.Glow.Alpha(strength), width);
+                c.DrawPath(shape, glow);
+            }
+            using var stroke = Stroke(GhostLook.Line, line);
+            c.DrawPath(shape, stroke);
+            using var heart = Stroke(GhostLook.Core, core);
+            c.DrawPath(shape, heart);
+        }
     }
 
     /// A rival's badge carries the outline of what the rival races in, facing the way of the race.

@@ -27,5 +27,7 @@ public static class ResultPictures
         Sized("SpotlightLeft", 160, 160, (c, w, _) => Spotlights.Spotlight(c, w, aimsLeft: false)),
         Sized("SpotlightRight", 160, 160, (c, w, _) => Spotlights.Spotlight(c, w, aimsLeft: true)),
         Sized("NewRide", 160, 160, Spotlights.NewRide),
+        // Drawn 420 x 110 on the victory screen, over the fireworks and above the prize.
+        Sized("NewRecord", 840, 220, RecordBanner.Draw),
     ];
 }

@@ -1,3 +1,4 @@
+using Redline.Art.Screens;
 using Redline.Art.Vehicles;
 using SkiaSharp;
 using static Redline.Art.Screens.Palette;
@@ -155,32 +156,13 @@ internal static class Spotlights
         Emblems.Glint(c, new SKPoint(centre.X - 44, centre.Y + 36), 7, SKColors.White);
     }
 
-    const float Cap = 200, Lean = 0.22f, Gap = 16;
-
-    // Each glyph on a 200-high grid, as the word mark's letters are.
-    static readonly SKPoint[][] N =
-    [
-        [new(0, 0), new(42, 0), new(108, 116), new(108, 0), new(150, 0), new(150, 200), new(108, 200), new(42, 84), new(42, 200), new(0, 200)],
-    ];
-    static readonly SKPoint[][] E =
-    [
-        [new(0, 0), new(128, 0), new(128, 38), new(42, 38), new(42, 81), new(112, 81), new(112, 119), new(42, 119), new(42, 162), new(128, 162), new(128, 200), new(0, 200)],
-    ];
-    static readonly SKPoint[][] W =
-    [
-        [new(0, 0), new(42, 0), new(62, 122), new(84, 30), new(118, 30), new(140, 122), new(160, 0), new(202, 0), new(166, 200), new(122, 200), new(101, 104), new(80, 200), new(36, 200)],
-    ];
-    static readonly SKPoint[][] Bang =
-    [
-        [new(0, 0), new(46, 0), new(38, 138), new(8, 138)],
-        [new(4, 158), new(42, 158), new(42, 200), new(4, 200)],
-    ];
+    const float Cap = BlockLetters.Cap, Lean = 0.22f, Gap = 16;
 
     /// The word, tilted up a little, in paper white with a red drop and a thick ink edge so it reads on the burst.
     static void Word(SKCanvas c, SKPoint centre)
     {
-        SKPoint[][][] word = [N, E, W, Bang];
-        var width = word.Sum(letter => letter.Max(contour => contour.Max(p => p.X)) + Gap) - Gap + Lean * Cap;
+        SKPoint[][][] word = [BlockLetters.N, BlockLetters.E, BlockLetters.W, BlockLetters.Bang];
+        var width = word.Sum(letter => BlockLetters.Width(letter) + Gap) - Gap + Lean * Cap;
         const float scale = 0.22f;
         using var letters = Shape(b =>
         {
@@ -189,7 +171,7 @@ internal static class Spotlights
             {
                 foreach (var contour in letter)
                     b.AddPoly([.. contour.Select(p => new SKPoint(x + p.X + Lean * (Cap - p.Y), p.Y - Cap / 2))], true);
-                x += letter.Max(contour => contour.Max(p => p.X)) + Gap;
+                x += BlockLetters.Width(letter) + Gap;
             }
         });
         c.Save();

@@ -6,33 +6,11 @@ namespace Redline.Art.Screens;
 /// The REDLINE word mark: chamfered block letters leaning forward, over a rev bar that runs into the red.
 internal static class Lettering
 {
-    const float Cap = 200, Lean = 0.22f, Gap = 14;
-
-    // Each letter on a 200-high grid, outer contour first, then any counter.
-    static readonly SKPoint[][] R =
-    [
-        [new(0, 0), new(118, 0), new(150, 32), new(150, 88), new(126, 112), new(152, 200), new(106, 200), new(84, 124), new(42, 124), new(42, 200), new(0, 200)],
-        [new(42, 38), new(100, 38), new(108, 46), new(108, 78), new(100, 86), new(42, 86)],
-    ];
-    static readonly SKPoint[][] E =
-    [
-        [new(0, 0), new(128, 0), new(128, 38), new(42, 38), new(42, 81), new(112, 81), new(112, 119), new(42, 119), new(42, 162), new(128, 162), new(128, 200), new(0, 200)],
-    ];
-    static readonly SKPoint[][] D =
-    [
-        [new(0, 0), new(108, 0), new(150, 42), new(150, 158), new(108, 200), new(0, 200)],
-        [new(42, 38), new(92, 38), new(108, 54), new(108, 146), new(92, 162), new(42, 162)],
-    ];
-    static readonly SKPoint[][] L = [[new(0, 0), new(42, 0), new(42, 162), new(120, 162), new(120, 200), new(0, 200)]];
-    static readonly SKPoint[][] I = [[new(0, 0), new(42, 0), new(42, 200), new(0, 200)]];
-    static readonly SKPoint[][] N =
-    [
-        [new(0, 0), new(42, 0), new(108, 116), new(108, 0), new(150, 0), new(150, 200), new(108, 200), new(42, 84), new(42, 200), new(0, 200)],
-    ];
+    const float Cap = BlockLetters.Cap, Lean = 0.22f, Gap = 14;
 
     public static void Logo(SKCanvas c, int w, int h)
     {
-        SKPoint[][][] word = [R, E, D, L, I, N, E];
+        SKPoint[][][] word = [BlockLetters.R, BlockLetters.E, BlockLetters.D, BlockLetters.L, BlockLetters.I, BlockLetters.N, BlockLetters.E];
         var width = word.Sum(letter => letter[0].Max(p => p.X) + Gap) - Gap + Lean * Cap;
         const float top = 36;
         var left = (w - width) / 2 - 4;

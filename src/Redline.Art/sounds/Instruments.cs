@@ -1,6 +1,6 @@
 namespace Redline.Art.Sounds;
 
-/// The drum machine and synthesizers of the menu music. Drums are made once and copied in at every hit;
+/// The drum machine and synthesizers of the menu music and the stings. Drums are made once and copied in at every hit;
 /// each note is rendered on its own and added where it falls.
 internal static class Instruments
 {
@@ -121,6 +121,23 @@ internal static class Instruments
             var bend = 1 + 0.005f * Math.Clamp((t - 0.18f) / 0.3f, 0, 1) * vibrato.Sine(5.5f);
             var env = Math.Min(1, t / 0.008f) * (i < gate ? 1 : 1 - (i - gate) / (float)release);
             s[i] = env * filter.Low(a.Saw(hz * bend * 1.003f) + b.Saw(hz * bend * 0.997f) + 0.5f * sub.Pulse(hz * bend * 0.5f, 0.5f));
+        }
+        return s;
+    }
+
+    /// A small struck bell: a bright click and partials at a bar's ratios dying away, the highest first.
+    public static float[] Bell(float hz, float decay)
+    {
+        (float Ratio, float Gain, float Decay)[] modes = [(1, 1, 1), (2, 0.4f, 0.5f), (3, 0.2f, 0.3f), (4.2f, 0.12f, 0.15f)];
+        var s = new float[Wave.Samples(decay * 4)];
+        var oscs = modes.Select((_, k) => new Osc(0.25f * k)).ToArray();
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / Wave.Rate;
+            var v = 0f;
+            for (var k = 0; k < modes.Length; k++)
+                v += modes[k].Gain * MathF.Exp(-t / (decay * modes[k].Decay)) * oscs[k].Sine(hz * modes[k].Ratio);
+            s[i] = (1 - MathF.Exp(-t / 0.0005f)) * v * MathF.Min(1, (s.Length - i) / 400f);
         }
         return s;
     }

@@ -24,5 +24,6 @@ public static class SoundRecipes
         new("CARCRASH", Impacts.CarCrash),
         new("NEGATIVE_Failure", Jingles.Failure),
         new("VideoJingle", Video.Jingle.Make),
+        new("NewRecord", Fanfare.NewRecord),
     ];
 }

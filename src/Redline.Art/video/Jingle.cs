@@ -127,7 +127,7 @@ internal static class Jingle
         string[] bells = ["A5", "D6", "F#6", "A6", "D7"];
         for (var k = 0; k < bells.Length; k++)
         {
-            var bell = Bell(Score.Hz(Score.Midi(bells[k])), 0.25f + 0.1f * k);
+            var bell = Instruments.Bell(Score.Hz(Score.Midi(bells[k])), 0.25f + 0.1f * k);
             Wave.Add(synths, bell, start + At(1 + 0.75 * k), 0.16f);
             Wave.Add(send, bell, start + At(1 + 0.75 * k), 0.2f);
         }
@@ -152,23 +152,6 @@ internal static class Jingle
             if ((i & 31) == 0) filter.Tune(700 + 5200 * MathF.Exp(-t / 0.09f), 1.2f);
             var env = MathF.Min(1, t / 0.004f) * (0.55f + 0.45f * MathF.Exp(-t / 0.06f)) * (i < gate ? 1 : 1 - (i - gate) / (float)release);
             s[i] = env * filter.Low(s[i]) / midis.Length;
-        }
-        return s;
-    }
-
-    /// A small struck bell: a bright click and partials at a bar's ratios dying away, the highest first.
-    static float[] Bell(float hz, float decay)
-    {
-        (float Ratio, float Gain, float Decay)[] modes = [(1, 1, 1), (2, 0.4f, 0.5f), (3, 0.2f, 0.3f), (4.2f, 0.12f, 0.15f)];
-        var s = new float[Wave.Samples(decay * 4)];
-        var oscs = modes.Select((_, k) => new Osc(0.25f * k)).ToArray();
-        for (var i = 0; i < s.Length; i++)
-        {
-            var t = i / Wave.Rate;
-            var v = 0f;
-            for (var k = 0; k < modes.Length; k++)
-                v += modes[k].Gain * MathF.Exp(-t / (decay * modes[k].Decay)) * oscs[k].Sine(hz * modes[k].Ratio);
-            s[i] = (1 - MathF.Exp(-t / 0.0005f)) * v * MathF.Min(1, (s.Length - i) / 400f);
         }
         return s;
     }

@@ -114,6 +114,9 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
 
     public string FilePath => Path.Combine(folder, FileName);
 
+    /// The folder the save is kept in.
+    public string Folder => folder;
+
     /// Whether saves reach the disk; read by the window, from its own thread, for its notice.
     public SaveStatus Status => status;
 

@@ -68,7 +68,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         {
             ClassLevelValues.Reset();
             store = openStore();
-            var started = new Game(new GameServices(store, sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads }, new GameScenes());
+            var started = new Game(new GameServices(store, sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads, Runs = new RecordFiles(store.Folder, errors) }, new GameScenes());
             started.Start();
             // The title's text is rasterised here, while the window opens, and the look at a scene's pictures
             // made once, so that the first frame finds it ready.

@@ -29,6 +29,7 @@ public sealed class Game
         Sound = services.Sound;
         Device = services.Device;
         Ads = services.Ads;
+        Runs = services.Runs;
         Random = new GameRandom(services.Seed);
         Calls = new DelayedCalls(Clock);
         NumberText.Warm();
@@ -39,6 +40,7 @@ public sealed class Game
     public ISoundDevice Sound { get; }
     public IDevice Device { get; }
     public VideoAds Ads { get; }
+    public IRecordRuns Runs { get; }
     public GameRandom Random { get; }
     public SceneClock Clock { get; } = new();
     public DelayedCalls Calls { get; }

@@ -14,13 +14,19 @@ public sealed class MainMenuSript : Script
     /// 0: menu music on, 1: off.
     public static int MusicInt;
 
+    /// 0: the level's record run races beside the player as a ghost, 1: it does not. Newer than the state
+    /// line a run prints, so kept out of it.
+    public static int GhostInt { get => ghostInt; set => ghostInt = value; }
+
+    static int ghostInt;
+
     public static SoundClip CarStart = null!, CloseCarDoor = null!, OpenCarDoor = null!, SoundTrack = null!;
     public static SoundSource audioSrc = null!;
 
     public SceneObject Sequential = null!, Automatic = null!, Manual = null!, Arrows = null!, Swipe = null!;
     public SceneObject InCanvas = null!, InCanvas2 = null!, InCanvasb = null!;
     public SceneObject MenuPanel = null!, ChoicePanel = null!, RulesPanel = null!, StatsPanel = null!, LevelPanel = null!, LevelPanel2 = null!;
-    public SceneObject SoundOn = null!, SoundOff = null!, MusicOn = null!, MusicOff = null!;
+    public SceneObject SoundOn = null!, SoundOff = null!, MusicOn = null!, MusicOff = null!, GhostOn = null!, GhostOff = null!;
 
     Button automatic = null!, sequential = null!, manual = null!, arrows = null!, swipe = null!;
 
@@ -50,6 +56,9 @@ public sealed class MainMenuSript : Script
         else MusicPlay();
         if (SoundInt != 0) SoundStop();
         else SoundPlay();
+        // Read, not written: the save gains the key only once the switch is pressed.
+        Persisted.Load(Store, nameof(GhostInt), ref ghostInt);
+        ShowGhost();
     }
 
     protected override void Step() => ShowChoices();
@@ -216,6 +225,21 @@ public sealed class MainMenuSript : Script
     {
         if (MusicInt == 0) MusicStop();
         else MusicPlay();
+    }
+
+    /// The ghost control: its face shows the switch, a press turns it over.
+    public void SwitchGhost()
+    {
+        GhostInt = GhostInt == 0 ? 1 : 0;
+        Persisted.Save(Store, nameof(GhostInt), GhostInt);
+        ShowGhost();
+        SoundSwitch.Play(audioSrc, OpenCarDoor);
+    }
+
+    void ShowGhost()
+    {
+        GhostOn.SetActive(GhostInt == 0);
+        GhostOff.SetActive(GhostInt != 0);
     }
 
     public void RateGame() => Game.Device.OpenStorePage();

@@ -58,7 +58,10 @@ public static class ArtNames
         "ReasonRival", "ReasonTime", "ReasonOverheat", "ReasonCrash", "Celebrate1", "Celebrate2",
         .. Enumerable.Range(1, 6).Select(n => $"Award{n}"), "NoAward",
         "Star", "StarEmpty", .. Enumerable.Range(1, 6).Select(n => $"Badge{n}"), "BadgeEmpty",
-        "SpotlightLeft", "SpotlightRight", "NewRide",
+        "SpotlightLeft", "SpotlightRight", "NewRide", "NewRecord", "GhostStar",
+        .. Enumerable.Range(1, 13).Select(n => $"GhostBike{n}"),
+        .. Enumerable.Range(1, 13).Select(n => $"GhostRider{n}"),
+        .. Enumerable.Range(1, 12).Select(n => $"GhostCar{n}"),
         "VideoFrame", "VideoBar", "VideoBarFill", "CloseVideoButton", "VideoOffer", "VideoOfferLocked", "Sponsored",
     ];
 
@@ -67,6 +70,6 @@ public static class ArtNames
     [
         "Alarm", "CARSTART", "HIGHWAYSOUND", "Helico", "OPENCARDOOR", "CLOSECARDOOR", "SOUNDTRACK",
         "Coins", "Rocket", "BRAKE", "SPORTCAR", "SPORTCAR2", "CHEERS", "ZapC1", "WATER_Bubbles",
-        "EXPLOSION", "CARCRASH", "NEGATIVE_Failure", "VideoJingle",
+        "EXPLOSION", "CARCRASH", "NEGATIVE_Failure", "VideoJingle", "NewRecord",
     ];
 }

@@ -3,6 +3,7 @@ using Redline.Ads;
 using Redline.Economy;
 using Redline.Menu;
 using Redline.Race;
+using Redline.State;
 
 namespace Redline.Scenes;
 
@@ -53,6 +54,10 @@ public static class ClassLevelValues
         // whether the last race was lost to its clock.
         list.Add(new(typeof(PCarScript), "lastCar", 1, reported: false));
         list.Add(new(typeof(GameScript), "lostOnTime", false, reported: false));
+        // Newer than the state line, so out of it: the ghost switch and the run of the race under way.
+        list.Add(new(typeof(MainMenuSript), "ghostInt", 0, reported: false));
+        foreach (var name in new[] { "steps", "wonMs", "ladder", "level" })
+            list.Add(new(typeof(RaceRun), name, 0, reported: false));
         return list.ToArray();
     }
 

@@ -27,8 +27,9 @@ internal static class MenuScene
     static readonly Rgba SpeedUnlit = new(1f, 0.97f, 0.92f, 0.2f);
     static readonly Rgba SpeedUnlitOnTile = new(0.08f, 0.07f, 0.12f, 0.25f);
 
-    // The statistics: a plate per ladder, a row of five stars and a row of six badges on each.
-    const float LadderWidth = 560, LadderHeight = 186, BikeLadderY = 298, CarLadderY = 494;
+    // The statistics: a plate per ladder, its best times under its heading, a row of five stars and a row
+    // of six badges on each.
+    const float LadderWidth = 560, LadderHeight = 210, BikeLadderY = 288, CarLadderY = 502;
     const float StarSize = 54, StarStep = 62, BadgeSize = 64, BadgeStep = 88;
     static readonly Rgba SlotNumber = new(1f, 0.97f, 0.92f, 0.55f);
 
@@ -145,6 +146,17 @@ internal static class MenuScene
         var music = scene.Control("Music", panel, "", PanelX - 120, 624, 72, 72, menu.SwitchMusic).Owner;
         menu.MusicOn = scene.Picture("MusicOn", music, "MusicOnIcon", 0, 0, 52, 52).Owner;
         menu.MusicOff = scene.Picture("MusicOff", music, "MusicOffIcon", 0, 0, 52, 52).Owner;
+        // The record run's ghost in a race: the star of its map marker in the icons' ink, faded and marked
+        // OFF when switched off.
+        var ghost = scene.Control("Ghost", panel, "", PanelX - 30, 624, 72, 72, menu.SwitchGhost).Owner;
+        var on = scene.Picture("GhostOn", ghost, "GhostStar", 0, 0, 56, 56);
+        on.Tint = SceneBuilding.Ink;
+        menu.GhostOn = on.Owner;
+        menu.GhostOff = scene.Group("GhostOff", ghost);
+        var faded = scene.Picture("GhostOffStar", menu.GhostOff, "GhostStar", 0, 0, 56, 56);
+        faded.Tint = SceneBuilding.Ink;
+        faded.Owner.Opacity = 0.3f;
+        scene.Text("GhostOffMark", menu.GhostOff, "OFF", 0, 1, 64, 28, 20, SceneBuilding.Redline, bold: true);
         scene.Control("Quit", panel, "Quit", PanelX + 175, 624, 165, 56, menu.Quit);
         return panel;
     }
@@ -194,10 +206,10 @@ internal static class MenuScene
     {
         var panel = scene.Group("StatsPanel", screen, shown: false);
         scene.Picture("StatsPanelPlate", panel, "Panel", PanelX, 400, 600, 560);
-        scene.Text("StatsPanelTitle", panel, "STATISTICS", PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
+        scene.Text("StatsPanelTitle", panel, "STATISTICS", PanelX, 160, 560, 60, 40, SceneBuilding.Paper, bold: true);
         var (bikeStars, bikeBadges) = BuildLadder(scene, panel, "B", "BIKE LADDER", BikeLadderY, cars: false);
         var (carStars, carBadges) = BuildLadder(scene, panel, "C", "CAR LADDER", CarLadderY, cars: true);
-        scene.Control("StatsBack", panel, "Back", PanelX, 626, 200, 60, menu.ShowMain).FirstFocus = 1;
+        scene.Control("StatsBack", panel, "Back", PanelX, 642, 200, 60, menu.ShowMain).FirstFocus = 1;
 
         // The stars and choice images change while the panel is closed too, so their script lives outside it.
         var keeper = scene.Create("Statistics", screen);
@@ -216,29 +228,32 @@ internal static class MenuScene
     {
         var left = PanelX - LadderWidth / 2;
         scene.Picture("Ladder" + ladder + "Plate", panel, "CounterPlate", PanelX, y, LadderWidth, LadderHeight);
-        scene.Text("Ladder" + ladder + "Heading", panel, heading, left + 24 + 150, y - 62, 300, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
-        var won = scene.Text("Ladder" + ladder + "Won", panel, "0", PanelX + 137, y - 62, 70, 36, 28, SceneBuilding.Paper, bold: true, align: TextAlign.Right);
-        scene.Text("Ladder" + ladder + "Of", panel, "/ 24 won", PanelX + 224, y - 60, 96, 36, 20, SceneBuilding.Paper, align: TextAlign.Left);
+        scene.Text("Ladder" + ladder + "Heading", panel, heading, left + 24 + 150, y - 78, 300, 36, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        var won = scene.Text("Ladder" + ladder + "Won", panel, "0", PanelX + 137, y - 78, 70, 36, 28, SceneBuilding.Paper, bold: true, align: TextAlign.Right);
+        scene.Text("Ladder" + ladder + "Of", panel, "/ 24 won", PanelX + 224, y - 76, 96, 36, 20, SceneBuilding.Paper, align: TextAlign.Left);
+        var total = scene.Text("Ladder" + ladder + "Times", panel, "", left + 24 + 170, y - 46, 340, 28, 19, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
+        var timed = scene.Text("Ladder" + ladder + "Timed", panel, "", PanelX + 160, y - 46, 170, 28, 18, SlotNumber, align: TextAlign.Right);
+        scene.Create("Ladder" + ladder + "TimesWriter").Add(new LadderTimesScript { Total = total, Count = timed, Cars = cars });
 
         var stars = new SceneObject[5];
         for (var i = 0; i < stars.Length; i++)
         {
             var x = left + 24 + StarSize / 2 + i * StarStep;
-            scene.Picture("Star" + (i + 1) + ladder + "Slot", panel, "StarEmpty", x, y - 10, StarSize, StarSize);
-            stars[i] = scene.Picture("Star" + (i + 1) + ladder, panel, "Star", x, y - 10, StarSize, StarSize).Owner;
+            scene.Picture("Star" + (i + 1) + ladder + "Slot", panel, "StarEmpty", x, y - 2, StarSize, StarSize);
+            stars[i] = scene.Picture("Star" + (i + 1) + ladder, panel, "Star", x, y - 2, StarSize, StarSize).Owner;
         }
-        var next = scene.Text("Ladder" + ladder + "Next", panel, "", PanelX + 158, y - 10, 220, 32, 20, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
+        var next = scene.Text("Ladder" + ladder + "Next", panel, "", PanelX + 158, y - 2, 220, 32, 20, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
 
         var badges = new SceneObject[6];
         for (var i = 0; i < badges.Length; i++)
         {
             var x = PanelX + (i - 2.5f) * BadgeStep;
             var wins = 4 * (i + 1);
-            scene.Picture("Win" + wins + ladder + "Slot", panel, "BadgeEmpty", x, y + 54, BadgeSize, BadgeSize);
+            scene.Picture("Win" + wins + ladder + "Slot", panel, "BadgeEmpty", x, y + 64, BadgeSize, BadgeSize);
             // An empty slot tells the wins it waits for; the badge covers the number once earned.
             scene.Text("Win" + wins + ladder + "Need", panel, wins.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                x, y + 56, BadgeSize, 30, 22, SlotNumber, bold: true);
-            badges[i] = scene.Picture("Win" + wins + ladder, panel, "Badge" + (i + 1), x, y + 54, BadgeSize, BadgeSize).Owner;
+                x, y + 66, BadgeSize, 30, 22, SlotNumber, bold: true);
+            badges[i] = scene.Picture("Win" + wins + ladder, panel, "Badge" + (i + 1), x, y + 64, BadgeSize, BadgeSize).Owner;
         }
         panel.Add(new LadderTextScript { Won = won, Next = next, Cars = cars });
         return (stars, badges);
@@ -275,6 +290,7 @@ internal static class MenuScene
         scene.Text(name + "Title", panel, title, PanelX, 160, 560, 60, 40, SceneBuilding.Paper, bold: true);
         var chooses = level.Operations("Level", 1, 24);
         var buttons = new SceneObject[24];
+        var times = new Label[24];
         for (var i = 0; i < 24; i++)
         {
             var (row, column) = Math.DivRem(i, 6);
@@ -286,7 +302,10 @@ internal static class MenuScene
             // its rank. The focus never lands on the garage's buy controls beside the panel.
             button.FirstFocus = 24 - i;
             buttons[i] = button.Owner;
+            times[i] = scene.Text(buttonPrefix + (i + 1) + "Time", button.Owner, "", 0, 21, 72, 16, 13, SceneBuilding.Ink, bold: true);
         }
+        // Outside the panel, which starts hidden: the times are written as the menu starts, not as it opens.
+        scene.Create(name + "Times").Add(new LevelTimesScript { Times = times, Cars = buttonPrefix != "Level" });
         // Level 1 is always open, so the unlocker holds the buttons of levels 2 to 24.
         panel.Add(unlocker.Numbered("Level", 2, 24, n => buttons[n - 1]));
         scene.Control(back, panel, "Back", PanelX, 620, 200, 60, backOperations);

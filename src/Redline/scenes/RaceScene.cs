@@ -24,9 +24,12 @@ internal static class RaceScene
         // so that they never close both lanes at once; the second goes the longer way round, past its far edge.
         var traffic1 = BuildTraffic(scene, world, "Traffic1", new Ecar1Script(), "Car1", wait: 0f, speed: 4f, changeFrom: 9f, changeTo: 5f, end: -13.1f);
         var traffic2 = BuildTraffic(scene, world, "Traffic2", new Ecar2Script(), "Car2", wait: 3.52f, speed: 4.286f, changeFrom: 8f, changeTo: 4f, end: -28.1f);
+        // The record's outline rides under the player's vehicle, where the two meet.
+        var ghost = BuildGhost(scene, world);
         var player = BuildPlayer(scene, world, out var carSprite);
+        ghost.Bike = player.Script.Owner;
         BuildFinish(scene, world);
-        var map = BuildMap(scene, world, chopper);
+        var map = BuildMap(scene, world, chopper, ghost);
 
         var hud = RaceHud.Build(scene, carSprite);
         foreach (var coin in coins)
@@ -226,7 +229,27 @@ internal static class RaceScene
         scene.Text("FinishLine2Text", banner, "RIVAL FINISHED", 0f, 0f, 5.2f, 0.8f, 0.55f, SceneBuilding.Paper, bold: true);
     }
 
-    static MapScript BuildMap(Scene scene, SceneObject world, SceneObject chopper)
+    /// The record run's vehicle as an outline: a bike with its rider, or a car, laid over the rectangles
+    /// the player's pictures fill; the ghost's script picks the record's models and shows one or the other.
+    static RecordGhostScript BuildGhost(Scene scene, SceneObject world)
+    {
+        var ride = scene.Create("GhostRide", world);
+        ride.LocalPosition = new Vector2(PlayerX, LowerLane);
+        ride.Opacity = GhostOpacity;
+        return ride.Add(new RecordGhostScript
+        {
+            GhostRide = ride,
+            LevelWithPlayer = Player2Script.LevelWithPlayer,
+            GhostCar = scene.Sprite("GhostCar", ride, ArtNames.Blank, 0f, CarHeight / 2f, CarWidth, CarHeight),
+            GhostBike = scene.Sprite("GhostBike", ride, ArtNames.Blank, 0f, BikeHeight / 2f, BikeWidth, BikeHeight),
+            GhostRider = scene.Sprite("GhostRider", ride, ArtNames.Blank, 0f, BikeHeight / 2f, BikeWidth, BikeHeight),
+        });
+    }
+
+    /// The record's marker and outline are seen through, so the race in front of them reads first.
+    const float GhostOpacity = 0.5f;
+
+    static MapScript BuildMap(Scene scene, SceneObject world, SceneObject chopper, RecordGhostScript ghost)
     {
         var map = scene.Create("RaceMap", world);
         scene.Sprite("MapStrip", map, "MapStrip", 0f, MapY, 19f, 1.43f);
@@ -243,7 +266,14 @@ internal static class RaceScene
         var rival2 = Marker(scene, map, "Map2", "MapRivalBike", MapY, "Map3Idle", "Map3Go");
         rival2.Add(new Map2Script());
         rival2.Add(new RivalMarkerScript { Chopper = chopper, Marker = rival2.Get<SpriteView>(), BikeLook = "MapRivalBike", ChopperLook = "MapRivalChopper" });
+        // The record's marker runs the player's row, under the player's own: it has no collider, so it
+        // finishes nothing.
+        var record = scene.Sprite("GhostMarker", map, "GhostStar", MapStart, MapY + MapRow, 0.62f, 0.62f).Owner;
+        record.Opacity = GhostOpacity;
         var player = Marker(scene, map, "Map", "MapPlayer", MapY + MapRow, "MapIdle", "MapGo");
+        player.Add(new RunRecorderScript());
+        ghost.Map = player;
+        ghost.GhostMarker = record;
         return player.Add(new MapScript());
     }
 

@@ -9,6 +9,7 @@ namespace Redline.Scenes;
 internal static class VictoryScene
 {
     const float AwardX = 230, RideX = 1040;
+    const float PopFrom = 0.4f;
 
     public static void Build(Scene scene)
     {
@@ -52,9 +53,28 @@ internal static class VictoryScene
         screen.WayOut("Restart", "RACE AGAIN", 640, 280, level.WinCountLevel, won.ToRestart);
         won.Next = screen.WayOut("Next", "NEXT LEVEL", 900, 260, level.NextLevel, level.PlayGame);
         won.Next.Get<Button>().FirstFocus = 1;
+        BuildRecord(scene, canvas);
         screen.Offers(coins, 220, 16);
         screen.Panels(new PWinControllerScript());
 
         canvas.Add(new WinKeeperScript { Level = level });
+    }
+
+    /// The race's time and the level's best on a plate under the ribbon, clear of the award, the ride and
+    /// the coins; NEW RECORD over the foot of the flags, just above the coin counter, popping in.
+    static void BuildRecord(Scene scene, SceneObject canvas)
+    {
+        var times = scene.Create("RecordTime", canvas);
+        scene.AddSoundSource(times);
+        scene.Picture("TimePlate", times, "CounterPlate", 640, 250, 420, 48);
+        var text = scene.Text("TimeText", times, "", 640, 250, 400, 40, 26, SceneBuilding.Paper, bold: true);
+        var record = scene.Picture("NewRecord", times, "NewRecord", 640, 466, 420, 110).Owner;
+        // It starts as the pop does, so its first frame does not flash it whole.
+        record.LocalScale = new System.Numerics.Vector2(PopFrom);
+        record.Opacity = 0f;
+        record.Add(new Animator().AddState("NewRecordPop", new AnimationClip(0.4f, false)
+            .Resize((0f, new(PopFrom)), (0.24f, new(1.12f)), (0.4f, new(1f)))
+            .Fade((0f, 0f), (0.16f, 1f), (0.4f, 1f))));
+        times.Add(new RecordTimeScript { TimeText = text, NewRecord = record });
     }
 }

@@ -27,6 +27,8 @@ public sealed class SoundRecipesTests
         { "CARCRASH", Samples(1), Samples(2) },
         { "NEGATIVE_Failure", Samples(1), Samples(2) },
         { "VideoJingle", Samples(3.9), Samples(4.1) },
+        // A sting over the victory screen's own sounds: over before the prize has run far.
+        { "NewRecord", Samples(1), Samples(1.5) },
     };
 
     [Theory]

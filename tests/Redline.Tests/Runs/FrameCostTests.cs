@@ -42,6 +42,44 @@ public class FrameCostTests
         Assert.Equal(0, allocated);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_race_frame_with_the_record_run_racing_as_a_ghost_allocates_nothing(int car)
+    {
+        ClassLevelValues.Reset();
+        // A record of level 1 that keeps just ahead of the player, the length of a whole race.
+        var runs = new InMemoryRecordRuns();
+        var record = new float[4000];
+        for (var i = 0; i < record.Length; i++) record[i] = RaceLayout.MapStart + i * 0.006f;
+        var ladder = car == 0 ? 0 : 1;
+        runs.Keep(ladder, 1, record, car == 0 ? new RunRide(3, 5) : new RunRide(car, 0));
+        var store = new InMemoryStore(new Dictionary<string, int> { [BestTimes.Key(car == 0, 1)] = 60_000 });
+        var game = new Game(new GameServices(store, new SilentSoundDevice(), new RecordingDevice(), 1) { Runs = runs }, new GameScenes());
+        game.Start();
+        LevelScript.LvlInt = 1;
+        LevelScript.Gear = 1;
+        PCarScript.PCarInt = car;
+        game.RequestLoad(SceneIndex.RaceScene);
+        var autopilot = new Autopilot();
+        void Frame()
+        {
+            autopilot.Drive(game);
+            game.Step();
+        }
+        for (var i = 0; i < 210; i++) Frame();
+
+        // The run is kept and the ghost placed in every one of these frames.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 2400; i++) Frame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(SceneIndex.RaceScene, game.Scene.Index);
+        Assert.True(game.Scene.FindAny("GhostMarker")!.Active);
+        Assert.True(RaceRun.Steps > 2000);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_menu_frame_with_the_shop_open_allocates_nothing_while_a_notice_comes_and_goes()
     {
