@@ -43,7 +43,7 @@ internal static class Cli
                 return 2;
             }
             using var replaySignals = new ExitSignals();
-            if (options.Headless) return new ReplayRunner(kept, replay, presses, options.Seconds, replaySignals, output, errors).Run();
+            if (options.Headless) return new ReplayRunner(kept, replay, presses, options.Seconds, replaySignals, output).Run();
             return new WindowRunner(options, presses, "", () => throw new InvalidOperationException("a replay keeps no save"), new NetworkReachability(offline: true), replaySignals, output, errors) { Replay = replay }.Run();
         }
         var input = InputScript.Empty;
