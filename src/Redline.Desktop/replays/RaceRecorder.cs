@@ -122,7 +122,7 @@ internal sealed class RaceRecorder
             if (e.Control is { } control) body.AppendLine(control);
             else body.Append(InputScript.Joystick).Append(' ').AppendLine(e.Vertical.ToString("R", CultureInfo.InvariantCulture));
         }
-        var file = new ReplayFile(GameVersion.Text, seed, draws, values, store, outcomeScene, game.Frames - raceStart, ClassLevelValues.Describe(), body.ToString());
+        var file = new ReplayFile(GameVersion.Text, seed, draws, values, store, outcomeScene, game.Frames - raceStart, ClassLevelValues.Describe(), game.Random.Draws - draws, body.ToString());
         var level = values.FirstOrDefault(v => v.Key == nameof(LevelScript.LvlInt)).Value;
         var car = values.FirstOrDefault(v => v.Key == nameof(PCarScript.PCarInt)).Value != 0;
         waiting = new Finished(file.Text(), car, level, false);

@@ -8,7 +8,7 @@ namespace Redline.Desktop.Replays;
 /// One race kept as a file of presses that --input reads, with everything the race started from in its header
 /// comments: the seed and how many draws the random source had given, the class-level values, the store's
 /// values as the race scene loaded, and where the race went (the scene that followed it, at which race frame,
-/// with the state line then). Times in the body count from the race scene's load, written so that each press
+/// with the state line then, and how many random draws the race made: a fingerprint of all its traffic). Times in the body count from the race scene's load, written so that each press
 /// lands in the very frame it was taken in.
 internal sealed record ReplayFile(
     string Version,
@@ -19,6 +19,7 @@ internal sealed record ReplayFile(
     string OutcomeScene,
     long OutcomeFrame,
     string FinalState,
+    long Drawn,
     string Body)
 {
     public const string FormatLine = "# redline replay 1";
@@ -40,6 +41,7 @@ internal sealed record ReplayFile(
         text.AppendLine($"# store {Pairs(Store)}");
         text.AppendLine(FormattableString.Invariant($"# outcome {OutcomeScene} at race frame {OutcomeFrame}"));
         text.AppendLine($"# final {FinalState}");
+        text.AppendLine(FormattableString.Invariant($"# drawn {Drawn}"));
         text.Append(Body);
         return text.ToString();
     }
@@ -73,7 +75,7 @@ internal sealed record ReplayFile(
         if (lines.Count == 0 || lines[0].TrimEnd() != FormatLine) return (null, null, $"--replay {name} is not a Redline replay (its first line is not '{FormatLine}')");
         string? version = null, outcome = null, final = null;
         int? seed = null;
-        long? draws = null;
+        long? draws = null, drawn = null;
         List<KeyValuePair<string, int>>? values = null, store = null;
         for (var i = 1; i < lines.Count && lines[i].StartsWith("# ", StringComparison.Ordinal); i++)
         {
@@ -89,11 +91,12 @@ internal sealed record ReplayFile(
                 case "store": store = ReadPairs(rest); break;
                 case "outcome": outcome = rest; break;
                 case "final": final = rest; break;
+                case "drawn": drawn = long.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null; break;
             }
         }
         string Damaged(string what) => $"--replay {name} is damaged: {what}";
-        if (version is null || seed is null || draws is null || values is null || store is null || final is null)
-            return (null, null, Damaged("its header lacks the version, seed, draws, values, store or final line, or one does not read"));
+        if (version is null || seed is null || draws is null || values is null || store is null || final is null || drawn is null)
+            return (null, null, Damaged("its header lacks the version, seed, draws, values, store, final or drawn line, or one does not read"));
         var parts = outcome?.Split(' ');
         if (parts is not { Length: 5 } || parts[1] != "at" || parts[2] != "race" || parts[3] != "frame"
             || !long.TryParse(parts[4], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame > MostFrames
@@ -104,7 +107,7 @@ internal sealed record ReplayFile(
         var body = new StringBuilder();
         foreach (var line in lines)
             if (!line.StartsWith('#')) body.AppendLine(line);
-        return (new ReplayFile(version, seed.Value, draws.Value, values, store, parts[0], frame, final, body.ToString()), presses, null);
+        return (new ReplayFile(version, seed.Value, draws.Value, values, store, parts[0], frame, final, drawn.Value, body.ToString()), presses, null);
     }
 
     static readonly HashSet<string> SceneNames = ["StartScene", "MenuScene", "RaceScene", "DefeatScene", "VictoryScene"];

@@ -28,6 +28,7 @@ internal sealed class ReplayWatch
             Scene = scene.Name;
             Frame = game.Frames;
             FinalState = ClassLevelValues.Describe();
+            Drawn = game.Random.Draws - replay.Draws;
         };
     }
 
@@ -46,12 +47,16 @@ internal sealed class ReplayWatch
             Scene = game.Scene.Name;
             Frame = game.Frames;
             FinalState = ClassLevelValues.Describe();
+            Drawn = game.Random.Draws - replay.Draws;
         }
     }
 
+    /// The random draws the race made up to its outcome.
+    public long Drawn { get; private set; }
+
     public bool Done => Scene is not null;
 
-    public bool AsRecorded => Scene == replay.OutcomeScene && Frame == replay.OutcomeFrame && FinalState == replay.FinalState;
+    public bool AsRecorded => Scene == replay.OutcomeScene && Frame == replay.OutcomeFrame && FinalState == replay.FinalState && Drawn == replay.Drawn;
 
     /// The line a replay ends with.
     public string Verdict(string file)
@@ -61,7 +66,9 @@ internal sealed class ReplayWatch
             : string.Create(CultureInfo.InvariantCulture, $"{Scene} at race frame {Frame}");
         if (AsRecorded) return $"replay {file}: {reached}, as recorded";
         var recorded = string.Create(CultureInfo.InvariantCulture, $"recorded {replay.OutcomeScene} at race frame {replay.OutcomeFrame}");
-        var state = Scene == replay.OutcomeScene && Frame == replay.OutcomeFrame ? $" (its state line differs: {FinalState})" : "";
+        var state = Scene != replay.OutcomeScene || Frame != replay.OutcomeFrame ? ""
+            : FinalState != replay.FinalState ? $" (its state line differs: {FinalState})"
+            : string.Create(CultureInfo.InvariantCulture, $" (it drew {Drawn} random numbers, recorded {replay.Drawn})");
         return $"replay {file}: {reached}, {recorded}{state}";
     }
 }
