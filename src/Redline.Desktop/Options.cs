@@ -98,6 +98,7 @@ internal sealed record Options
         if (o.Help || o.Version) return (o, null);
         if (o.ReplayFile is not null && (o.InputFile is not null || o.Autopilot || o.RecordFile is not null || o.Screenshot is not null))
             return (null, "--replay plays its own presses: leave out --input, --autopilot, --record and --screenshot");
+        if (o.RecordFile is not null && o.Headless) return (null, "--record keeps a race played in the window; leave out --headless");
         if (o.Headless && o.Seconds is null && o.ReplayFile is null) return (null, "--headless needs --seconds S");
         if (o.Screenshot is { } shot)
         {

@@ -10,7 +10,8 @@ namespace Redline.Desktop.Replays;
 /// Keeps every race as a replay: from the race scene's load it notes each control a press ran, by name, at
 /// its race frame, and each change of the on-screen joystick's vertical axis; once the race gives way to
 /// another scene it writes the file. Call BeforeStep and AfterStep around every step. A steady frame costs a
-/// comparison and allocates nothing: the list of presses is made once, at its full size for any race played.
+/// comparison and allocates nothing: the list of presses is made once, large enough for any race a player
+/// plays (only a race past 8,192 presses and joystick moves grows it, and loses none).
 internal sealed class RaceRecorder
 {
     /// Presses and holds of a long race, joystick steering wiggling all the way, without growing the list.
@@ -81,7 +82,7 @@ internal sealed class RaceRecorder
 
     void OnControlPressed(string control)
     {
-        if (racing && entries.Count < entries.Capacity) entries.Add(new Entry(game.Frames - raceStart, control, 0f));
+        if (racing) entries.Add(new Entry(game.Frames - raceStart, control, 0f));
     }
 
     /// Before each step: a joystick moved since the last one is held at its new tilt from this step on.
@@ -89,7 +90,7 @@ internal sealed class RaceRecorder
     {
         if (!racing || stick is null || !stick.Owner.Active || stick.Vertical == lastVertical) return;
         lastVertical = stick.Vertical;
-        if (entries.Count < entries.Capacity) entries.Add(new Entry(game.Frames + 1 - raceStart, null, lastVertical));
+        entries.Add(new Entry(game.Frames + 1 - raceStart, null, lastVertical));
     }
 
     /// After each step: a race that ended in it is handed on, once the scene after it has started.

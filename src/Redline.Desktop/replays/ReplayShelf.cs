@@ -23,8 +23,9 @@ internal sealed class ReplayShelf(string folder, string? nextRaceFile, TextWrite
 
     public string Folder => folder;
 
-    public static string RaceName(DateTime utc, bool car, int level) =>
-        string.Create(CultureInfo.InvariantCulture, $"race-{utc:yyyyMMdd-HHmmss}-{(car ? "car" : "bike")}-{level:00}.txt");
+    /// A second race ended in the same second gets a letter after the time, b, c and on, so that it still sorts after the first.
+    public static string RaceName(DateTime utc, bool car, int level, int sameSecond = 0) =>
+        string.Create(CultureInfo.InvariantCulture, $"race-{utc:yyyyMMdd-HHmmss}{(sameSecond == 0 ? "" : ((char)('a' + sameSecond)).ToString())}-{(car ? "car" : "bike")}-{level:00}.txt");
 
     public static string RecordName(bool car, int level) =>
         string.Create(CultureInfo.InvariantCulture, $"record-{(car ? "car" : "bike")}-{level:00}.txt");
@@ -53,10 +54,10 @@ internal sealed class ReplayShelf(string folder, string? nextRaceFile, TextWrite
         try
         {
             Directory.CreateDirectory(folder);
-            var name = RaceName(now, race.Car, race.Level);
             // Two races ended in one second (a restart and a quick crash) each keep their own file.
-            for (var n = 2; File.Exists(Path.Combine(folder, name)); n++)
-                name = $"{Path.GetFileNameWithoutExtension(RaceName(now, race.Car, race.Level))}-{n}.txt";
+            var name = RaceName(now, race.Car, race.Level);
+            for (var n = 1; File.Exists(Path.Combine(folder, name)) && n < 26; n++)
+                name = RaceName(now, race.Car, race.Level, n);
             WriteWhole(Path.Combine(folder, name), race.Text);
             if (race.Record) WriteWhole(Path.Combine(folder, RecordName(race.Car, race.Level)), race.Text);
             Prune();

@@ -42,4 +42,16 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal(2, run.Code);
         Assert.Equal($"redline: --replay {folder} is a folder, not a replay\n", run.Err);
     }
+
+    [Theory]
+    [InlineData("--replay|R|--input|R|--headless", "--replay plays its own presses")]
+    [InlineData("--record|R|--headless|--seconds|1", "--record keeps a race played in the window")]
+    public void Flags_that_cannot_go_with_a_replay_are_refused(string args, string said)
+    {
+        var file = Path.Combine(folder, "race.txt");
+        File.WriteAllText(file, "");
+        var run = RedlineProcess.Run(null, args.Replace("R", file).Split('|'));
+        Assert.Equal(2, run.Code);
+        Assert.StartsWith($"redline: {said}", run.Err);
+    }
 }
