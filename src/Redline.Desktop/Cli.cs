@@ -1,3 +1,4 @@
+using Redline.Desktop.Replays;
 using Redline.Desktop.Save;
 using Redline.Desktop.Window;
 
@@ -33,6 +34,18 @@ internal static class Cli
             return 2;
         }
         if (options.BalanceFile is { } table) return Balance.Run(table, output, errors);
+        if (options.ReplayFile is { } kept)
+        {
+            var (replay, presses, replayError) = ReplayFile.Load(kept);
+            if (replay is null || presses is null)
+            {
+                errors.WriteLine($"redline: {replayError}");
+                return 2;
+            }
+            using var replaySignals = new ExitSignals();
+            if (options.Headless) return new ReplayRunner(kept, replay, presses, options.Seconds, replaySignals, output).Run();
+            return new WindowRunner(options, presses, "", () => throw new InvalidOperationException("a replay keeps no save"), new NetworkReachability(offline: true), replaySignals, output, errors) { Replay = replay }.Run();
+        }
         var input = InputScript.Empty;
         if (options.InputFile is { } file)
         {

@@ -12,6 +12,7 @@ internal static class FlagPaths
         if (options.DataDir is { } folder && Folder("--data-dir", folder) is { } data) return data;
         if (options.BalanceFile is { } table && Writable("--balance", table) is { } balance) return balance;
         if (options.Screenshot is { } shot && Writable("--screenshot", shot) is { } screenshot) return screenshot;
+        if (options.RecordFile is { } kept && Writable("--record", kept) is { } record) return record;
         return null;
     }
 

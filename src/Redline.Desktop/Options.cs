@@ -15,6 +15,8 @@ internal sealed record Options
     public bool Autopilot { get; init; }
     public bool Offline { get; init; }
     public string? BalanceFile { get; init; }
+    public string? ReplayFile { get; init; }
+    public string? RecordFile { get; init; }
 
     /// The window's size in pixels when it opens: the reference 1280 x 720 unless asked.
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
@@ -36,6 +38,9 @@ internal sealed record Options
           --data-dir DIR      keep the save (prefs.json) in DIR instead of the player's data folder
           --seed N            fix the random source, so that a run can be repeated
           --autopilot         let the game race by itself, as a good player would (the demo mode)
+          --replay FILE       play a kept race back (in the window, or with --headless as fast as it can) and
+                              say whether it reached the outcome it recorded
+          --record FILE       keep the next race's replay in FILE too (every race is kept in replays/)
           --offline           play as if the machine had no network, whatever it has
           --window-size WxH   open the window at W x H pixels (else at the size it had last time, or 1280x720)
           --balance FILE      race every level of both ladders on every bike under the autopilot, on five
@@ -76,6 +81,8 @@ internal sealed record Options
                     "--version" => o with { Version = true },
                     "--seconds" => o with { Seconds = ParseSeconds(Value()) },
                     "--input" => o with { InputFile = Value() },
+                    "--replay" => o with { ReplayFile = Value() },
+                    "--record" => o with { RecordFile = Value() },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--data-dir" => o with { DataDir = Value() },
                     "--window-size" => o with { WindowSize = ParseSize(Value()), WindowSizeGiven = true },
@@ -89,7 +96,10 @@ internal sealed record Options
             }
         }
         if (o.Help || o.Version) return (o, null);
-        if (o.Headless && o.Seconds is null) return (null, "--headless needs --seconds S");
+        if (o.ReplayFile is not null && (o.InputFile is not null || o.Autopilot || o.RecordFile is not null || o.Screenshot is not null))
+            return (null, "--replay plays its own presses: leave out --input, --autopilot, --record and --screenshot");
+        if (o.RecordFile is not null && o.Headless) return (null, "--record keeps a race played in the window; leave out --headless");
+        if (o.Headless && o.Seconds is null && o.ReplayFile is null) return (null, "--headless needs --seconds S");
         if (o.Screenshot is { } shot)
         {
             if (o.Headless) return (null, "--screenshot needs the window; leave out --headless");

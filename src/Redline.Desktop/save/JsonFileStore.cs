@@ -128,6 +128,16 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
 
     public bool HasKey(string key) => slots.ContainsKey(key);
 
+    /// Every value the game holds now, in ordinal order of the keys: what a replay starts from. Owned by the
+    /// frame, as the values are.
+    public IReadOnlyList<KeyValuePair<string, int>> Values()
+    {
+        var all = new List<KeyValuePair<string, int>>(slots.Count);
+        foreach (var (key, slot) in slots) all.Add(new(key, values[slot]));
+        all.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return all;
+    }
+
     public int GetInt(string key) => slots.TryGetValue(key, out var slot) ? values[slot] : 0;
 
     public void SetInt(string key, int value)

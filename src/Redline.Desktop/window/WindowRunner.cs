@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Redline.Desktop.Replays;
 using Redline.Desktop.Save;
 using Redline.Desktop.Videos;
 using Redline.Engine;
@@ -24,6 +25,10 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
     const int ScreenshotDrawEvery = 20;
 
     static readonly string[] FirstPictures = ["StartBackground", "Logo"];
+
+    /// A kept race to play back instead of the game: it starts right in the race, from the values it
+    /// recorded, with no save of the player's opened at all.
+    public ReplayFile? Replay { get; init; }
 
     public int Run()
     {
@@ -49,7 +54,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         var art = ArtLoading.Start(cache);
         // The window opens where it was last time, at the size it had unless the command line names one; a
         // screenshot is always made at the size asked, whatever the player's window was.
-        var remembered = options.Screenshot is null ? WindowMemory.Read(saveFolder, errors) : null;
+        var remembered = options.Screenshot is null && Replay is null ? WindowMemory.Read(saveFolder, errors) : null;
         var size = remembered is { } last && !options.WindowSizeGiven ? (last.Width, last.Height) : options.WindowSize;
         var opening = Letterbox.Fit(size.Width, size.Height);
         var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(opening.Scale) };
@@ -62,14 +67,23 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         var device = new DesktopDevice(errors, network);
         var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
         // The game needs no window: it is made, with its save read and its title scene built, while the window opens.
-        JsonFileStore store = null!;
+        JsonFileStore? store = null;
         SceneHints hints = null!;
         var gameStarting = Task.Run(() =>
         {
-            ClassLevelValues.Reset();
-            store = openStore();
-            var started = new Game(new GameServices(store, sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads, Runs = new RecordFiles(store.Folder, errors) }, new GameScenes());
-            started.Start();
+            Game started;
+            if (Replay is { } replay)
+            {
+                started = ReplayStart.Make(replay, sound, device, network);
+                ReplayStart.Start(started);
+            }
+            else
+            {
+                ClassLevelValues.Reset();
+                store = openStore();
+                started = new Game(new GameServices(store, sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads, Runs = new RecordFiles(store.Folder, errors) }, new GameScenes());
+                started.Start();
+            }
             // The title's text is rasterised here, while the window opens, and the look at a scene's pictures
             // made once, so that the first frame finds it ready.
             SceneArt.PrepareFonts(started.Scene, opening, fontSearch.GetAwaiter().GetResult());
@@ -126,13 +140,13 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             {
                 return Refuse(busy, renderer);
             }
-            renderer.SaveNotice = new SaveNotice(store);
+            if (store is not null) renderer.SaveNotice = new SaveNotice(store);
             // Every screen after the title may make a sound: the speakers are handed over with the first of them.
             game.SceneStarted += _ => speakers.Attach();
             loop = new Loop(game, renderer, new FrameStats(), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, icon, launched, beforeRun);
 
-            code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device, fullScreen);
-            if (options.Screenshot is null) leaving = fullScreen.Place;
+            code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device, fullScreen, store, seed);
+            if (options.Screenshot is null && Replay is null) leaving = fullScreen.Place;
         }
         finally
         {
@@ -145,13 +159,14 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
 
         // The window is gone at once; the scene on screen settles what it owes the player, and the last
         // saves reach the disk after it, however the player left.
-        game.Close();
+        if (Replay is null) game.Close();
         var flushStarted = Stopwatch.GetTimestamp();
         game.Store.Flush();
+        shelf?.Flush();
         var flushMs = Stopwatch.GetElapsedTime(flushStarted).TotalMilliseconds;
         // Written by the game that holds the save, while it still does.
-        if (leaving is { } left && store.Status != SaveStatus.Off) WindowMemory.Write(saveFolder, left, errors);
-        store.Dispose();
+        if (leaving is { } left && store is not null && store.Status != SaveStatus.Off) WindowMemory.Write(saveFolder, left, errors);
+        store?.Dispose();
         if (options.Stats)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} late_pictures={textures.LateFetches} peak_texture_mb={textures.PeakResidentBytes / 1e6:F1} flush_ms={flushMs:F1} process_wall_ms={ProcessClock.SinceStart.TotalMilliseconds:F0}"));
@@ -252,12 +267,28 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         if (place.FullScreen && !options.WindowSizeGiven) fullScreen.Toggle();
     }
 
-    int Play(Loop loop, DesktopDevice device, FullScreen fullScreen)
+    /// Where the races played are kept, once play has begun.
+    ReplayShelf? shelf;
+
+    /// How far past the recorded outcome a replay in the window goes on, so that its next screen is seen.
+    const long ReplayBeyond = 120;
+
+    int Play(Loop loop, DesktopDevice device, FullScreen fullScreen, JsonFileStore? store, int seed)
     {
         var game = loop.Game;
         var router = new InputRouter();
         var focusPause = new FocusPause();
         var autopilot = options.Autopilot ? new Autopilot(input) : null;
+        RaceRecorder? recorder = null;
+        if (store is not null)
+        {
+            shelf = new ReplayShelf(ReplayShelf.In(saveFolder), options.RecordFile, errors);
+            recorder = new RaceRecorder(game, seed, store.Values, shelf.Keep);
+        }
+        var watch = Replay is { } replay ? new ReplayWatch(game, replay) : null;
+        // The race scene started with the game, before the watch could see it.
+        watch?.RaceStarted();
+        var replayEnd = long.MaxValue;
         // The title's second counts from the start of the process, as the player counts it from the launch:
         // the first frame catches up with the time the window took to open (the title's frames are all alike).
         var accumulator = Math.Min(loop.SinceLaunchSeconds, MaxCatchUpSeconds);
@@ -271,11 +302,15 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             last = now;
             accumulator += Math.Min(real, 0.25);
 
-            router.Read(game, Loop.Box, (float)real);
-            if (router.FullScreenToggles % 2 == 1) fullScreen.Toggle();
-            // Queued after the player's own presses: if a key of this frame paused already, this press lands on
-            // the pause panel's shade and presses nothing.
-            focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
+            // A replay plays its own presses alone: a hand at the controls would make it another race.
+            if (watch is null)
+            {
+                router.Read(game, Loop.Box, (float)real);
+                if (router.FullScreenToggles % 2 == 1) fullScreen.Toggle();
+                // Queued after the player's own presses: if a key of this frame paused already, this press lands on
+                // the pause panel's shade and presses nothing.
+                focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
+            }
             if (autopilot is not null && HandAtTheControls(router)) autopilot.HandsOn(game.Seconds);
             var steps = 0;
             var most = first ? int.MaxValue : MaxStepsPerFrame;
@@ -284,15 +319,23 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             {
                 input.Due(game);
                 autopilot?.Drive(game);
+                recorder?.BeforeStep();
                 loop.Stats.Step(game);
+                recorder?.AfterStep();
+                watch?.AfterStep();
                 accumulator -= Game.StepSeconds;
                 steps++;
             }
+            if (watch is { Done: true } && replayEnd == long.MaxValue) replayEnd = game.Frames + ReplayBeyond;
+            if (game.Frames >= replayEnd) break;
             if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, Game.StepSeconds);
             // Until the title's first frame there is no frame to wait for the screen with.
             if (!loop.Draw(router.Looks)) Thread.Sleep(1);
         }
-        return 0;
+        recorder?.Close();
+        if (watch is null) return 0;
+        output.WriteLine(watch.Verdict(options.ReplayFile!));
+        return watch.AsRecorded ? 0 : 1;
     }
 
     /// The player moved the mouse, clicked, pressed a key or a gamepad button in this frame.

@@ -76,11 +76,21 @@ public sealed class Game
     /// Told of every scene start, after the scene is built and before its scripts start.
     public event Action<Scene>? SceneStarted;
 
+    /// Told of every press that ran a control's operations, by the control's name, just before they run.
+    public event Action<string>? ControlPressed;
+
     /// Told of a press that hit no shown, interactable, uncovered control; the last text names what covers it.
     public event Action<string, PressResult, string>? PressRefused;
 
     /// Loads the first scene.
     public void Start() => Load(0);
+
+    /// Loads the given scene first instead of the title: a replay starts right in its race.
+    public void Start(int firstScene)
+    {
+        if (firstScene < 0 || firstScene >= catalog.Count) throw new ArgumentOutOfRangeException(nameof(firstScene), $"no scene {firstScene}");
+        Load(firstScene);
+    }
 
     /// Presses a control by name at the beginning of the next frame, as a click on it would.
     public void QueuePress(string control) => presses.Enqueue((control, default));
@@ -216,7 +226,11 @@ public sealed class Game
             }
             if (press.Control is not { } control)
             {
-                if (Scene.ControlAt(press.Point) is { Interactable: true } hit) hit.Press();
+                if (Scene.ControlAt(press.Point) is { Interactable: true } hit)
+                {
+                    ControlPressed?.Invoke(hit.Owner.Name);
+                    hit.Press();
+                }
                 continue;
             }
             var result = PressNow(control, out var cover);
@@ -249,6 +263,7 @@ public sealed class Game
             cover = top.Name;
             return PressResult.Covered;
         }
+        ControlPressed?.Invoke(control);
         button.Press();
         return PressResult.Pressed;
     }

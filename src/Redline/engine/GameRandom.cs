@@ -20,6 +20,25 @@ public sealed class GameRandom
         return (int)(z >> 33);
     }
 
+    /// How many samples the generator has given since it was seeded. Its state cannot be read, but it is a
+    /// pure function of the seed and this count: a range below 2^31 takes exactly one sample per draw.
+    public long Draws { get; private set; }
+
     /// An integer in [a, b), the upper bound excluded; a when the range is empty.
-    public int Range(int a, int b) => b <= a ? a : random.Next(a, b);
+    public int Range(int a, int b)
+    {
+        if (b <= a) return a;
+        Draws++;
+        return random.Next(a, b);
+    }
+
+    /// Draws and drops samples until the generator stands where it stood after the given count of draws.
+    public void SkipTo(long draws)
+    {
+        while (Draws < draws)
+        {
+            random.Next();
+            Draws++;
+        }
+    }
 }

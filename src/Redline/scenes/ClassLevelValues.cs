@@ -23,6 +23,22 @@ public static class ClassLevelValues
             e.Field.SetValue(null, e.Initial);
     }
 
+    /// Every value, the unreported ones too, as whole numbers (a flag as 0 or 1): what a replay starts from.
+    public static IEnumerable<(string Name, int Value)> All =>
+        all.Select(e => (e.Field.Name, e.Field.GetValue(null) is bool b ? (b ? 1 : 0) : (int)e.Field.GetValue(null)!));
+
+    /// Sets one value by the name All gives it; false for a name that is not in the list.
+    public static bool Set(string name, int value)
+    {
+        foreach (var e in all)
+        {
+            if (e.Field.Name != name) continue;
+            e.Field.SetValue(null, e.Field.FieldType == typeof(bool) ? value != 0 : value);
+            return true;
+        }
+        return false;
+    }
+
     /// The whole list as "Name=value" pairs separated by spaces.
     public static string Describe() => string.Join(' ', Current.Select(v => $"{v.Name}={v.Value}"));
 

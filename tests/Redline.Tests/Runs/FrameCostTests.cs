@@ -13,9 +13,9 @@ namespace Redline.Tests.Runs;
 public class FrameCostTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_race_frame_after_the_start_signal_allocates_nothing_with_the_autopilot_driving(int soundInt)
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void A_race_frame_after_the_start_signal_allocates_nothing_with_the_autopilot_driving_and_the_race_recorded(int soundInt, int steer)
     {
         ClassLevelValues.Reset();
         // Silent speakers: the recording ones would count their own notes.
@@ -24,12 +24,17 @@ public class FrameCostTests
         MainMenuSript.SoundInt = soundInt;
         LevelScript.LvlInt = 1;
         LevelScript.Gear = 1;
+        LevelScript.Steer = steer;
+        // As the window records every race: its presses, and with joystick steering each move of the stick.
+        var recorder = new Redline.Desktop.Replays.RaceRecorder(game, 1, () => [], _ => { });
         game.RequestLoad(SceneIndex.RaceScene);
         var autopilot = new Autopilot();
         void Frame()
         {
             autopilot.Drive(game);
+            recorder.BeforeStep();
             game.Step();
+            recorder.AfterStep();
         }
         for (var i = 0; i < 210; i++) Frame();
 

@@ -1,0 +1,167 @@
+using Redline.Desktop;
+using Redline.Desktop.Replays;
+using Redline.Desktop.Videos;
+using Redline.Engine;
+using Redline.Menu;
+using Redline.Platform;
+using Redline.Scenes;
+using Redline.State;
+using Redline.Tests.Support;
+
+namespace Redline.Tests.Desktop;
+
+/// Races recorded through the window's recorder, with presses delivered as the window delivers them (a click at
+/// the control's place, the joystick moved directly), and played back from the file alone.
+public sealed class ReplayTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("redline-replay-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// Each case steers, shifts and pauses in its own way; a second race follows the first through the pause
+    /// panel's Restart, so the random source has moved on a long way when the recorded race begins.
+    public static TheoryData<int, int, string> Races => new()
+    {
+        { 0, 0, "Up Down Boost Shield Pause Resume Go Brake" },
+        { 1, 1, "ShiftUp ShiftDown Shield Pause Resume" },
+        { 2, 0, "Gear1 Gear2 Gear3 Gear4 Gear5 Up Down Boost" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Races))]
+    public void A_replay_reaches_the_outcome_and_state_of_the_race_it_recorded(int gear, int steer, string controls)
+    {
+        var kept = new List<RaceRecorder.Finished>();
+        var h = new GameHarness(seed: 11);
+        var recorder = new RaceRecorder(h.Game, 11, () => Sorted(h.Store), kept.Add);
+        h.Load(SceneIndex.MenuScene);
+        LevelScript.LvlInt = 3;
+        LevelScript.Gear = gear;
+        LevelScript.Steer = steer;
+        h.Game.RequestLoad(SceneIndex.RaceScene);
+        var names = controls.Split(' ');
+        long started = 0;
+        var races = 0;
+        h.Game.SceneStarted += s =>
+        {
+            if (s.Index != SceneIndex.RaceScene) return;
+            started = h.Game.Frames;
+            races++;
+        };
+        for (var f = 0; f < 9000 && kept.Count < 2; f++)
+        {
+            var at = h.Game.Frames - started;
+            if (h.Scene.Index == SceneIndex.RaceScene)
+            {
+                if (at > 200 && at % 17 == 0) Click(h.Game, names[(int)(at / 17 % names.Length)]);
+                if (steer == 1 && at % 23 == 0)
+                    foreach (var o in h.Scene.Objects)
+                        if (o.Active && o.Find<VirtualJoystick>() is { } stick) stick.Move(MathF.Sin(at / 50f) * 0.9f, 0.1f);
+                if (races == 1 && at == 120) Click(h.Game, "Pause");
+                if (races == 1 && at == 121) Click(h.Game, "Restart");
+            }
+            recorder.BeforeStep();
+            h.Game.Step();
+            recorder.AfterStep();
+        }
+        recorder.Close();
+        Assert.Equal(2, kept.Count);
+        Assert.Contains("RaceScene at race frame", kept[0].Text);
+        foreach (var name in names) Assert.True(kept[1].Text.Contains($" {name}\n"), $"{name} not in\n{kept[1].Text}");
+        if (steer == 1) Assert.Contains(" Joystick ", kept[1].Text);
+
+        foreach (var finished in kept)
+        {
+            var (replay, presses, error) = ReplayFile.Parse("race.txt", finished.Text.Split('\n'));
+            Assert.True(replay is not null, error);
+            Assert.NotEqual(0, replay.Draws);
+            var watch = Play(replay, presses!);
+            Assert.True(watch.AsRecorded, watch.Verdict("race.txt"));
+        }
+    }
+
+    static IReadOnlyList<KeyValuePair<string, int>> Sorted(InMemoryStore store) =>
+        [.. store.Values.OrderBy(p => p.Key, StringComparer.Ordinal)];
+
+    /// As the window clicks: at the control's place on screen, whatever lies there.
+    static void Click(Game game, string control)
+    {
+        if (game.Scene.Controls.TryGetValue(control, out var button)) game.QueuePointerPress(button.Owner.WorldPosition);
+    }
+
+    static ReplayWatch Play(ReplayFile replay, InputScript presses)
+    {
+        var network = new NetworkReachability(offline: true);
+        var game = ReplayStart.Make(replay, new SilentSoundDevice(), new HeadlessDevice(network, TextWriter.Null), network);
+        var watch = new ReplayWatch(game, replay);
+        ReplayStart.Start(game);
+        for (var f = 0; f < replay.OutcomeFrame + 10 && !watch.Done; f++)
+        {
+            presses.Due(game);
+            game.Step();
+            watch.AfterStep();
+        }
+        return watch;
+    }
+
+    /// The generator's state is the seed and the count of samples: a range draw takes exactly one, so dropping
+    /// as many after seeding stands it where the race found it, whatever the ranges drawn before.
+    [Fact]
+    public void Skipping_the_counted_draws_puts_the_random_source_where_it_stood()
+    {
+        var drawn = new GameRandom(5);
+        int[] ranges = [3, 5, 10, 11, 2, 1];
+        for (var i = 0; i < 1000; i++) drawn.Range(1, ranges[i % ranges.Length]);
+        var skipped = new GameRandom(5);
+        skipped.SkipTo(drawn.Draws);
+        Assert.Equal(drawn.Draws, skipped.Draws);
+        for (var i = 0; i < 200; i++) Assert.Equal(drawn.Range(1, ranges[i % 5]), skipped.Range(1, ranges[i % 5]));
+    }
+
+    /// A replay presses by name, and a name finds one control: the scene refuses a second of the same name.
+    [Fact]
+    public void Every_control_of_the_race_has_a_name_of_its_own()
+    {
+        var h = GameHarness.Race(1);
+        var named = h.Scene.Objects.Where(o => o.Find<Button>() is not null).Select(o => o.Name).ToList();
+        Assert.Equal(named.Count, named.Distinct().Count());
+        Assert.Equal(named.Count, h.Scene.Controls.Count);
+    }
+
+    [Fact]
+    public void A_won_race_that_changed_its_best_time_is_kept_as_the_record_run_and_the_folder_keeps_the_last_20()
+    {
+        var shelf = new ReplayShelf(Path.Combine(folder, "replays"), Path.Combine(folder, "named.txt"), TextWriter.Null);
+        foreach (var (setsBest, level) in (ReadOnlySpan<(bool, int)>)[(false, 1), (true, 1)])
+        {
+            var kept = new List<RaceRecorder.Finished>();
+            var h = GameHarness.Race(level, seed: 3);
+            var recorder = new RaceRecorder(h.Game, 3, () => Sorted(h.Store), kept.Add);
+            // What the victory screen does when the time beats the best: it writes the key as it starts.
+            if (setsBest) h.Game.SceneStarted += s => { if (s.Index == SceneIndex.VictoryScene) h.Store.SetInt(RaceRecorder.BestKey(false, level), 41_000); };
+            h.Game.RequestLoad(SceneIndex.RaceScene);
+            var pilot = new Autopilot();
+            for (var f = 0; f < 6000 && kept.Count == 0; f++)
+            {
+                pilot.Drive(h.Game);
+                recorder.BeforeStep();
+                h.Game.Step();
+                recorder.AfterStep();
+            }
+            Assert.Equal(SceneIndex.VictoryScene, h.Scene.Index);
+            Assert.Equal(setsBest, Assert.Single(kept).Record);
+            shelf.Keep(kept[0]);
+            shelf.Flush();
+            Assert.Equal(setsBest, File.Exists(Path.Combine(folder, "replays", "record-bike-01.txt")));
+        }
+        Assert.StartsWith(ReplayFile.FormatLine, File.ReadAllText(Path.Combine(folder, "named.txt")));
+
+        var race = new RaceRecorder.Finished("# redline replay 1\n", Car: true, Level: 5, Record: false);
+        for (var i = 0; i < 25; i++) shelf.Keep(race);
+        shelf.Flush();
+        var races = Directory.GetFiles(Path.Combine(folder, "replays"), "race-*.txt");
+        Assert.Equal(ReplayShelf.Kept, races.Length);
+        Assert.True(File.Exists(Path.Combine(folder, "replays", "record-bike-01.txt")));
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "replays"), "*.tmp"));
+    }
+}
