@@ -136,9 +136,10 @@ public sealed class ReplayTests : IDisposable
         {
             var kept = new List<RaceRecorder.Finished>();
             var h = GameHarness.Race(level, seed: 3);
+            // The victory screen writes the level's best as it starts when the time beats it: a first time
+            // does, and a best of one millisecond can never be beaten.
+            if (!setsBest) h.Store.SetInt(RaceRecorder.BestKey(false, level), 1);
             var recorder = new RaceRecorder(h.Game, 3, () => Sorted(h.Store), kept.Add);
-            // What the victory screen does when the time beats the best: it writes the key as it starts.
-            if (setsBest) h.Game.SceneStarted += s => { if (s.Index == SceneIndex.VictoryScene) h.Store.SetInt(RaceRecorder.BestKey(false, level), 41_000); };
             h.Game.RequestLoad(SceneIndex.RaceScene);
             var pilot = new Autopilot();
             for (var f = 0; f < 6000 && kept.Count == 0; f++)
