@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Redline.Tests.Support;
 
 namespace Redline.Tests.Release;
 
@@ -58,16 +59,9 @@ public sealed class ReleaseArchiveTests(ReleaseBuild release)
         var run = Command.Run(Path.Combine(game, "redline"), ["--screenshot", shot, "--seconds", "5", "--data-dir", Fresh("save")], Player(Fresh("home"), display), clean: true);
 
         Assert.True(run.Code == 0, run.Err);
-        using (var bitmap = SKBitmap.Decode(shot))
-        {
-            Assert.NotNull(bitmap);
-            Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
-            var colours = new HashSet<uint>();
-            for (var y = 0; y < bitmap.Height; y += 3)
-                for (var x = 0; x < bitmap.Width; x += 3)
-                    colours.Add((uint)bitmap.GetPixel(x, y));
-            Assert.True(colours.Count > 500, $"the menu shows only {colours.Count} colours");
-        }
+        var (width, height, colours) = ScreenshotColours.Of(shot);
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(colours > 500, $"the menu shows only {colours} colours");
 
         // The linux-arm64 download has no raylib of its own: the same folder without one shows what it does
         // on a machine that has no raylib 5.5 either.

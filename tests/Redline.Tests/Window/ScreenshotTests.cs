@@ -46,14 +46,9 @@ public sealed class ScreenshotTests : IDisposable
         Assert.True(run.Code == 0, run.Err);
         Assert.Contains($"of {scene}", run.Out);
 
-        using var bitmap = SKBitmap.Decode(shot);
-        Assert.NotNull(bitmap);
-        Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
-        var colours = new HashSet<uint>();
-        for (var y = 0; y < bitmap.Height; y += 3)
-            for (var x = 0; x < bitmap.Width; x += 3)
-                colours.Add((uint)bitmap.GetPixel(x, y));
-        Assert.True(colours.Count > 500, $"{scene} shows only {colours.Count} colours");
+        var (width, height, colours) = ScreenshotColours.Of(shot);
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(colours > 500, $"{scene} shows only {colours} colours");
     }
 
     [Fact]
