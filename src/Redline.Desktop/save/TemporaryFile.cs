@@ -14,20 +14,20 @@ internal static class TemporaryFile
 
     /// Makes the file new. A symbolic link at the name is removed first, as a link, so what it leads to is
     /// never touched; anything else there (a folder, a file made since the last clean-up) fails the write.
-    public static FileStream Create(string path)
+    public static FileStream Create(string path, int bufferSize = 4096)
     {
         try
         {
-            return CreateNew(path);
+            return CreateNew(path, bufferSize);
         }
         catch (IOException) when (new FileInfo(path).LinkTarget is not null)
         {
             File.Delete(path);
-            return CreateNew(path);
+            return CreateNew(path, bufferSize);
         }
     }
 
-    static FileStream CreateNew(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    static FileStream CreateNew(string path, int bufferSize) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize);
 
     /// Removes, in this folder only, the temporary files for <paramref name="name"/> of processes that are no
     /// longer running (they died while writing) and any of this one's: only the holder of the save's lock writes

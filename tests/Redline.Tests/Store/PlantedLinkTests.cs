@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using Redline.Desktop.Replays;
 using Redline.Desktop.Save;
 using Redline.Desktop.Window;
 using Redline.Platform;
@@ -41,6 +42,7 @@ public sealed class PlantedLinkTests : IDisposable
         { "the save", true }, { "the save", false },
         { "a record run", true }, { "a record run", false },
         { "the window's place", true }, { "the window's place", false },
+        { "a replay", true }, { "a replay", false },
     };
 
     [Theory]
@@ -70,6 +72,18 @@ public sealed class PlantedLinkTests : IDisposable
                 File.CreateSymbolicLink(PlantedAt(written), target);
                 runs.Keep(0, 1, [1f, 2f, 3f], new RunRide(1, 1));
                 Assert.Equal(3, runs.Read(0, 1, new float[10], out _));
+                break;
+            case "a replay":
+                var shelf = new ReplayShelf(ReplayShelf.In(temp.Path), null, log);
+                written = Path.Combine(shelf.Folder, ReplayShelf.RecordName(car: false, 1));
+                Directory.CreateDirectory(shelf.Folder);
+                // Replays are written under a hidden name.
+                var hidden = Path.Combine(shelf.Folder, "." + Path.GetFileName(written));
+                File.CreateSymbolicLink(PlantedAt(hidden), target);
+                shelf.Keep(new RaceRecorder.Finished("# redline replay 1\n", Car: false, 1, Record: true));
+                shelf.Flush();
+                Assert.Equal("# redline replay 1\n", File.ReadAllText(written));
+                written = hidden;
                 break;
             default:
                 written = Path.Combine(temp.Path, WindowMemory.FileName);
