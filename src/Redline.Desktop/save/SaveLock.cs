@@ -86,7 +86,7 @@ internal sealed partial class SaveLock : IDisposable
         {
             var error = Marshal.GetLastPInvokeError();
             handle.Dispose();
-            var message = Marshal.GetPInvokeErrorMessage(error);
+            var message = $"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'";
             throw error == PermissionDenied ? new UnauthorizedAccessException(message) : new IOException(message, error);
         }
         return new FileStream(handle, FileAccess.ReadWrite);
