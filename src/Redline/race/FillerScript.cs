@@ -85,8 +85,9 @@ public sealed class FillerScript : Script
         var shown = Filler.FillAmount > Shown;
         Boost.SetActive(shown);
         Filler.Tint = shown ? Amber : Red;
-        // A paused race holds the tank, as it holds everything else that moves.
-        if (Game.Clock.Rate == 0f) return;
+        // A paused race holds the tank, as it holds everything else that moves: from the first frame whose
+        // clock stands, not from the frame of the press, which still runs its full moment.
+        if (!Game.Clock.Moved) return;
         BoostInt += BoostAdd;
         if (BoostInt < 0f)
         {
