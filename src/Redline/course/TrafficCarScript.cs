@@ -86,16 +86,16 @@ public abstract class TrafficCarScript : Script
 
     protected override void Step()
     {
+        // A frame whose clock stands is no moment of the race: a draw then would reroll the traffic of the
+        // rest of the race, so a paused car draws nothing and changes nothing.
+        if (!Game.Clock.Moved) return;
         if (BooStop.Text == "yes") StopIt();
+        var draw = Game.Random.Range(1, 5);
         if (passing is not null && Behind(passing))
         {
             sprite.Tint = Ghosted;
             passing = null;
         }
-        // The draw and the restart belong to the moments of the race, not to the frames a pause holds:
-        // drawing while the clock stands would reroll the traffic of the rest of the race.
-        if (!Game.Clock.Moved) return;
-        var draw = Game.Random.Range(1, 5);
         if (Owner.WorldPosition.X < LeftEdge)
         {
             sprite.Tint = Rgba.White;
