@@ -19,11 +19,13 @@ public sealed class PausedRaceTests : IDisposable
 
     const string ToLevel1 = "1.5 Play\n1.7 Bike\n1.9 Level1\n";
 
-    /// Nobody at the controls crashes into the traffic; the autopilot wins, and keeps the race as its record run.
+    /// Nobody at the controls crashes into the traffic; the autopilot wins, and keeps the race as its record run;
+    /// then races it again beside that record's ghost.
     static readonly Dictionary<string, (string[] Args, double Seconds)> Races = new()
     {
         ["crash"] = (["--offline"], 20),
         ["win"] = (["--offline", "--autopilot"], 52),
+        ["ghost"] = (["--offline", "--autopilot"], 52),
     };
 
     /// Where the pause is pressed, in frames of the race scene: in the countdown, in the frame before the start
@@ -37,6 +39,8 @@ public sealed class PausedRaceTests : IDisposable
                 foreach (var frames in new[] { 1, 120 })
                     data.Add(race, at, frames);
         data.Add("win", 2000, 1800);
+        data.Add("ghost", 60, 1);
+        data.Add("ghost", 1500, 120);
         return data;
     }
 
@@ -45,20 +49,24 @@ public sealed class PausedRaceTests : IDisposable
     public void A_pause_gives_the_race_without_it_later_by_as_long_as_it_lasted(string race, int at, int frames)
     {
         var (args, seconds) = Races[race];
-        var plain = Run(race, ToLevel1, args, seconds);
-        var raceStart = FrameOf(plain.Out, 2);
-        var raceEnd = Regex.Match(plain.Out, @"^scene [34] ", RegexOptions.Multiline).Success
-            ? FrameOf(plain.Out, race == "win" ? 4 : 3)
-            : throw new InvalidOperationException("the race without a pause did not end");
+        var saved = race == "ghost" ? Path.Combine(folder, "won") : null;
+        if (saved is not null)
+        {
+            Run("won", ToLevel1, Races["win"].Args, Races["win"].Seconds);
+            Assert.True(File.Exists(Path.Combine(saved, "records", "B1.run")));
+        }
+        var plain = Run(race, ToLevel1, args, seconds, saved);
+        var raceStart = FrameOf(plain.Out, "2");
+        var raceEnd = FrameOf(plain.Out, race == "crash" ? "3" : "4");
         var pressed = at > 0 ? raceStart + at : raceEnd + at;
         Assert.InRange(pressed, raceStart + 1, raceEnd - 1);
 
         var input = ToLevel1 + $"{PressedIn(pressed)} Pause\n{PressedIn(pressed + frames)} Resume\n";
-        var paused = Run(race + $"-{at}-{frames}", input, args, seconds + frames * Game.StepSeconds);
+        var paused = Run(race + $"-{at}-{frames}", input, args, seconds + frames * Game.StepSeconds, saved);
 
         Assert.Equal(Lines(plain.Out, pressed, 0), Lines(paused.Out, pressed, frames));
         Assert.Equal(plain.Files, paused.Files);
-        if (race == "win") Assert.Contains("records/B1.run", plain.Files.Keys);
+        Assert.Equal(race != "crash", plain.Files.ContainsKey("records/B1.run"));
     }
 
     /// Every script keeps stepping while the race is paused; none of them may draw or change anything then,
@@ -90,8 +98,13 @@ public sealed class PausedRaceTests : IDisposable
     /// frame runs, once the frames before it have run.
     static string PressedIn(int frame) => ((frame - 1.5) / 60.0).ToString("F4", CultureInfo.InvariantCulture);
 
-    static int FrameOf(string output, int scene) =>
-        (int)Math.Round(double.Parse(Regex.Match(output, $@"^scene {scene} \w+ at ([\d.]+)$", RegexOptions.Multiline).Groups[1].Value, CultureInfo.InvariantCulture) * 60);
+    /// The frame in which the given scene first started.
+    static int FrameOf(string output, string scene)
+    {
+        var line = Regex.Match(output, $@"^scene {scene} \w+ at ([\d.]+)$", RegexOptions.Multiline);
+        Assert.True(line.Success, $"no scene {scene} in\n{output}");
+        return (int)Math.Round(double.Parse(line.Groups[1].Value, CultureInfo.InvariantCulture) * 60);
+    }
 
     /// The run's lines, each scene's start told in frames, those after the pause counted as if it had not been.
     static List<string> Lines(string output, int pressed, int frames)
@@ -111,14 +124,24 @@ public sealed class PausedRaceTests : IDisposable
         return lines;
     }
 
-    (string Out, Dictionary<string, string> Files) Run(string name, string input, string[] args, double seconds)
+    /// A whole headless run in its own save folder, started from a copy of the given one if any.
+    (string Out, Dictionary<string, string> Files) Run(string name, string input, string[] args, double seconds, string? from = null)
     {
         var data = Path.Combine(folder, name);
-        var file = Path.Combine(folder, name + ".txt");
-        File.WriteAllText(file, input);
+        if (from is not null)
+        {
+            foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var copy = Path.Combine(data, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+        }
+        var presses = Path.Combine(folder, name + ".txt");
+        File.WriteAllText(presses, input);
         var output = new StringWriter();
         var errors = new StringWriter();
-        var code = Cli.Run([.. args, "--headless", "--seconds", seconds.ToString("R", CultureInfo.InvariantCulture), "--input", file, "--data-dir", data], output, errors);
+        var code = Cli.Run([.. args, "--headless", "--seconds", seconds.ToString("R", CultureInfo.InvariantCulture), "--input", presses, "--data-dir", data], output, errors);
         Assert.True(code == 0, errors.ToString());
         Assert.DoesNotContain("not pressed", output.ToString());
         // What the race left in the save folder: the save with its coins and best time, the record run.
