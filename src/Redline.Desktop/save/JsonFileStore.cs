@@ -532,7 +532,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     /// whose value is anything else (a fraction, past 32 bits, a text, null, an array, an object, however
     /// deeply nested) in the reset set. A number written otherwise but integral (5e3, 5.0, -0) is the integer
     /// it is. A key given twice takes its last value, as JavaScript reads JSON. Text in UTF-16 with its byte
-    /// order mark is read too; <paramref name="encoding"/> then names it, since the game writes UTF-8.
+    /// order mark is read too, and so is UTF-32 with its mark; <paramref name="encoding"/> then names it, since the game writes UTF-8.
     static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset, out string? encoding)
     {
         encoding = null;
@@ -540,6 +540,13 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         if (text.Span.StartsWith("\uFEFF"u8))
         {
             text = text[3..];
+        }
+        else if (bytes is [0xFF, 0xFE, 0, 0, ..] or [0, 0, 0xFE, 0xFF, ..])
+        {
+            // Looked for before UTF-16: UTF-32's little-endian mark begins with UTF-16's.
+            encoding = "UTF-32";
+            var utf32 = new UTF32Encoding(bigEndian: bytes[0] == 0, byteOrderMark: false);
+            text = Encoding.UTF8.GetBytes(utf32.GetString(bytes, 4, bytes.Length - 4));
         }
         else if (bytes is [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..])
         {
