@@ -508,7 +508,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     /// whose value is anything else (a fraction, past 32 bits, a text, null, an array, an object) in the reset
     /// set. A number written otherwise but integral (5e3, 5.0, -0) is the integer it is. A key given twice
     /// takes its last value, as JavaScript reads JSON.
-    static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset)
+    internal static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset)
     {
         try
         {
