@@ -94,7 +94,10 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
+        // Left to itself the window library stops the loop while the window is minimised, waiting for its
+        // events: the frame that sees the window minimised never comes, and the first frame back finds it
+        // shown again, so a race would not pause. Running on keeps the window's state in view.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (options.Screenshot is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, "Redline");
@@ -309,7 +312,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
                 if (router.FullScreenToggles % 2 == 1) fullScreen.Toggle();
                 // Queued after the player's own presses: if a key of this frame paused already, this press lands on
                 // the pause panel's shade and presses nothing.
-                focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
+                focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized(), real);
             }
             if (autopilot is not null && HandAtTheControls(router)) autopilot.HandsOn(game.Seconds);
             var steps = 0;
