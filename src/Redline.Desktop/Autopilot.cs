@@ -137,6 +137,9 @@ internal sealed class Autopilot(InputScript input)
 
     void Race(Game game)
     {
+        // A paused race is someone's: it waits for them, and it reads the traffic's pace across the pause,
+        // not from frames in which nothing moved, so that it races on exactly as it would have without it.
+        if (game.Clock.Rate == 0f) return;
         Steer(game);
         Speed(game);
         Shift(game);

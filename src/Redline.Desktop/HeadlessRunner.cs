@@ -38,8 +38,10 @@ internal sealed class HeadlessRunner(Options options, InputScript input, IPersis
         var clock = Stopwatch.StartNew();
         for (long f = 0; f < frames && !device.QuitRequested && !signals.StopRequested; f++)
         {
-            input.Due(game);
+            // The autopilot presses before the input file does: a pause the file presses in the same frame then
+            // covers nothing the autopilot pressed, and the race goes on after it as it would have without it.
             autopilot?.Drive(game);
+            input.Due(game);
             loaded = false;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();

@@ -101,7 +101,8 @@ internal sealed class ReplayShelf(string folder, string? nextRaceFile, TextWrite
         var temp = Path.Combine(directory ?? ".", $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
         try
         {
-            File.WriteAllText(temp, text);
+            // Made new, never written through a link planted at the name.
+            using (var file = Save.TemporaryFile.Create(temp)) file.Write(System.Text.Encoding.UTF8.GetBytes(text));
             File.Move(temp, path, overwrite: true);
         }
         finally

@@ -9,9 +9,6 @@ namespace Redline.Desktop.Save;
 /// used is left exactly as it is (no copy aside, no repair): the game in the window deals with it.
 internal static class SaveCopy
 {
-    /// Far more than the game's few dozen keys can fill; past it the file is not a save.
-    const int MostBytes = 1 << 20;
-
     public static InMemoryStore Read(string folder, TextWriter log)
     {
         var path = Path.Combine(folder, JsonFileStore.FileName);
@@ -23,31 +20,19 @@ internal static class SaveCopy
     static (Dictionary<string, int> Values, string? Why) Values(string path)
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
-        switch (FileKinds.Of(path, out var unreadable))
+        switch (SmallFile.Read(path, JsonFileStore.MostBytes, out var bytes, out var problem))
         {
-            case FileKind.Missing:
+            case SmallFileRead.Missing:
                 return (values, null);
-            case FileKind.Regular:
-                break;
-            case FileKind.Unreadable:
-                return (values, $"cannot be read ({unreadable})");
-            case var kind:
-                return (values, $"is not a regular file ({FileKinds.Describe(kind)})");
-        }
-        byte[] bytes;
-        try
-        {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            if (file.Length > MostBytes) return (values, "is larger than a save can be");
-            bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return (values, $"cannot be read ({e.Message})");
+            case SmallFileRead.NotRegular:
+                return (values, $"is not a regular file ({problem})");
+            case SmallFileRead.TooLarge:
+                return (values, $"is {problem}, more than a save can be");
+            case SmallFileRead.Unreadable:
+                return (values, $"cannot be read ({problem})");
         }
         // Values that are not integers take their defaults, as in the game; the rest are the player's.
-        if (JsonFileStore.Parse(bytes, values, []) is { } damage)
+        if (JsonFileStore.Parse(bytes, values, [], out _) is { } damage)
         {
             values.Clear();
             return (values, $"is {damage}");

@@ -332,8 +332,8 @@ internal sealed class ArtCache
             {
                 if (ending) return;
                 Directory.CreateDirectory(folder!);
-                // Made afresh or not at all: a file already there under this name is not this write's.
-                file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.Delete, 1 << 16);
+                // Made new, never written through a link planted at the name.
+                file = Save.TemporaryFile.Create(temporary, 1 << 16);
                 writing.Add(temporary);
             }
             using (file)

@@ -324,8 +324,8 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             first = false;
             while (accumulator >= Game.StepSeconds && steps < most)
             {
-                input.Due(game);
                 autopilot?.Drive(game);
+                input.Due(game);
                 recorder?.BeforeStep();
                 loop.Stats.Step(game);
                 recorder?.AfterStep();
@@ -373,8 +373,8 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         var autopilot = options.Autopilot ? new Autopilot(input) : null;
         for (long f = 0; f < frames && !Raylib.WindowShouldClose() && !signals.StopRequested; f++)
         {
-            input.Due(game);
             autopilot?.Drive(game);
+            input.Due(game);
             loop.Stats.Step(game);
             if (f % ScreenshotDrawEvery == 0) loop.Draw(default);
         }

@@ -19,8 +19,9 @@ public sealed class CoinMoveScript : Script
     public void GoCoin() => Anim.Play(Game.Random.Range(1, 3) == 1 ? "CoinGo" : "CoinGo2");
 
     /// Past the edge it draws a path in every frame: drawing the path it is on keeps it going, the other starts over.
+    /// A frame in which the clock stands is no moment of the race: drawing then would reroll what comes after a pause.
     protected override void Step()
     {
-        if (Owner.WorldPosition.X < LeftEdge) GoCoin();
+        if (Game.Clock.Moved && Owner.WorldPosition.X < LeftEdge) GoCoin();
     }
 }

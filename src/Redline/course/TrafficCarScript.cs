@@ -86,6 +86,9 @@ public abstract class TrafficCarScript : Script
 
     protected override void Step()
     {
+        // A frame whose clock stands is no moment of the race: a draw then would reroll the traffic of the
+        // rest of the race, so a paused car draws nothing and changes nothing.
+        if (!Game.Clock.Moved) return;
         if (BooStop.Text == "yes") StopIt();
         var draw = Game.Random.Range(1, 5);
         if (passing is not null && Behind(passing))

@@ -79,14 +79,16 @@ public sealed class FillerScript : Script
 
     protected override void Step()
     {
+        // A paused race holds the tank, as it holds everything else that moves: from the first frame whose
+        // clock stands, not from the frame of the press, which still runs its full moment. Its picture and
+        // control hold too, so that the first frame after the pause shows what the frame before it showed.
+        if (!Game.Clock.Moved) return;
         if (BoostNo.Text == "yes") BoostAdd = Draining;
         // The picture and the control follow the level of the frame before.
         Filler.FillAmount = BoostInt;
         var shown = Filler.FillAmount > Shown;
         Boost.SetActive(shown);
         Filler.Tint = shown ? Amber : Red;
-        // A paused race holds the tank, as it holds everything else that moves.
-        if (Game.Clock.Rate == 0f) return;
         BoostInt += BoostAdd;
         if (BoostInt < 0f)
         {

@@ -185,14 +185,19 @@ public class BoostTankTests
         var tank = Tank(h);
         h.Press("Boost");
         h.Frames(10);
-        h.Press("Pause");
+        // The frame of the press is still a moment of the race, and drains; the frame of the resume is not yet.
         var level = tank.BoostInt;
+        h.Press("Pause");
+        Assert.Equal(level - 0.0015f, tank.BoostInt, 5);
+        level = tank.BoostInt;
         h.Seconds(5);
         Assert.Equal(level, tank.BoostInt);
         Assert.Equal("yes", h.Label("BoostNo").Text);
         Assert.Equal("SpeedoTurbo", h.Script<SpedoMeterScript>().Anim.State);
 
         h.Press("Resume");
+        Assert.Equal(level, tank.BoostInt);
+        h.Frames(1);
         Assert.Equal(level - 0.0015f, tank.BoostInt, 5);
     }
 
@@ -202,8 +207,8 @@ public class BoostTankTests
         var h = Quiet();
         var tank = Tank(h);
         h.Press("Boost");
-        tank.BoostInt = 0.001f;
         h.Press("Pause");
+        tank.BoostInt = 0.001f;
         h.Seconds(1);
         Assert.Equal(0.001f, tank.BoostInt);
         Assert.Equal("SpeedoTurbo", h.Script<SpedoMeterScript>().Anim.State);

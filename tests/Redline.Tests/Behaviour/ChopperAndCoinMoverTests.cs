@@ -58,25 +58,28 @@ public class ChopperAndCoinMoverTests
     }
 
     [Theory]
-    [InlineData(-13f, false)]
-    [InlineData(-13.5f, true)]
-    public void A_coin_row_draws_its_path_again_only_when_strictly_past_the_left_edge(float x, bool draws)
+    [InlineData(-13f, true, false)]
+    [InlineData(-13.5f, true, true)]
+    [InlineData(-13.5f, false, false)]
+    public void A_coin_row_draws_its_path_again_only_when_strictly_past_the_left_edge_and_the_clock_moves(float x, bool clockMoves, bool draws)
     {
-        var h = GameHarness.Race(1);
+        var h = GameHarness.Race(1).Calm();
         h.Frames(180);
         var mover = h.Object("CoinMove");
         var anim = mover.Get<Animator>();
-        // Held still at the place under test: each draw there is a coin toss between the two paths,
-        // so twenty frames of them change the path at least once.
-        h.Game.Clock.Rate = 0f;
-        mover.LocalPosition = new Vector2(x, mover.LocalPosition.Y);
+        if (!clockMoves) h.Game.Clock.Rate = 0f;
+        // Put back at the place under test before every frame: each draw there is a coin toss between the two
+        // paths, so twenty frames of them change the path at least once.
         var states = new HashSet<string>();
+        var drawn = h.Game.Random.Draws;
         for (var f = 0; f < 20; f++)
         {
+            mover.LocalPosition = new Vector2(x, mover.LocalPosition.Y);
             h.Frames(1);
             states.Add(anim.State);
         }
         Assert.Equal(draws ? 2 : 1, states.Count);
+        if (!clockMoves) Assert.Equal(drawn, h.Game.Random.Draws);
     }
 
     [Fact]

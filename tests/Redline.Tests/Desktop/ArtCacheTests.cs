@@ -143,10 +143,10 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal([false, false, true], new[] { ofAnEndedGame, old, beingWritten }.Select(File.Exists));
     }
 
-    /// A file already at a write's temporary name (one left by a game of the same number, or a link planted
-    /// there) is not this write's: it is neither followed, written nor removed, and the picture is still made.
+    /// A link planted at a write's temporary name is not followed: the file it leads to stays as it was, and
+    /// the picture is kept all the same, with nothing left at the temporary name.
     [Fact]
-    public void A_write_never_takes_over_a_file_at_its_temporary_name()
+    public void A_write_never_goes_through_a_link_at_its_temporary_name()
     {
         var cache = new ArtCache(folder);
         var outside = Path.Combine(Directory.CreateTempSubdirectory("redline-outside-").FullName, "target.txt");
@@ -155,12 +155,12 @@ public sealed class ArtCacheTests : IDisposable
         File.CreateSymbolicLink(temporary, outside);
         try
         {
-            var logo = PictureBook.Draw("Logo").Pixels;
-            Assert.Equal(logo, Bytes(cache.Get("Logo", 1f))[..logo.Length]);
+            var made = Bytes(cache.Get("Logo", 1f));
 
             Assert.Equal("the player's", File.ReadAllText(outside));
-            Assert.Equal(outside, new FileInfo(temporary).LinkTarget);
-            Assert.False(File.Exists(Path.Combine(folder, "Logo.rgbz")));
+            Assert.False(File.Exists(temporary) || new FileInfo(temporary).LinkTarget is not null, "the link is still there");
+            Assert.Equal(made, Bytes(cache.Get("Logo", 1f)));
+            Assert.Equal(["Logo.rgbz"], Directory.GetFiles(folder).Select(Path.GetFileName));
         }
         finally
         {

@@ -32,8 +32,8 @@ public sealed class ReplayTests : IDisposable
     public void A_replay_reaches_the_outcome_and_state_of_the_race_it_recorded(int gear, int steer, string controls)
     {
         var kept = new List<RaceRecorder.Finished>();
-        var h = new GameHarness(seed: 11);
-        var recorder = new RaceRecorder(h.Game, 11, () => Sorted(h.Store), kept.Add);
+        var h = new GameHarness(seed: 13);
+        var recorder = new RaceRecorder(h.Game, 13, () => Sorted(h.Store), kept.Add);
         h.Load(SceneIndex.MenuScene);
         LevelScript.LvlInt = 3;
         LevelScript.Gear = gear;

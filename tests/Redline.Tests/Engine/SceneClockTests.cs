@@ -64,4 +64,25 @@ public sealed class SceneClockTests
         Assert.Equal(Vector2.Zero, car.LocalPosition);
         Assert.Equal(["trigger car<Wall:"], log.All);
     }
+
+    /// A pause pressed in a frame takes hold in the next, and a resume too: a step asks whether its own frame's
+    /// clock moved, which the rate it sees (already set by this frame's press) does not tell.
+    [Fact]
+    public void Moved_tells_whether_this_frames_clock_moved_whatever_a_press_in_it_set_the_rate_to()
+    {
+        var moved = new List<(bool Moved, float Rate)>();
+        Game game = null!;
+        game = TestScenes.Start(null, scene =>
+        {
+            scene.Create("P").Add(new Probe(new Log(), "p") { Quiet = true, AtStep = () => moved.Add((game.Clock.Moved, game.Clock.Rate)) });
+            scene.Create("Stop", null, DrawSpace.Screen).Add(new Button().OnPress(() => game.Clock.Rate = 0f));
+            scene.Create("Go", null, DrawSpace.Screen).Add(new Button().OnPress(() => game.Clock.Rate = 1f));
+        });
+        game.Step();
+        game.QueuePress("Stop");
+        game.Run(3);
+        game.QueuePress("Go");
+        game.Run(2);
+        Assert.Equal([(true, 1f), (true, 0f), (false, 0f), (false, 0f), (false, 1f), (true, 1f)], moved);
+    }
 }
