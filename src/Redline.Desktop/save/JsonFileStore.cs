@@ -533,7 +533,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     /// deeply nested) in the reset set. A number written otherwise but integral (5e3, 5.0, -0) is the integer
     /// it is. A key given twice takes its last value, as JavaScript reads JSON. Text in UTF-16 with its byte
     /// order mark is read too; <paramref name="encoding"/> then names it, since the game writes UTF-8.
-    static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset, out string? encoding)
+    internal static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset, out string? encoding)
     {
         encoding = null;
         ReadOnlyMemory<byte> text = bytes;
