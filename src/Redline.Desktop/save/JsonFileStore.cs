@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 using Redline.Platform;
+using Redline.State;
 
 namespace Redline.Desktop.Save;
 
@@ -466,7 +467,8 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
 
         var loaded = new Dictionary<string, int>(StringComparer.Ordinal);
         var reset = new HashSet<string>(StringComparer.Ordinal);
-        if (Parse(bytes, loaded, reset) is { } damage)
+        var impossible = new HashSet<string>(StringComparer.Ordinal);
+        if (Parse(bytes, loaded, reset, impossible) is { } damage)
         {
             var aside = KeepAside(copy: false);
             if (aside is null)
@@ -490,14 +492,17 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         // save replaces it with the good values alone, so a kill before then loses nothing either.
         var names = string.Join(", ", reset.Order(StringComparer.Ordinal).Take(KeysNamed).Select(key => $"\"{JsonEncodedText.Encode(key)}\""));
         if (reset.Count > KeysNamed) names += $" and {reset.Count - KeysNamed} more";
+        var what = impossible.Count == 0 ? "values that are not integers"
+            : impossible.Count == reset.Count ? "best times no race can make"
+            : "values that are not integers or best times no race can make";
         var kept = KeepAside(copy: true);
         if (kept is null)
         {
-            TurnOff($"redline: {FilePath} has values that are not integers ({names}) and could not be copied aside; those start from their defaults, the rest is kept, and the game plays on without saving");
+            TurnOff($"redline: {FilePath} has {what} ({names}) and could not be copied aside; those start from their defaults, the rest is kept, and the game plays on without saving");
             return;
         }
         changed = true;
-        log.WriteLine($"redline: {FilePath} has values that are not integers ({names}); those start from their defaults, the rest is kept, and the old file is kept as {Path.GetFileName(kept)}");
+        log.WriteLine($"redline: {FilePath} has {what} ({names}); those start from their defaults, the rest is kept, and the old file is kept as {Path.GetFileName(kept)}");
     }
 
     /// A file that cannot be read now is the player's all the same: it stays where it is and is never written over.
@@ -507,8 +512,9 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     /// Null when the text is a JSON object, else what is wrong with it. Integers land in the values; keys
     /// whose value is anything else (a fraction, past 32 bits, a text, null, an array, an object) in the reset
     /// set. A number written otherwise but integral (5e3, 5.0, -0) is the integer it is. A key given twice
-    /// takes its last value, as JavaScript reads JSON.
-    static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset)
+    /// takes its last value, as JavaScript reads JSON. A best time no race can make (BestTimes) is reset
+    /// as well, and also lands in the impossible set.
+    static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset, HashSet<string> impossible)
     {
         try
         {
@@ -524,15 +530,19 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
                     reset.Add(name);
                     continue;
                 }
-                if (Integral(p.Value, out var v))
+                var integral = Integral(p.Value, out var v);
+                if (integral && BestTimes.Possible(name, v))
                 {
                     values[name] = v;
                     reset.Remove(name);
+                    impossible.Remove(name);
                 }
                 else
                 {
                     values.Remove(name);
                     reset.Add(name);
+                    if (integral) impossible.Add(name);
+                    else impossible.Remove(name);
                 }
             }
             return null;
