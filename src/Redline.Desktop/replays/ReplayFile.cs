@@ -143,7 +143,7 @@ internal sealed record ReplayFile(
                 trace = ReplayTrace.Parse(lines[i][traceLine.Length..], frame);
                 break;
             }
-            if (trace is null || trace.Frames.Length < frame - 1)
+            if (trace is null)
                 return (null, null, Damaged(FormattableString.Invariant($"its trace line, a fingerprint of each of its up to {frame} frames, is missing or does not read")));
         }
 

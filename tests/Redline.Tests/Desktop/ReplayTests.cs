@@ -92,7 +92,7 @@ public sealed class ReplayTests : IDisposable
     static ReplayWatch Play(ReplayFile replay, InputScript presses)
     {
         var network = new NetworkReachability(offline: true);
-        var game = ReplayStart.Make(replay, new SilentSoundDevice(), new HeadlessDevice(network, TextWriter.Null), network);
+        var game = ReplayStart.Make(replay, new SilentSoundDevice(), new HeadlessDevice(network, TextWriter.Null), network, () => false);
         var watch = new ReplayWatch(game, replay);
         ReplayStart.Start(game);
         for (var f = 0; f < replay.OutcomeFrame + 10 && !watch.Done; f++)
@@ -137,8 +137,8 @@ public sealed class ReplayTests : IDisposable
             var kept = new List<RaceRecorder.Finished>();
             var h = GameHarness.Race(level, seed: 3);
             // The victory screen writes the level's best as it starts when the time beats it: a first time
-            // does, and a best of one millisecond can never be beaten.
-            if (!setsBest) h.Store.SetInt(RaceRecorder.BestKey(false, level), 1);
+            // does, and the fastest time a race can make can never be beaten.
+            if (!setsBest) h.Store.SetInt(RaceRecorder.BestKey(false, level), BestTimes.FastestMs);
             var recorder = new RaceRecorder(h.Game, 3, () => Sorted(h.Store), kept.Add);
             h.Game.RequestLoad(SceneIndex.RaceScene);
             var pilot = new Autopilot();
