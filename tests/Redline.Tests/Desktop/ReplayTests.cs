@@ -104,6 +104,109 @@ public sealed class ReplayTests : IDisposable
         return watch;
     }
 
+    /// Level 1 won by the autopilot on seed 3, kept as the window keeps it.
+    static string WonRace()
+    {
+        var kept = new List<RaceRecorder.Finished>();
+        var h = GameHarness.Race(1, seed: 3);
+        var recorder = new RaceRecorder(h.Game, 3, () => Sorted(h.Store), kept.Add);
+        h.Game.RequestLoad(SceneIndex.RaceScene);
+        var pilot = new Autopilot();
+        for (var f = 0; f < 6000 && kept.Count == 0; f++)
+        {
+            pilot.Drive(h.Game);
+            recorder.BeforeStep();
+            h.Game.Step();
+            recorder.AfterStep();
+        }
+        return Assert.Single(kept).Text;
+    }
+
+    static string Verdict(string text, out bool asRecorded)
+    {
+        var (replay, presses, error) = ReplayFile.Parse("race.txt", text.Split('\n'));
+        Assert.True(replay is not null, error);
+        var watch = Play(replay, presses!);
+        asRecorded = watch.AsRecorded;
+        return watch.Verdict("race.txt");
+    }
+
+    /// The body's line of the press of this control that comes after the given time, and its race frame.
+    static (string Line, long Frame) PressAfter(string text, string control, double seconds)
+    {
+        foreach (var line in text.Split('\n'))
+        {
+            var parts = line.Split(' ');
+            if (parts.Length != 2 || parts[1] != control) continue;
+            var at = double.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
+            if (at > seconds) return (line, (long)Math.Round(at * 60) + 1);
+        }
+        throw new InvalidOperationException($"no {control} after {seconds} s");
+    }
+
+    static string Later(string line) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{double.Parse(line.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) + Game.StepSeconds:R} {line.Split(' ')[1]}");
+
+    /// A press one frame late changes the race and may keep its outcome: the fingerprint finds it, at the
+    /// press's own frame. Whatever differs is named; a file of the first format, without a fingerprint, is
+    /// checked by its outcome as ever.
+    [Theory]
+    [InlineData("Down", 3.0)]
+    [InlineData("Up", 10.0)]
+    [InlineData("Go", 5.0)]
+    public void A_press_moved_by_one_frame_is_found_at_its_frame(string control, double after)
+    {
+        var text = WonRace();
+        Assert.EndsWith(", as recorded", Verdict(text, out var same));
+        Assert.True(same);
+
+        var (line, frame) = PressAfter(text, control, after);
+        var moved = text.Replace("\n" + line + "\n", "\n" + Later(line) + "\n");
+        Assert.NotEqual(text, moved);
+        var verdict = Verdict(moved, out same);
+        Assert.False(same);
+        Assert.Contains(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"the race first differs at race frame {frame})"), verdict);
+    }
+
+    [Fact]
+    public void A_differing_state_line_names_only_its_differing_keys()
+    {
+        var text = WonRace();
+        var final = text.Split('\n').Single(l => l.StartsWith("# final ", StringComparison.Ordinal));
+        var coins = final.Split(' ').Single(p => p.StartsWith("CoinInt=", StringComparison.Ordinal));
+        var edited = text.Replace(final, final.Replace(coins, "CoinInt=7").Replace(" Unlocked=0", ""));
+        var verdict = Verdict(edited, out var same);
+        Assert.False(same);
+        Assert.EndsWith($"(its state line differs in {coins.Replace('=', ' ')} (recorded 7), Unlocked 0 (recorded none))", verdict, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_from_another_version_or_the_first_format_plays_and_says_so()
+    {
+        var text = WonRace();
+        var other = text.Replace($"# version {GameVersion.Text}\n", "# version 0.9.0\n");
+        Assert.EndsWith($", as recorded; it was recorded by Redline 0.9.0, and this is {GameVersion.Text}, whose races may run otherwise", Verdict(other, out var same));
+        Assert.True(same);
+
+        var first = string.Join('\n', text.Split('\n').Where(l => !l.StartsWith("# trace ", StringComparison.Ordinal) && l != ReplayFile.EndLine))
+            .Replace(ReplayFile.FormatLine, "# redline replay 1");
+        Assert.EndsWith(", as recorded", Verdict(first, out same));
+        Assert.True(same);
+    }
+
+    /// Skipping the draws a race began after looks between every few million whether the program was told to end.
+    [Fact]
+    public void A_replay_told_to_end_while_it_skips_draws_stops_there()
+    {
+        var text = WonRace().Replace("# draws 1\n", "# draws 500000000\n");
+        var (replay, _, error) = ReplayFile.Parse("race.txt", text.Split('\n'));
+        Assert.True(replay is not null, error);
+        var network = new NetworkReachability(offline: true);
+        var looks = 0;
+        var game = ReplayStart.Make(replay, new SilentSoundDevice(), new HeadlessDevice(network, TextWriter.Null), network, () => ++looks > 3);
+        Assert.InRange(game.Random.Draws, 1, 10_000_000);
+    }
+
     /// The generator's state is the seed and the count of samples: a range draw takes exactly one, so dropping
     /// as many after seeding stands it where the race found it, whatever the ranges drawn before.
     [Fact]
