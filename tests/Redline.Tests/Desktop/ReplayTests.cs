@@ -268,4 +268,96 @@ public sealed class ReplayTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "replays", "record-bike-01.txt")));
         Assert.Empty(Directory.GetFiles(Path.Combine(folder, "replays"), "*.tmp"));
     }
+
+    /// A clock set back gives newer races older names: pruning goes by the time each file was written, and
+    /// keeps the race just played whatever its name. Only the names the game gives its races are pruned;
+    /// a player's notes, a link and what it points at, and the record runs stay.
+    [Fact]
+    public void Pruning_keeps_the_race_just_played_and_the_latest_written_and_touches_no_other_file()
+    {
+        var replays = Path.Combine(folder, "replays");
+        var elsewhere = Path.Combine(folder, "elsewhere");
+        Directory.CreateDirectory(replays);
+        Directory.CreateDirectory(elsewhere);
+        var written = DateTime.UtcNow.AddDays(-30);
+        var olderNames = new List<string>();
+        for (var i = 0; i < 25; i++)
+        {
+            // Dated 2099, written a month ago, one minute apart: the first ones written are the oldest.
+            var name = ReplayShelf.RaceName(new DateTime(2099, 1, 1, 0, 0, i, DateTimeKind.Utc), car: false, level: 1);
+            var path = Path.Combine(replays, name);
+            File.WriteAllText(path, "# redline replay 2\n");
+            File.SetLastWriteTimeUtc(path, written.AddMinutes(i));
+            olderNames.Add(name);
+        }
+        string[] players = ["race-0-my-notes.txt", "race-20990101-000000-bike-1.txt", "race-20990101-000000-bike-01.txt.bak", "record-bike-01.txt"];
+        foreach (var name in players) File.WriteAllText(Path.Combine(replays, name), "mine");
+        var target = Path.Combine(elsewhere, "race-20000101-000000-bike-01.txt");
+        File.WriteAllText(target, "not the game's");
+        File.CreateSymbolicLink(Path.Combine(replays, "race-19990101-000000-bike-01.txt"), target);
+        File.SetLastWriteTimeUtc(target, written.AddDays(-1));
+        var leftover = Path.Combine(replays, ".race-20990101-000000-bike-01.txt.0123456789abcdef.tmp");
+        File.WriteAllText(leftover, "half");
+
+        var shelf = new ReplayShelf(replays, null, TextWriter.Null);
+        shelf.Keep(new RaceRecorder.Finished("# redline replay 2\n", Car: true, Level: 5, Record: false));
+        shelf.Flush();
+
+        var left = Directory.GetFiles(replays).Select(Path.GetFileName).ToHashSet();
+        var played = Assert.Single(left, n => n!.EndsWith("-car-05.txt", StringComparison.Ordinal));
+        Assert.True(ReplayShelf.IsRaceName(played!));
+        // 19 of the older races stay beside it: the last 19 written.
+        Assert.Equal(olderNames.Skip(6), olderNames.Where(left.Contains));
+        foreach (var name in players) Assert.Equal("mine", File.ReadAllText(Path.Combine(replays, name)));
+        Assert.Contains("race-19990101-000000-bike-01.txt", left);
+        Assert.Equal("not the game's", File.ReadAllText(target));
+        Assert.False(File.Exists(leftover));
+    }
+
+    /// A file's temporary twin is made new, under a name nobody can plant beforehand, and renamed over the
+    /// name itself: a link at the named file is replaced, and the file it pointed at is left alone.
+    [Fact]
+    public void A_replay_is_written_in_place_of_a_link_never_through_it()
+    {
+        var target = Path.Combine(folder, "someone-elses.txt");
+        File.WriteAllText(target, "precious");
+        var named = Path.Combine(folder, "named.txt");
+        File.CreateSymbolicLink(named, target);
+        var shelf = new ReplayShelf(Path.Combine(folder, "replays"), named, TextWriter.Null);
+        shelf.Keep(new RaceRecorder.Finished("# redline replay 2\n", Car: false, Level: 2, Record: true));
+        shelf.Flush();
+
+        Assert.Equal("precious", File.ReadAllText(target));
+        Assert.Null(new FileInfo(named).LinkTarget);
+        Assert.Equal("# redline replay 2\n", File.ReadAllText(named));
+        Assert.True(File.Exists(Path.Combine(folder, "replays", "record-bike-02.txt")));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData(new ushort[] { }, "00000000000000ab")]
+    [InlineData(new ushort[] { 1, 2, 3 }, "00000000000000ab 0001 0002 0003")]
+    [InlineData(new ushort[] { 7, 7, 7, 0xffff, 7, 7 }, "00000000000000ab 0007x3 ffff 0007x2")]
+    public void A_trace_reads_back_as_it_was_written(ushort[] frames, string text)
+    {
+        var trace = new ReplayTrace(0xab, frames);
+        Assert.Equal(text, trace.Text());
+        var back = ReplayTrace.Parse(text, frames.Length);
+        Assert.NotNull(back);
+        Assert.Equal(0xabUL, back.Race);
+        Assert.Equal(frames, back.Frames);
+    }
+
+    [Theory]
+    [InlineData("", 10)]
+    [InlineData("ab 0001", 10)]
+    [InlineData("00000000000000ab 001", 10)]
+    [InlineData("00000000000000ab 0001x1", 10)]
+    [InlineData("00000000000000ab 0001x-2", 10)]
+    [InlineData("00000000000000ab 00g1", 10)]
+    [InlineData("00000000000000ab 0001x11", 10)]
+    [InlineData("00000000000000ab 0001x9223372036854775807", 10)]
+    [InlineData("00000000000000ab 0001 0002", 1)]
+    public void A_trace_that_is_damaged_or_longer_than_its_race_does_not_read(string text, long mostFrames) =>
+        Assert.Null(ReplayTrace.Parse(text, mostFrames));
 }
