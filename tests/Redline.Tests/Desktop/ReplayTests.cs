@@ -360,4 +360,25 @@ public sealed class ReplayTests : IDisposable
     [InlineData("00000000000000ab 0001 0002", 1)]
     public void A_trace_that_is_damaged_or_longer_than_its_race_does_not_read(string text, long mostFrames) =>
         Assert.Null(ReplayTrace.Parse(text, mostFrames));
+
+    /// The bound on a header's draws rests on how many a frame can make: no frame of a program racing level
+    /// after level (scene loads, countdowns, coin rows past the edge and all) draws more.
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(8, 5)]
+    [InlineData(11, 21)]
+    public void No_frame_draws_more_random_numbers_than_the_bound(int seed, int level)
+    {
+        var h = GameHarness.Race(level, bike: 13, seed: seed);
+        var pilot = new Autopilot();
+        long most = 0;
+        for (var f = 0; f < 120 * 60; f++)
+        {
+            var before = h.Game.Random.Draws;
+            pilot.Drive(h.Game);
+            h.Game.Step();
+            most = Math.Max(most, h.Game.Random.Draws - before);
+        }
+        Assert.InRange(most, 2, ReplayBounds.MostDrawsPerFrame);
+    }
 }
