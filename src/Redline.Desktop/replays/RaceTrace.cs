@@ -67,7 +67,7 @@ internal sealed class RaceTrace
                 h = Add(h, image.FillAmount);
             }
         }
-        return h;
+        return Mix(h);
     }
 
     /// The 16 bits of a frame's fingerprint a replay keeps for it.
@@ -78,10 +78,11 @@ internal sealed class RaceTrace
 
     public const ulong Start = Offset;
 
-    // FNV-1a's 64-bit offset and prime: a hash every frame can afford, with each word mixed in whole.
+    // FNV-1a's 64-bit offset and prime, a word at a time: each step is one to one, so a frame that differs
+    // in any one word always ends in another sum, and the finaliser spreads the difference over all 64 bits.
     const ulong Offset = 14695981039346656037UL, Prime = 1099511628211UL;
 
-    static ulong Add(ulong h, ulong word) => Mix(h ^ word) * Prime;
+    static ulong Add(ulong h, ulong word) => (h ^ word) * Prime;
 
     static ulong Add(ulong h, float value) => Add(h, (ulong)BitConverter.SingleToUInt32Bits(value));
 
@@ -96,7 +97,7 @@ internal sealed class RaceTrace
         return h;
     }
 
-    /// A 64-bit finaliser, so that one changed bit anywhere changes about half the bits of the fingerprint.
+    /// SplitMix64's finaliser, so that one changed bit anywhere changes about half the bits of the fingerprint.
     static ulong Mix(ulong z)
     {
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
