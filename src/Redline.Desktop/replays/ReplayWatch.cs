@@ -100,7 +100,8 @@ internal sealed class ReplayWatch
         if (AsRecorded) return $"replay {file}: {reached}, as recorded{VersionNote()}";
         var recorded = string.Create(CultureInfo.InvariantCulture, $"recorded {replay.OutcomeScene} at race frame {replay.OutcomeFrame}");
         var why = new List<string>();
-        if (Parted() is { } parted) why.Add(string.Create(CultureInfo.InvariantCulture, $"the race first differs at race frame {parted}"));
+        // A run cut short by --seconds has not parted from its record by stopping early.
+        if (Parted() is { } parted && (Scene is not null || FirstDifference != 0)) why.Add(string.Create(CultureInfo.InvariantCulture, $"the race first differs at race frame {parted}"));
         if (Scene is not null && SameOutcome)
         {
             if (FinalState != replay.FinalState) why.Add($"its state line differs in {StateDifference(FinalState, replay.FinalState)}");
