@@ -10,6 +10,9 @@ internal static class Cli
     /// The exit code of a game refused because another one is using its save.
     public const int SaveInUse = 3;
 
+    /// The exit code of a game whose last changes never reached the disk (it kept failing as the game ended).
+    public const int LastChangesNotSaved = 4;
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         var (options, error) = Options.Parse(args);
@@ -65,7 +68,12 @@ internal static class Cli
         }
         var network = new NetworkReachability(options.Offline);
         using var signals = new ExitSignals();
-        if (!options.Headless) return new WindowRunner(options, input, folder, () => new JsonFileStore(folder, errors), network, signals, output, errors).Run();
+        if (!options.Headless)
+        {
+            JsonFileStore? opened = null;
+            var played = new WindowRunner(options, input, folder, () => opened = new JsonFileStore(folder, errors), network, signals, output, errors).Run();
+            return Landed(played, opened);
+        }
         JsonFileStore store;
         try
         {
@@ -77,6 +85,11 @@ internal static class Cli
             return SaveInUse;
         }
         // Closed at the end so that the save is free again, for a run of the command line that follows in this process.
-        using (store) return new HeadlessRunner(options, input, store, network, signals, output, errors).Run();
+        int code;
+        using (store) code = new HeadlessRunner(options, input, store, network, signals, output, errors).Run();
+        return Landed(code, store);
     }
+
+    /// A run that went well but whose last save did not land says so in its exit code too, after the line.
+    static int Landed(int code, JsonFileStore? store) => code == 0 && store is { LastChangesLost: true } ? LastChangesNotSaved : code;
 }

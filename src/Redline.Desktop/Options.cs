@@ -32,10 +32,12 @@ internal sealed record Options
 
           (no options)        play in a window
           --headless          run without a window, as fast as the machine allows
-          --seconds S         run S seconds of game time, then stop (needed with --headless and --screenshot)
+          --seconds S         run S seconds of game time, then stop (needed with --headless and --screenshot);
+                              at most 86400, a day of play
           --screenshot FILE   in the window, write the frame at the end of --seconds S to FILE (a .png) and exit
           --input FILE        press controls by name: lines "SECONDS CONTROL", time since program start
-          --data-dir DIR      keep the save (prefs.json) in DIR instead of the player's data folder
+          --data-dir DIR      keep the save (prefs.json) in DIR instead of the player's data folder; a game whose
+                              last changes could not be saved ends with exit code 4
           --seed N            fix the random source, so that a run can be repeated
           --autopilot         let the game race by itself, as a good player would (the demo mode)
           --replay FILE       play a kept race back (in the window, or with --headless as fast as it can) and
@@ -123,8 +125,12 @@ internal sealed record Options
 
     public const int MinWidth = 640, MinHeight = 360;
 
+    /// The longest run asked for: a day of play is far more than any test or demo needs, and a run of it ends
+    /// within minutes even headless, where a typo of many more digits would never end.
+    public const double MostSeconds = 24 * 60 * 60;
+
     static double ParseSeconds(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0 && s <= MostSeconds
             ? s
-            : throw new FormatException($"--seconds takes a number of seconds, not '{text}'");
+            : throw new FormatException($"--seconds takes a number of seconds from 0 to {MostSeconds} (a day), not '{text}'");
 }

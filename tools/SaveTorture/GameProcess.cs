@@ -50,6 +50,9 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// The process id, which names the temporary files it writes.
+    public int Id => process.Id;
+
     public int ExitCode => process.ExitCode;
 
     public string[] Lines

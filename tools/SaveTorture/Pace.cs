@@ -33,7 +33,11 @@ public static class Pace
         return double.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
     }
 
-    /// The --seconds of a headless run that lasts about this long in real time once it plays.
+    /// The longest --seconds the game takes: a day of play.
+    const double MostSeconds = 24 * 60 * 60;
+
+    /// The --seconds of a headless run that lasts about this long in real time once it plays, or as long as
+    /// the game allows on a machine so fast that a day of play is quicker.
     public static string SecondsFor(Settings settings, double milliseconds) =>
-        Math.Ceiling(milliseconds / settings.MillisecondsPerSecondOfPlay + 40).ToString(CultureInfo.InvariantCulture);
+        Math.Min(Math.Ceiling(milliseconds / settings.MillisecondsPerSecondOfPlay + 40), MostSeconds).ToString(CultureInfo.InvariantCulture);
 }

@@ -38,6 +38,7 @@ try
         ("signals", SignalCase.Run),
         ("damaged-files", DamagedFilesCase.Run),
         ("odd-files", OddFilesCase.Run),
+        ("planted-files", PlantedFilesCase.Run),
         ("fuzz", FuzzCase.Run),
         ("odd-flags", OddFlagsCase.Run),
     ];

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -42,7 +41,7 @@ internal sealed partial class ReplayShelf(string folder, string? nextRaceFile, T
     private static partial Regex RaceNamePattern();
 
     /// The temporary name of a file being written here, left behind only by a program that was killed.
-    [GeneratedRegex(@"^\.(race|record)-[0-9a-z-]+\.txt\.[0-9a-f]{16}\.tmp$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"^\.(race|record)-[0-9a-z-]+\.txt\.[0-9]+\.tmp$", RegexOptions.CultureInvariant)]
     private static partial Regex TemporaryPattern();
 
     public static bool IsRaceName(string name) => RaceNamePattern().IsMatch(name);
@@ -135,19 +134,19 @@ internal sealed partial class ReplayShelf(string folder, string? nextRaceFile, T
     }
 
     /// The file is replaced whole or not at all: a reader never finds half a replay. The temporary file is
-    /// made new under a name nobody can guess, so nothing planted in the folder beforehand (a link to
-    /// another file) is ever opened or written through; the rename then puts it in place of the name itself,
-    /// a link there included, never of what a link points at.
+    /// always made new (a link planted at its name is removed as a link), so nothing planted in the folder
+    /// beforehand is ever opened or written through; the rename then puts it in place of the name itself, a
+    /// link there included, never of what a link points at.
     static void WriteWhole(string path, string text)
     {
         var directory = Path.GetDirectoryName(path);
         if (string.IsNullOrEmpty(directory)) directory = ".";
         Directory.CreateDirectory(directory);
-        var temp = Path.Combine(directory, $".{Path.GetFileName(path)}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}.tmp");
+        var temp = Path.Combine(directory, $".{Path.GetFileName(path)}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.tmp");
         var made = false;
         try
         {
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var file = Save.TemporaryFile.Create(temp))
             {
                 made = true;
                 file.Write(Encoding.UTF8.GetBytes(text));

@@ -45,6 +45,9 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     /// At most this many reset keys are named in the line about a salvaged file.
     const int KeysNamed = 5;
 
+    /// Far more than every key the game has takes: a larger file is not a save, and is not read.
+    public const int MostBytes = 1 << 20;
+
     /// The values in ordinal order of their keys, the order the file lists them in; owned by the frame.
     string[] keys = [];
     int[] values = [];
@@ -52,9 +55,9 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     bool changed;
 
     readonly string folder;
-    /// The file that is read and replaced: prefs.json, or where it leads when it is a symbolic link, so the
+    /// The file that is replaced: prefs.json, or where it leads when it is a symbolic link to a save, so the
     /// link stays a link. The temporary file is made beside it and named after this process.
-    readonly string target, temp;
+    string target, temp;
     readonly TextWriter log;
     readonly Action<FileStream> flushFile;
     readonly TimeSpan flushPatience;
@@ -101,9 +104,9 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         this.flushPatience = flushPatience ?? DefaultFlushPatience;
         // Without the lock (a folder that cannot be made or written yet) the writer takes it before its first write.
         held = SaveLock.Take(folder, out _);
-        target = Target(FilePath);
-        temp = $"{target}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.tmp";
-        if (held is not null) RemoveStaleTemporaryFiles();
+        target = FilePath;
+        temp = TemporaryFile.For(target);
+        if (held is not null) TemporaryFile.RemoveStale(folder, FileName);
         Load();
         // Started now, outside any frame: starting a thread costs a little memory.
         if (status != SaveStatus.Off)
@@ -126,6 +129,10 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
 
     /// How many times the file has been replaced with newer values.
     public int FilesWritten => Volatile.Read(ref filesWritten);
+
+    /// Whether the last wait before the program ends gave up on changes a failing disk never took: the
+    /// program then ends with an exit code that says so.
+    public bool LastChangesLost { get; private set; }
 
     public bool HasKey(string key) => slots.ContainsKey(key);
 
@@ -221,6 +228,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         Interlocked.Decrement(ref flushesWaiting);
         if (!lost || !lastWait) return;
         givenUp = goal;
+        LastChangesLost = true;
         log.WriteLine($"redline: cannot save in {folder} ({why}); the last changes are not saved");
     }
 
@@ -326,10 +334,12 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     string? WriteFile(Snapshot snapshot)
     {
         if (MayNotWrite() is { } why) return why;
+        var made = false;
         try
         {
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = TemporaryFile.Create(temp))
             {
+                made = true;
                 using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
                 {
                     json.WriteStartObject();
@@ -345,7 +355,8 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
+            // Only a file this write made is removed: whatever stood at the name before is not the game's.
+            if (made) TryDelete(temp);
             return e.Message;
         }
     }
@@ -371,7 +382,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
             TurnOff($"redline: another Redline took the save in {folder} while this one could not reach it; playing on without saving");
             return "in use";
         }
-        RemoveStaleTemporaryFiles();
+        TemporaryFile.RemoveStale(folder, FileName);
         // A save that turned up where there was none at start (a disk mounted late) is not this game's to replace.
         if (!known && File.Exists(target))
         {
@@ -387,90 +398,56 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         log.WriteLine(line);
     }
 
-    /// Where the save's name leads: itself, or the end of its chain of symbolic links.
-    static string Target(string path)
-    {
-        try
-        {
-            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A loop of links: reading it fails too, and nothing is written.
-            return path;
-        }
-    }
-
-    /// Temporary files of games that died while writing. Only the lock's holder writes them, so any not of a
-    /// live process is left over; a live one's is left alone all the same.
-    void RemoveStaleTemporaryFiles()
-    {
-        var where = Path.GetDirectoryName(target)!;
-        var prefix = Path.GetFileName(target) + ".";
-        string[] found;
-        try
-        {
-            found = Directory.GetFiles(where, prefix + "*.tmp");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return;
-        }
-        foreach (var path in found)
-        {
-            var name = Path.GetFileName(path);
-            if (!int.TryParse(name.AsSpan(prefix.Length, name.Length - prefix.Length - ".tmp".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var pid)) continue;
-            if (pid == Environment.ProcessId || !Alive(pid)) TryDelete(path);
-        }
-    }
-
-    static bool Alive(int pid)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(pid);
-            return !process.HasExited;
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
-        {
-            return false;
-        }
-    }
-
     void Load()
     {
-        switch (FileKinds.Of(FilePath, out var unreadable))
+        // A link is read through; whether it is written through too depends on what it leads to.
+        var leadsTo = LinkTarget(FilePath);
+        var tooLarge = false;
+        switch (SmallFile.Read(FilePath, MostBytes, out var bytes, out var problem))
         {
-            case FileKind.Missing:
+            case SmallFileRead.Missing when leadsTo is not null:
+                // A file made there would be one outside the folder that no game wrote: it may be meant for a
+                // disk not mounted yet, or be no place for a save at all.
+                TurnOff($"redline: {FilePath} is a link to {leadsTo}, which is not there; the game makes no new file outside its folder, so it plays on without saving");
+                return;
+            case SmallFileRead.Missing:
                 known = held is not null;
                 return;
-            case FileKind.Regular:
+            case SmallFileRead.Unreadable:
+                CannotRead(problem);
+                return;
+            case SmallFileRead.NotRegular:
+                TurnOff($"redline: {FilePath} is not a regular file ({problem}); playing on without saving");
+                return;
+            case SmallFileRead.TooLarge:
+                tooLarge = true;
                 break;
-            case FileKind.Unreadable:
-                CannotRead(unreadable);
-                return;
-            case var kind:
-                TurnOff($"redline: {FilePath} is not a regular file ({FileKinds.Describe(kind)}); playing on without saving");
-                return;
-        }
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            CannotRead(e.Message);
-            return;
         }
         known = true;
 
         var loaded = new Dictionary<string, int>(StringComparer.Ordinal);
         var reset = new HashSet<string>(StringComparer.Ordinal);
-        var impossible = new HashSet<string>(StringComparer.Ordinal);
-        if (Parse(bytes, loaded, reset, impossible) is { } damage)
+        string? encoding = null;
+        var damage = tooLarge ? $"damaged: {problem}" : Parse(bytes, loaded, reset, out encoding);
+        if (damage is null) Adopt(loaded);
+        var flaws = Flaws(reset, encoding);
+        if (leadsTo is not null)
         {
-            var aside = KeepAside(copy: false);
+            if (damage is null && flaws is null)
+            {
+                // A link to a save: the player keeps it elsewhere, and it is replaced there, whole.
+                target = leadsTo;
+                temp = TemporaryFile.For(target);
+            }
+            else
+            {
+                InPlaceOfTheLink(leadsTo, tooLarge ? null : bytes, damage is null ? flaws! : $"is {damage}", damage is null ? Outcome(reset) : "starting from defaults");
+            }
+            return;
+        }
+        if (damage is not null)
+        {
+            var aside = MoveAside();
             if (aside is null)
             {
                 // Saving now would write over the only copy of what the player had: keep it untouched.
@@ -482,27 +459,75 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
             }
             return;
         }
-
-        keys = [.. loaded.Keys.Order(StringComparer.Ordinal)];
-        values = [.. keys.Select(key => loaded[key])];
-        for (var i = 0; i < keys.Length; i++) slots[keys[i]] = i;
-        if (reset.Count == 0) return;
+        if (flaws is null) return;
 
         // Every good value is kept; the file as it was is copied aside, and stays in place until the first
         // save replaces it with the good values alone, so a kill before then loses nothing either.
-        var names = string.Join(", ", reset.Order(StringComparer.Ordinal).Take(KeysNamed).Select(key => $"\"{JsonEncodedText.Encode(key)}\""));
-        if (reset.Count > KeysNamed) names += $" and {reset.Count - KeysNamed} more";
-        var what = impossible.Count == 0 ? "values that are not integers"
-            : impossible.Count == reset.Count ? "best times no race can make"
-            : "values that are not integers or best times no race can make";
-        var kept = KeepAside(copy: true);
+        var kept = CopyAside(bytes);
         if (kept is null)
         {
-            TurnOff($"redline: {FilePath} has {what} ({names}) and could not be copied aside; those start from their defaults, the rest is kept, and the game plays on without saving");
+            TurnOff($"redline: {FilePath} {flaws} and could not be copied aside; {Outcome(reset)}, and the game plays on without saving");
             return;
         }
         changed = true;
-        log.WriteLine($"redline: {FilePath} has {what} ({names}); those start from their defaults, the rest is kept, and the old file is kept as {Path.GetFileName(kept)}");
+        log.WriteLine($"redline: {FilePath} {flaws}; {Outcome(reset)}, and the old file is kept as {Path.GetFileName(kept)}");
+    }
+
+    /// A link that leads to something other than a save (a file of the player's, a damaged save): what it
+    /// leads to is never written, so no byte of it can be lost, and its bytes are copied aside as a damaged
+    /// save's are. The save is made in the folder in place of the link, so the game goes on keeping what the
+    /// player earns; playing on without saving would lose that at every start until someone mends the link.
+    void InPlaceOfTheLink(string leadsTo, byte[]? bytes, string what, string values)
+    {
+        var copy = bytes is null ? "it is too large to copy aside"
+            : CopyAside(bytes) is { } kept ? $"its bytes are kept as {Path.GetFileName(kept)}"
+            : "its bytes could not be copied aside";
+        // The first save replaces the link, even if no value changes before the program ends.
+        changed = true;
+        log.WriteLine($"redline: {FilePath} is a link to {leadsTo}, which {what}; {values}, {copy}, that file is left as it is, and the save is written in place of the link");
+    }
+
+    void Adopt(Dictionary<string, int> loaded)
+    {
+        keys = [.. loaded.Keys.Order(StringComparer.Ordinal)];
+        values = [.. keys.Select(key => loaded[key])];
+        for (var i = 0; i < keys.Length; i++) slots[keys[i]] = i;
+    }
+
+    /// What keeps a file that reads from being a save as the game writes one, or null when nothing does.
+    static string? Flaws(HashSet<string> reset, string? encoding)
+    {
+        string? notIntegers = null;
+        if (reset.Count > 0)
+        {
+            var names = string.Join(", ", reset.Order(StringComparer.Ordinal).Take(KeysNamed).Select(key => $"\"{JsonEncodedText.Encode(key)}\""));
+            if (reset.Count > KeysNamed) names += $" and {reset.Count - KeysNamed} more";
+            // A best's key holds a time in milliseconds: a number no race can make is as bad as one that is no integer.
+            var bests = reset.Count(key => BestTimes.LevelOfKey(key) is not null);
+            var what = bests == 0 ? "values that are not integers"
+                : bests == reset.Count ? "best times no race can make"
+                : "values that are not integers or best times no race can make";
+            notIntegers = $"has {what} ({names})";
+        }
+        var written = encoding is null ? null : $"is written in {encoding}";
+        return written is null ? notIntegers : notIntegers is null ? written : $"{written} and {notIntegers}";
+    }
+
+    static string Outcome(HashSet<string> reset) =>
+        reset.Count > 0 ? "those start from their defaults, the rest is kept" : "every value is kept";
+
+    /// Where the save's name leads when it is a symbolic link (the end of a chain of them), else null.
+    static string? LinkTarget(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget is null ? null : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A loop of links: reading it fails too, and nothing is written.
+            return null;
+        }
     }
 
     /// A file that cannot be read now is the player's all the same: it stays where it is and is never written over.
@@ -510,17 +535,29 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         TurnOff($"redline: cannot read {FilePath} ({why}); it is left as it is, and the game plays on without saving until it can be read");
 
     /// Null when the text is a JSON object, else what is wrong with it. Integers land in the values; keys
-    /// whose value is anything else (a fraction, past 32 bits, a text, null, an array, an object) in the reset
-    /// set. A number written otherwise but integral (5e3, 5.0, -0) is the integer it is. A key given twice
-    /// takes its last value, as JavaScript reads JSON. A best time no race can make (BestTimes) is reset
-    /// as well, and also lands in the impossible set.
-    static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset, HashSet<string> impossible)
+    /// whose value is anything else (a fraction, past 32 bits, a text, null, an array, an object, however
+    /// deeply nested) in the reset set. A number written otherwise but integral (5e3, 5.0, -0) is the integer
+    /// it is; a best time no race can make (BestTimes) is reset too. A key given twice takes its last value,
+    /// as JavaScript reads JSON. Text in UTF-16 with its byte
+    /// order mark is read too; <paramref name="encoding"/> then names it, since the game writes UTF-8.
+    static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset, out string? encoding)
     {
+        encoding = null;
+        ReadOnlyMemory<byte> text = bytes;
+        if (text.Span.StartsWith("\uFEFF"u8))
+        {
+            text = text[3..];
+        }
+        else if (bytes is [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..])
+        {
+            encoding = "UTF-16";
+            var utf16 = new UnicodeEncoding(bigEndian: bytes[0] == 0xFE, byteOrderMark: false);
+            text = Encoding.UTF8.GetBytes(utf16.GetString(bytes, 2, bytes.Length - 2));
+        }
         try
         {
-            ReadOnlyMemory<byte> text = bytes;
-            if (text.Span.StartsWith("\uFEFF"u8)) text = text[3..];
-            using var doc = JsonDocument.Parse(text);
+            // No depth is too deep: nothing below the top level is looked into, and the size is bounded.
+            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = MostBytes });
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return "damaged: not a JSON object";
             foreach (var p in doc.RootElement.EnumerateObject())
             {
@@ -530,19 +567,15 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
                     reset.Add(name);
                     continue;
                 }
-                var integral = Integral(p.Value, out var v);
-                if (integral && BestTimes.Possible(name, v))
+                if (Integral(p.Value, out var v) && BestTimes.Possible(name, v))
                 {
                     values[name] = v;
                     reset.Remove(name);
-                    impossible.Remove(name);
                 }
                 else
                 {
                     values.Remove(name);
                     reset.Add(name);
-                    if (integral) impossible.Add(name);
-                    else impossible.Remove(name);
                 }
             }
             return null;
@@ -624,8 +657,31 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         return true;
     }
 
-    /// The name the file as it was is kept under, or null when it could not be kept.
-    string? KeepAside(bool copy)
+    /// Moves the file aside whole; the name it is kept under, or null when it could not be moved.
+    string? MoveAside() => KeepAside(name => File.Move(FilePath, name));
+
+    /// Copies the bytes read aside, into a regular file of its own in the folder, whatever the save's name
+    /// leads to; the name they are kept under, or null when they could not be kept.
+    string? CopyAside(byte[] bytes) => KeepAside(name =>
+    {
+        var made = false;
+        try
+        {
+            using var copy = new FileStream(name, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            made = true;
+            copy.Write(bytes);
+            copy.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (made && e is IOException or UnauthorizedAccessException)
+        {
+            // A copy cut short by a full disk is no copy.
+            TryDelete(name);
+            throw;
+        }
+    });
+
+    /// The first of this second's names for a kept file that nothing stands at, given to the keeping.
+    string? KeepAside(Action<string> keep)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         for (var n = 0; n < 100; n++)
@@ -634,8 +690,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
             if (File.Exists(name)) continue;
             try
             {
-                if (copy) File.Copy(FilePath, name);
-                else File.Move(FilePath, name);
+                keep(name);
                 return name;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

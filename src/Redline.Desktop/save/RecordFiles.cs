@@ -18,6 +18,9 @@ public sealed class RecordFiles(string saveFolder, TextWriter log) : IRecordRuns
     /// More steps than any race lasts, so a count above it is a damaged file.
     public const int MostSteps = 100 * 60;
 
+    /// The largest file a run can be; a larger one is not read.
+    public const int MostBytes = HeaderBytes + MostSteps * 4 + HashBytes;
+
     public string Folder { get; } = Path.Combine(saveFolder, FolderName);
 
     public string PathOf(int ladder, int level) =>
@@ -26,19 +29,20 @@ public sealed class RecordFiles(string saveFolder, TextWriter log) : IRecordRuns
     public int Read(int ladder, int level, Span<float> progress, out RunRide ride)
     {
         ride = default;
-        byte[] bytes;
-        try
+        switch (SmallFile.Read(PathOf(ladder, level), MostBytes, out var bytes, out var problem))
         {
-            var path = PathOf(ladder, level);
-            if (!File.Exists(path)) return 0;
-            bytes = File.ReadAllBytes(path);
+            case SmallFileRead.Read:
+                return Decode(bytes, ladder, level, progress, out ride);
+            case SmallFileRead.NotRegular:
+                log.WriteLine($"redline: the record run of level {level} is not a regular file ({problem}); it is left as it is, and there is no ghost");
+                return 0;
+            case SmallFileRead.Unreadable:
+                log.WriteLine($"redline: could not read the record run of level {level}: {problem}");
+                return 0;
+            default:
+                // Missing, or too large to be a run: damaged, as one that is cut short.
+                return 0;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.WriteLine($"redline: could not read the record run of level {level}: {e.Message}");
-            return 0;
-        }
-        return Decode(bytes, ladder, level, progress, out ride);
     }
 
     /// The run a file's bytes hold, or 0 steps when they are not a whole run of this level.
@@ -82,20 +86,27 @@ public sealed class RecordFiles(string saveFolder, TextWriter log) : IRecordRuns
     {
         if (progress.Length == 0) return;
         var target = PathOf(ladder, level);
-        var temp = $"{target}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.tmp";
+        var temp = TemporaryFile.For(target);
+        var made = false;
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = TemporaryFile.Create(temp))
             {
+                made = true;
                 file.Write(Encode(ladder, level, progress, ride));
                 file.Flush(flushToDisk: true);
             }
+            // A link at the run's own name is replaced, never written through.
             File.Move(temp, target, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temp); } catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
+            // Only a file this write made is removed: whatever stood at the name before is not the game's.
+            if (made)
+            {
+                try { File.Delete(temp); } catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
+            }
             log.WriteLine($"redline: could not keep the record run of level {level}: {e.Message}");
         }
     }

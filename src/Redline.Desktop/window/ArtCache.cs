@@ -255,7 +255,8 @@ internal sealed class ArtCache(string? folder)
         try
         {
             Directory.CreateDirectory(folder!);
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            // Made new, never written through a link planted at the name.
+            using (var file = Save.TemporaryFile.Create(temporary, 1 << 16))
                 write(file);
             // Renamed into place whole, so a reader never sees half a picture.
             File.Move(temporary, path, overwrite: true);

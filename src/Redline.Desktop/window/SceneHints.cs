@@ -44,7 +44,8 @@ internal sealed class SceneHints
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(temporary, contents);
+            // Made new, never written through a link planted at the name.
+            using (var made = Save.TemporaryFile.Create(temporary)) made.Write(Encoding.UTF8.GetBytes(contents));
             File.Move(temporary, file!, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

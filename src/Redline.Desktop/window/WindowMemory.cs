@@ -20,21 +20,14 @@ internal static class WindowMemory
     {
         var path = Path.Combine(folder, FileName);
         // Only a regular file is opened: a FIFO would hold the start waiting for a writer.
-        var kind = FileKinds.Of(path);
-        if (kind == FileKind.Missing) return null;
-        if (kind != FileKind.Regular) return Ignored(errors, path, "it is not a regular file");
-        try
+        return SmallFile.Read(path, MostBytes, out var bytes, out var problem) switch
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
-            if (file.Length > MostBytes) return Ignored(errors, path, "it is too large");
-            var bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
-            return Parse(bytes) is { } place ? place : Ignored(errors, path, "it is damaged");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Ignored(errors, path, e.Message);
-        }
+            SmallFileRead.Missing => null,
+            SmallFileRead.Read => Parse(bytes) is { } place ? place : Ignored(errors, path, "it is damaged"),
+            SmallFileRead.NotRegular => Ignored(errors, path, "it is not a regular file"),
+            SmallFileRead.TooLarge => Ignored(errors, path, "it is too large"),
+            _ => Ignored(errors, path, problem),
+        };
     }
 
     /// The place the text gives, or null when it is not one: not a JSON object of the five values, or a size
@@ -77,23 +70,26 @@ internal static class WindowMemory
     public static void Write(string folder, WindowPlace place, TextWriter errors)
     {
         var path = Path.Combine(folder, FileName);
-        var temp = $"{path}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.tmp";
+        var temp = TemporaryFile.For(path);
+        var made = false;
         try
         {
-            RemoveLeftovers(folder);
-            // Made new, never opened through whatever might stand at the name.
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            TemporaryFile.RemoveStale(folder, FileName);
+            using (var file = TemporaryFile.Create(temp))
             {
+                made = true;
                 file.Write(System.Text.Encoding.UTF8.GetBytes(Text(place)));
                 file.Flush(flushToDisk: true);
             }
+            // A link at the name is replaced, never written through.
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             try
             {
-                File.Delete(temp);
+                // Only a file this write made is removed: whatever stood at the name before is not the game's.
+                if (made) File.Delete(temp);
             }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException)
             {
@@ -101,11 +97,5 @@ internal static class WindowMemory
             }
             errors.WriteLine($"redline: cannot remember the window's place in {path}: {e.Message}");
         }
-    }
-
-    /// Temporary files of runs that ended while writing. Only the game holding the save's lock writes here.
-    static void RemoveLeftovers(string folder)
-    {
-        foreach (var stale in Directory.EnumerateFiles(folder, FileName + ".*.tmp")) File.Delete(stale);
     }
 }

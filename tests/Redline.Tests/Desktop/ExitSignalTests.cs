@@ -117,7 +117,7 @@ public sealed partial class ExitSignalTests : IDisposable
         }
     }
 
-    /// A run of months of game time (or the window, with no end), racing level 1 and on under the autopilot;
+    /// A run of a day of game time, the longest there is (or the window, with no end), racing level 1 and on under the autopilot;
     /// its standard output goes to the terminal named, if one is.
     Process Start(out Task<string> errors, string? terminal = null, bool window = false)
     {
@@ -129,7 +129,7 @@ public sealed partial class ExitSignalTests : IDisposable
                 start.ArgumentList.Add(a);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
         if (!window)
-            foreach (var a in new[] { "--headless", "--seconds", "10000000" })
+            foreach (var a in new[] { "--headless", "--seconds", "86400" })
                 start.ArgumentList.Add(a);
         foreach (var a in new[] { "--input", input, "--autopilot", "--data-dir", data })
             start.ArgumentList.Add(a);

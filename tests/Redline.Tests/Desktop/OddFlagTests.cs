@@ -48,6 +48,7 @@ public sealed class OddFlagTests : IDisposable
     [InlineData("--seed", "")]
     [InlineData("--seed", "99999999999")]
     [InlineData("--seconds", "1e999")]
+    [InlineData("--seconds", "1e30")]
     [InlineData("--window-size", "")]
     public void An_odd_value_is_one_line_and_exit_2_with_nothing_touched(string flag, string value)
     {

@@ -20,6 +20,24 @@ public sealed class OptionsTests
         Assert.Equal(offline, options!.Offline);
     }
 
+    /// Any length of run up to a day of play; past it, a run that would never end in practice is refused.
+    [Theory]
+    [InlineData("0", 0.0)]
+    [InlineData("2.5", 2.5)]
+    [InlineData("86400", 86400.0)]
+    [InlineData("86400.01", null)]
+    [InlineData("1e30", null)]
+    [InlineData("-1", null)]
+    [InlineData("NaN", null)]
+    [InlineData("Infinity", null)]
+    public void Seconds_run_from_none_to_a_day(string text, double? seconds)
+    {
+        var (options, error) = Options.Parse(["--headless", "--seconds", text]);
+
+        Assert.Equal(seconds, options?.Seconds);
+        if (seconds is null) Assert.Equal($"--seconds takes a number of seconds from 0 to 86400 (a day), not '{text}'", error);
+    }
+
     [Theory]
     [InlineData("", 1280, 720, null)]
     [InlineData("--window-size 1920x1080", 1920, 1080, null)]

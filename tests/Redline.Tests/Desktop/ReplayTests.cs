@@ -296,7 +296,7 @@ public sealed class ReplayTests : IDisposable
         File.WriteAllText(target, "not the game's");
         File.CreateSymbolicLink(Path.Combine(replays, "race-19990101-000000-bike-01.txt"), target);
         File.SetLastWriteTimeUtc(target, written.AddDays(-1));
-        var leftover = Path.Combine(replays, ".race-20990101-000000-bike-01.txt.0123456789abcdef.tmp");
+        var leftover = Path.Combine(replays, ".race-20990101-000000-bike-01.txt.4194305.tmp");
         File.WriteAllText(leftover, "half");
 
         var shelf = new ReplayShelf(replays, null, TextWriter.Null);

@@ -112,6 +112,17 @@ public sealed class ReleaseArchiveTests(ReleaseBuild release)
         }
     }
 
+    public static TheoryData<string> Systems => new(ReleaseBuild.Systems);
+
+    /// What proves the licences are taken from what the build restored: a package folder that held nothing
+    /// before the release, and every system's restore filling that folder alone.
+    [Theory]
+    [MemberData(nameof(Systems))]
+    public void Each_download_is_built_from_the_packages_its_own_restore_put_into_an_empty_folder(string system)
+    {
+        Assert.Equal([release.Packages], release.PackageFoldersOf(system).Select(f => f.TrimEnd('/')));
+    }
+
     [Theory]
     [InlineData("linux-x64")]
     [InlineData("linux-arm64")]

@@ -1,5 +1,6 @@
 using System.Formats.Tar;
 using System.IO.Compression;
+using System.Text.Json;
 using Redline.Desktop;
 
 namespace Redline.Tests.Release;
@@ -16,16 +17,31 @@ public sealed class ReleaseBuild : IDisposable
     /// Scratch space for the tests, gone with the fixture.
     public string Scratch { get; } = Directory.CreateTempSubdirectory("redline-release-").FullName;
 
+    /// The NuGet package folder the release is built with: empty before it, so that it holds only what the
+    /// builds' own restores put there, and a package left in a developer's cache cannot stand in for one the
+    /// build no longer brings.
+    public string Packages { get; }
+
     public ReleaseBuild()
     {
         Root = FindRoot();
+        Packages = Directory.CreateDirectory(Path.Combine(Scratch, "packages")).FullName;
         // The build inside is a build of its own: the variables the test run's tooling sets for itself stay out.
         var environment = Environment.GetEnvironmentVariables().Keys.Cast<string>()
             .Where(n => !n.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase) && !n.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)
                 && !n.StartsWith("DOTNET_HOST_PATH", StringComparison.Ordinal))
             .ToDictionary(n => n, n => Environment.GetEnvironmentVariable(n)!);
+        environment["NUGET_PACKAGES"] = Packages;
         var (code, output, errors) = Command.Run("bash", [Path.Combine(Root, "release")], environment, clean: true, folder: Root, timeoutSeconds: 1200);
         Assert.True(code == 0, $"./release failed with {code}:\n{output}\n{errors}");
+    }
+
+    /// The package folders that a system's build restored into, as its restore recorded them.
+    public IReadOnlyList<string> PackageFoldersOf(string system)
+    {
+        var record = Path.Combine(Root, "out", "release-build", system, "build", "obj", "Redline.Desktop", "project.assets.json");
+        using var assets = JsonDocument.Parse(File.ReadAllBytes(record));
+        return [.. assets.RootElement.GetProperty("packageFolders").EnumerateObject().Select(f => f.Name)];
     }
 
     public string Archive(string system) =>

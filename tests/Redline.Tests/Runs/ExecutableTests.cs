@@ -41,7 +41,7 @@ public sealed class ExecutableTests : IDisposable
         File.WriteAllText(input, "1.5 Manual\n");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
-        foreach (var a in new[] { "--headless", "--seconds", "10000000", "--input", input, "--data-dir", data })
+        foreach (var a in new[] { "--headless", "--seconds", "86400", "--input", input, "--data-dir", data })
             start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         try

@@ -86,6 +86,8 @@ public sealed class DamagedFileTests : IDisposable
         { "twice, the last bad", "{\"best\":1,\"volume\":60,\"best\":\"x\"}", "volume=60", "best" },
         // The key goes into the log line, which must stay one line.
         { "a line break in a bad key", "{\"a\\nb\":1.5,\"volume\":60}", "volume=60", "a\nb" },
+        // Valid JSON however deep: only what is nested is lost.
+        { "nested past 64 levels", "{\"volume\":60,\"deep\":" + new string('[', 100) + new string(']', 100) + ",\"deeper\":" + string.Concat(Enumerable.Repeat("{\"a\":", 5000)) + "1" + new string('}', 5000) + ",\"best\":3}", "best=3 volume=60", "deep deeper" },
     };
 
     [Theory]
@@ -138,6 +140,35 @@ public sealed class DamagedFileTests : IDisposable
         store.Save();
         store.Flush();
         StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["best"] = 3, ["volume"] = 60 });
+    }
+
+    /// The game writes UTF-8; a file in UTF-16 with its byte order mark, as some editors save one, keeps its
+    /// values, and is copied aside as it was, since the next save writes it anew.
+    [Theory]
+    [InlineData(false, "{\"best\":100,\"volume\":60}", "best=100 volume=60", "")]
+    [InlineData(true, "{\"best\":100,\"name\":\"Ann\",\"volume\":60}", "best=100 volume=60", "name")]
+    public void A_file_in_utf16_with_its_mark_keeps_its_values_and_is_written_anew_in_utf8(bool bigEndian, string text, string good, string bad)
+    {
+        var encoding = new UnicodeEncoding(bigEndian, byteOrderMark: true);
+        byte[] bytes = [.. encoding.GetPreamble(), .. encoding.GetBytes(text)];
+        File.WriteAllBytes(Prefs, bytes);
+        var expected = good.Split(' ').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+
+        var store = Open();
+
+        foreach (var (key, value) in expected) Assert.Equal(value, store.GetInt(key));
+        if (bad.Length > 0) Assert.False(store.HasKey(bad));
+        var line = Assert.Single(StoreAssert.Lines(log));
+        Assert.StartsWith($"redline: {Prefs} is written in UTF-16", line);
+        Assert.Equal(bad.Length > 0, line.Contains($"not integers (\"{bad}\")"));
+        var aside = Assert.Single(Kept, name => name != JsonFileStore.FileName);
+        Assert.Contains(aside, line);
+        Assert.Equal(bytes, File.ReadAllBytes(temp[aside]));
+
+        store.Save();
+        store.Flush();
+        StoreAssert.FileHolds(Prefs, expected);
+        Assert.Single(StoreAssert.Lines(log));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using Redline.Desktop;
 using Redline.Desktop.Save;
 using Redline.Platform;
 
@@ -16,6 +17,22 @@ public sealed class FailingDiskTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     string Prefs => temp[JsonFileStore.FileName];
+
+    [Fact]
+    public void A_run_whose_last_changes_never_reach_the_disk_says_so_and_ends_with_its_own_exit_code()
+    {
+        // Every write fails: a folder stands where this process makes its temporary file.
+        Directory.CreateDirectory(temp[$"{JsonFileStore.FileName}.{Environment.ProcessId}.tmp"]);
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = Cli.Run(["--headless", "--seconds", "2", "--data-dir", temp.Path], output, errors);
+
+        Assert.Equal(Cli.LastChangesNotSaved, code);
+        Assert.Contains("\nstate ", output.ToString());
+        Assert.EndsWith("the last changes are not saved", StoreAssert.Lines(errors).Last(line => line.StartsWith("redline: ", StringComparison.Ordinal)));
+        Assert.False(File.Exists(Prefs));
+    }
 
     [Fact]
     public void Failed_writes_are_tried_again_with_the_newest_values_the_old_file_whole_all_along_said_once_each_way()

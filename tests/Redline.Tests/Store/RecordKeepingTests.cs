@@ -107,6 +107,53 @@ public sealed class RecordKeepingTests : IDisposable
         Assert.Equal(default, ride);
     }
 
+    /// Things under a run's name that must never be read whole: opening a FIFO waits for a writer that never
+    /// comes, and /dev/zero or a huge file never end. Each is passed over at once (the line says why, when it
+    /// is not simply damaged) and left as it is.
+    public static TheoryData<string, string?> NotRuns => new()
+    {
+        { "a FIFO", "a FIFO" },
+        { "a link to /dev/zero", "a character device" },
+        { "a folder", "a folder" },
+        { "a file larger than any run", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotRuns))]
+    public async Task A_record_run_that_is_not_a_regular_file_of_a_runs_size_is_passed_over_at_once(string what, string? said)
+    {
+        var files = new RecordFiles(temp.Path, log);
+        var path = files.PathOf(0, 1);
+        Directory.CreateDirectory(files.Folder);
+        switch (what)
+        {
+            case "a FIFO":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])!)
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+            case "a link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                // 4 GiB that take no room on the disk: reading them whole would.
+                using (var huge = File.Create(path)) huge.SetLength(1L << 32);
+                break;
+        }
+
+        var steps = await Task.Run(() => files.Read(0, 1, new float[6000], out _)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(0, steps);
+        if (said is null) Assert.Equal("", log.ToString());
+        else Assert.Equal($"redline: the record run of level 1 is not a regular file ({said}); it is left as it is, and there is no ghost", Assert.Single(StoreAssert.Lines(log)));
+        Assert.True(Path.Exists(path) || new FileInfo(path).LinkTarget is not null);
+    }
+
     [Fact]
     public void A_record_run_that_cannot_be_written_is_told_in_one_line_and_the_game_goes_on()
     {

@@ -17,7 +17,7 @@ public sealed class UnwritableFolderTests : IDisposable
     /// the read-only folder only when not running as root.
     public static TheoryData<string> Ways()
     {
-        var ways = new TheoryData<string> { "under a file", "prefs.json leads into a missing folder" };
+        var ways = new TheoryData<string> { "under a file", "a folder at the temporary file's name" };
         if (!Environment.IsPrivilegedProcess) ways.Add("read-only folder");
         return ways;
     }
@@ -30,9 +30,9 @@ public sealed class UnwritableFolderTests : IDisposable
             case "under a file":
                 File.WriteAllText(temp["afile"], "not a folder");
                 return Path.Combine(temp["afile"], "sub");
-            case "prefs.json leads into a missing folder":
-                // The lock is had, and only the new file cannot be made.
-                File.CreateSymbolicLink(temp[JsonFileStore.FileName], temp["gone/prefs.json"]);
+            case "a folder at the temporary file's name":
+                // The lock is had, and only the new file cannot be made: it is made new, and a folder is no leftover.
+                Directory.CreateDirectory(temp[$"{JsonFileStore.FileName}.{Environment.ProcessId}.tmp"]);
                 return temp.Path;
             case "read-only folder":
                 File.SetUnixFileMode(temp.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);

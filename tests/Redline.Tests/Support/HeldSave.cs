@@ -12,7 +12,7 @@ public sealed class HeldSave : IDisposable
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
-        foreach (var a in new[] { "--headless", "--seconds", "1000000", "--data-dir", folder }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "--headless", "--seconds", "86400", "--data-dir", folder }) start.ArgumentList.Add(a);
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();

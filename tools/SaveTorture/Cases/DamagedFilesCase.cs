@@ -14,6 +14,13 @@ public static class DamagedFilesCase
 
     static Row B(string name, byte[] bytes, bool damaged = true) => new(name, bytes, [], damaged);
 
+    /// Text in UTF-16 with its byte order mark: read for its values, and kept aside since it is written anew.
+    static Row U(string name, string text, string good, bool bigEndian)
+    {
+        var encoding = new UnicodeEncoding(bigEndian, byteOrderMark: true);
+        return new(name, [.. encoding.GetPreamble(), .. encoding.GetBytes(text)], Values(good), true);
+    }
+
     /// "A=1 B=2".
     static Dictionary<string, int> Values(string pairs) =>
         pairs.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=')).ToDictionary(p => p[0], p => int.Parse(p[1]), StringComparer.Ordinal);
@@ -48,6 +55,10 @@ public static class DamagedFilesCase
         B("NUL bytes", new byte[64]),
         B("random bytes", [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 73 % 256))]),
         R("nested 10000 deep", new string('[', 10000) + new string(']', 10000)),
+        R("a value nested 100 deep", """{"CoinInt": 4321, "x": """ + new string('[', 100) + new string(']', 100) + """, "LvlCount": 6}""", "CoinInt=4321 LvlCount=6"),
+        R("a value nested 10000 deep", """{"CoinInt": 4321, "x": """ + string.Concat(Enumerable.Repeat("""{"a": """, 10000)) + "1" + new string('}', 10000) + """, "LvlCount": 6}""", "CoinInt=4321 LvlCount=6"),
+        U("UTF-16 with its mark", """{"CoinInt": 4321, "LvlCount": 5, "MusicInt": 1}""", "CoinInt=4321 LvlCount=5 MusicInt=1", bigEndian: false),
+        U("UTF-16, big-endian, with its mark", """{"CoinInt": 4321, "LvlCount": 5, "Gear": "x"}""", "CoinInt=4321 LvlCount=5", bigEndian: true),
         R("100 KB of spaces first", new string(' ', 100_000) + """{"CoinInt": 1111}""", "CoinInt=1111", damaged: false),
     ];
 

@@ -5,13 +5,18 @@ namespace SaveTorture.Cases;
 
 /// prefs.json as something other than a plain file. The game must start and end a short run in time, with code 0;
 /// what is not a file is refused in one line and left as it was; a link to a save is read and written through,
-/// and stays a link. The run presses Music, so there is a change to save.
+/// and stays a link; a link to a file that is not a save leaves that file byte for byte, its bytes are copied
+/// aside, and the save is made in place of the link; a link to nothing makes nothing. The run presses Music, so
+/// there is a change to save.
 public static class OddFilesCase
 {
-    /// Makes the odd thing at the save's path; checks what the run left; says whether the run must refuse it.
-    sealed record Row(string Name, Action<string, string> Make, Func<string, string, string?> Check, bool Refused);
+    /// Makes the odd thing at the save's path; checks what the run left; says whether the run must refuse it, and
+    /// whether a failed check means the player's own file was lost.
+    sealed record Row(string Name, Action<string, string> Make, Func<string, string, string?> Check, bool Refused, bool Guarded = false);
 
     const string LinkedSave = """{"CoinInt": 4242, "LvlCount": 3}""";
+
+    const string NotASave = "# the player's shell settings\nexport PATH=$HOME/bin:$PATH\n";
 
     static readonly Row[] Rows =
     [
@@ -27,6 +32,14 @@ public static class OddFilesCase
                 File.CreateSymbolicLink(path, aside);
             },
             (path, aside) => LinksTo(path, aside) ?? LinkedHolds(aside), false),
+        new("a link to a file that is not a save", (path, aside) =>
+            {
+                File.WriteAllText(aside, NotASave);
+                File.CreateSymbolicLink(path, aside);
+            },
+            (path, aside) => InPlaceOfTheLink(path, aside), false, Guarded: true),
+        new("a link to nothing", (path, aside) => File.CreateSymbolicLink(path, aside),
+            (path, aside) => LinksTo(path, aside) ?? (Path.Exists(aside) ? "a file was made where the link leads" : null), true),
     ];
 
     public static Tally Run(Settings settings)
@@ -44,8 +57,9 @@ public static class OddFilesCase
             if (!run.InTime) problems.Add($"{row.Name}: the run did not end within 5 s");
             else if (run.ExitCode != 0) problems.Add($"{row.Name}: ended with code {run.ExitCode}");
             if (row.Refused && run.InTime && run.Said.Length != 1) problems.Add($"{row.Name}: said {run.Said.Length} lines, not one");
-            if (row.Check(path, aside) is { } wrong) problems.Add($"{row.Name}: {wrong}");
-            tally.Trial(problems, lost: false);
+            var wrong = row.Check(path, aside);
+            if (wrong is not null) problems.Add($"{row.Name}: {wrong}");
+            tally.Trial(problems, lost: row.Guarded && wrong is not null);
         }
         if (Native.EffectiveUser() == 0)
         {
@@ -112,6 +126,18 @@ public static class OddFilesCase
 
     static string? LinksTo(string path, string target) =>
         new FileInfo(path).LinkTarget == target ? null : $"it is now {Kind(path)}, no longer a link to {target}";
+
+    /// The file the link led to is as it was, its bytes are kept aside in the folder, and the save, with the
+    /// run's change, stands in the link's place.
+    static string? InPlaceOfTheLink(string path, string target)
+    {
+        if (File.ReadAllText(target) != NotASave) return "the file the link led to was changed";
+        if (new FileInfo(path).LinkTarget is not null) return "the save is still a link";
+        if (SaveFile.ReadFile(path, out var problem) is not { } values) return $"the save is damaged: {problem}";
+        if (values.GetValueOrDefault("MusicInt") != 1) return "the save does not hold the run's change";
+        var folder = Path.GetDirectoryName(path)!;
+        return SaveFile.SetAside(folder).Any(f => File.ReadAllText(f) == NotASave) ? null : "the file's bytes were not kept aside";
+    }
 
     /// The linked save was written through the link: its values, and the setting the run changed.
     static string? LinkedHolds(string target)

@@ -1,7 +1,7 @@
 namespace SaveTorture.Cases;
 
 /// Options given a value they cannot use: empty, a folder, a device, an endless file (and for the save's folder,
-/// empty or a device). Each must be one line on
+/// empty or a device; for the length of a run, one that would never end). Each must be one line on
 /// standard error and exit code 2, in time, with nothing written: not the folder given, and not the player's
 /// own save (each run has a home of its own to show that).
 public static class OddFlagsCase
@@ -21,6 +21,7 @@ public static class OddFlagsCase
             ["--balance", "/dev/zero"],
             ["--data-dir", ""],
             ["--data-dir", "/dev/null"],
+            ["--seconds", "1e30"],
         ];
         foreach (var flag in cases)
         {
