@@ -77,7 +77,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             Game started;
             if (Replay is { } replay)
             {
-                started = ReplayStart.Make(replay, sound, device, network);
+                started = ReplayStart.Make(replay, sound, device, network, () => signals.StopRequested);
                 ReplayStart.Start(started);
             }
             else
@@ -348,6 +348,12 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         }
         recorder?.Close();
         if (watch is null) return 0;
+        // Closed or told to end before the race was over: said so, never judged on half a race.
+        if (!watch.Done && (options.Seconds is null || game.Seconds < options.Seconds.Value))
+        {
+            output.WriteLine(watch.Stopped(options.ReplayFile!));
+            return 1;
+        }
         output.WriteLine(watch.Verdict(options.ReplayFile!));
         return watch.AsRecorded ? 0 : 1;
     }
