@@ -23,7 +23,7 @@ internal static class Cli
         }
         if (options.Help)
         {
-            output.Write(Options.Usage);
+            output.WriteLine(Options.Usage);
             return 0;
         }
         if (options.Version)
@@ -74,6 +74,9 @@ internal static class Cli
             var played = new WindowRunner(options, input, folder, () => opened = new JsonFileStore(folder, errors), network, signals, output, errors).Run();
             return Landed(played, opened);
         }
+        // A headless run keeps what it plays only in a folder named for it: otherwise it plays on a copy of the
+        // player's save and writes nothing there.
+        if (options.DataDir is null) return new HeadlessRunner(options, input, SaveCopy.Read(folder, errors), network, signals, output, errors).Run();
         JsonFileStore store;
         try
         {

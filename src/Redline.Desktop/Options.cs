@@ -41,7 +41,7 @@ internal sealed record Options
           --seed N            fix the random source, so that a run can be repeated
           --autopilot         let the game race by itself, as a good player would (the demo mode)
           --replay FILE       play a kept race back (in the window, or with --headless as fast as it can) and
-                              say whether it reached the outcome it recorded
+                              say whether it ran as recorded, frame for frame
           --record FILE       keep the next race's replay in FILE too (every race is kept in replays/)
           --offline           play as if the machine had no network, whatever it has
           --window-size WxH   open the window at W x H pixels (else at the size it had last time, or 1280x720)

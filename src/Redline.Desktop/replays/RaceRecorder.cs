@@ -9,19 +9,26 @@ namespace Redline.Desktop.Replays;
 
 /// Keeps every race as a replay: from the race scene's load it notes each control a press ran, by name, at
 /// its race frame, and each change of the on-screen joystick's vertical axis; once the race gives way to
-/// another scene it writes the file. Call BeforeStep and AfterStep around every step. A steady frame costs a
-/// comparison and allocates nothing: the list of presses is made once, large enough for any race a player
-/// plays (only a race past 8,192 presses and joystick moves grows it, and loses none).
+/// another scene it writes the file, with the race's fingerprint frame by frame (RaceTrace). Call BeforeStep
+/// and AfterStep around every step. A steady frame allocates nothing: the lists of presses and fingerprints
+/// are made once, large enough for any race a player plays (only a race past 8,192 presses and joystick
+/// moves, or one paused for minutes, grows them, and loses none).
 internal sealed class RaceRecorder
 {
     /// Presses and holds of a long race, joystick steering wiggling all the way, without growing the list.
     const int Room = 8192;
+
+    /// The frames of a race paused for a few minutes, without growing the list.
+    const int FramesRoom = 1 << 15;
 
     readonly Game game;
     readonly int seed;
     readonly Func<IReadOnlyList<KeyValuePair<string, int>>> storeValues;
     readonly Action<Finished> keep;
     readonly List<Entry> entries = new(Room);
+    readonly List<ushort> frames = new(FramesRoom);
+    RaceTrace? trace;
+    ulong raceFingerprint;
 
     bool racing;
     long raceStart;
@@ -75,6 +82,9 @@ internal sealed class RaceRecorder
                 break;
             }
         lastVertical = stick?.Vertical ?? 0f;
+        trace = new RaceTrace(game, scene);
+        frames.Clear();
+        raceFingerprint = RaceTrace.Start;
         bestKey = BestKey(PCarScript.PCarInt != 0, LevelScript.LvlInt);
         bestKnownAtStart = game.Store.HasKey(bestKey);
         bestAtStart = game.Store.GetInt(bestKey);
@@ -93,9 +103,16 @@ internal sealed class RaceRecorder
         entries.Add(new Entry(game.Frames + 1 - raceStart, null, lastVertical));
     }
 
-    /// After each step: a race that ended in it is handed on, once the scene after it has started.
+    /// After each step: the race's frame is fingerprinted; a race that ended in it is handed on, once the
+    /// scene after it has started.
     public void AfterStep()
     {
+        if (racing && trace is not null && game.Frames - raceStart > frames.Count)
+        {
+            var frame = trace.Frame();
+            frames.Add(RaceTrace.Short(frame));
+            raceFingerprint = RaceTrace.Chain(raceFingerprint, frame);
+        }
         if (waiting is not { } done) return;
         waiting = null;
         var record = done.Record;
@@ -123,7 +140,8 @@ internal sealed class RaceRecorder
             if (e.Control is { } control) body.AppendLine(control);
             else body.Append(InputScript.Joystick).Append(' ').AppendLine(e.Vertical.ToString("R", CultureInfo.InvariantCulture));
         }
-        var file = new ReplayFile(GameVersion.Text, seed, draws, values, store, outcomeScene, game.Frames - raceStart, ClassLevelValues.Describe(), game.Random.Draws - draws, body.ToString());
+        var file = new ReplayFile(GameVersion.Text, seed, draws, values, store, outcomeScene, game.Frames - raceStart, ClassLevelValues.Describe(), game.Random.Draws - draws, body.ToString(),
+            new ReplayTrace(raceFingerprint, [.. frames]));
         var level = values.FirstOrDefault(v => v.Key == nameof(LevelScript.LvlInt)).Value;
         var car = values.FirstOrDefault(v => v.Key == nameof(PCarScript.PCarInt)).Value != 0;
         waiting = new Finished(file.Text(), car, level, false);

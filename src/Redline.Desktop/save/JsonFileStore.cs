@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 using Redline.Platform;
+using Redline.State;
 
 namespace Redline.Desktop.Save;
 
@@ -501,7 +502,12 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         {
             var names = string.Join(", ", reset.Order(StringComparer.Ordinal).Take(KeysNamed).Select(key => $"\"{JsonEncodedText.Encode(key)}\""));
             if (reset.Count > KeysNamed) names += $" and {reset.Count - KeysNamed} more";
-            notIntegers = $"has values that are not integers ({names})";
+            // A best's key holds a time in milliseconds: a number no race can make is as bad as one that is no integer.
+            var bests = reset.Count(key => BestTimes.LevelOfKey(key) is not null);
+            var what = bests == 0 ? "values that are not integers"
+                : bests == reset.Count ? "best times no race can make"
+                : "values that are not integers or best times no race can make";
+            notIntegers = $"has {what} ({names})";
         }
         var written = encoding is null ? null : $"is written in {encoding}";
         return written is null ? notIntegers : notIntegers is null ? written : $"{written} and {notIntegers}";
@@ -531,9 +537,10 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     /// Null when the text is a JSON object, else what is wrong with it. Integers land in the values; keys
     /// whose value is anything else (a fraction, past 32 bits, a text, null, an array, an object, however
     /// deeply nested) in the reset set. A number written otherwise but integral (5e3, 5.0, -0) is the integer
-    /// it is. A key given twice takes its last value, as JavaScript reads JSON. Text in UTF-16 with its byte
+    /// it is; a best time no race can make (BestTimes) is reset too. A key given twice takes its last value,
+    /// as JavaScript reads JSON. Text in UTF-16 with its byte
     /// order mark is read too, and so is UTF-32 with its mark; <paramref name="encoding"/> then names it, since the game writes UTF-8.
-    static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset, out string? encoding)
+    internal static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset, out string? encoding)
     {
         encoding = null;
         ReadOnlyMemory<byte> text = bytes;
@@ -567,7 +574,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
                     reset.Add(name);
                     continue;
                 }
-                if (Integral(p.Value, out var v))
+                if (Integral(p.Value, out var v) && BestTimes.Possible(name, v))
                 {
                     values[name] = v;
                     reset.Remove(name);

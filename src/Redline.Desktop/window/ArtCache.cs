@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Globalization;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
@@ -9,11 +10,36 @@ namespace Redline.Desktop.Window;
 /// Made pictures, with their smaller versions, and made sounds, kept on disk between runs, so that a start
 /// after the first reads them instead of making them again. Files are compressed (zlib at its fastest, which
 /// reads back faster than the disk gives raw pixels), and the folder is named after a hash of the art code's
-/// build and of this file format, so a new build never reads an old picture; the folders of other builds
-/// are removed (see Tidy). The cache is only a shortcut: a file that is missing, short, damaged or
-/// unreadable is made afresh, and deleting the whole folder is always safe.
-internal sealed class ArtCache(string? folder)
+/// build and of this file format, so a new build never reads an old picture; the folders of the few builds
+/// used last are kept beside it, so that two builds played in turn each start warm, and older ones removed
+/// (see Tidy). The cache is only a shortcut: a file that is missing, short, damaged or unreadable is made
+/// afresh, and deleting the whole folder is always safe.
+///
+/// A file is written under a temporary name of its own, made afresh (never one that is there already), and
+/// renamed into place whole. A game that ends while pictures are still being written (a screenshot's run
+/// ends as soon as its picture is taken, with the cache still filling) removes the files it has not
+/// finished, however it ends; only a kill leaves one, which a later start removes.
+internal sealed class ArtCache
 {
+    readonly string? folder;
+
+    /// The temporary files being written now, and whether the program is ending, when no more are begun.
+    readonly HashSet<string> writing = new(StringComparer.Ordinal);
+    bool ending;
+
+    public ArtCache(string? folder)
+    {
+        this.folder = folder;
+        if (folder is null) return;
+        // Every way out of the program that runs anything passes here: the end of Main, an exit on a signal,
+        // an exception nothing caught.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => DropWriting();
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => DropWriting();
+    }
+
+    /// The caches of this many builds are kept: this one's and those of the builds used last before it.
+    public const int BuildsKept = 3;
+
     /// Raised whenever the layout of the files below changes, so that no build reads another's files.
     const int FormatVersion = 3;
 
@@ -114,26 +140,40 @@ internal sealed class ArtCache(string? folder)
         return wave;
     }
 
-    /// Drops the folders of other builds of the art beside this one. Run at start-up: a cache of an older
-    /// build is never read again, and a copy of that build still running only makes its pictures afresh.
+    /// Marks this build's cache as used now and drops the caches of builds not used for longest, beyond the
+    /// few kept; then the files a game that was killed left half-written. Run at start-up: a copy of a
+    /// dropped build still running only makes its pictures afresh. Only folders named as this class names
+    /// them are touched, and never through a link.
     public void Tidy()
     {
         if (folder is null || Path.GetDirectoryName(folder) is not { } parent || !Directory.Exists(parent)) return;
         try
         {
-            foreach (var old in Directory.EnumerateDirectories(parent, "art-*"))
-                if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
-                {
-                    try { Directory.Delete(old, recursive: true); }
-                    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-                }
+            // The folder's time is its last use: a warm start writes nothing into it that would show one.
+            if (Directory.Exists(folder)) Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow);
+            var others = new List<DirectoryInfo>();
+            foreach (var dir in new DirectoryInfo(parent).EnumerateDirectories("art-*"))
+                if (IsCacheName(dir.Name) && dir.LinkTarget is null && !string.Equals(dir.FullName, Path.GetFullPath(folder), StringComparison.Ordinal))
+                    others.Add(dir);
+            others.Sort((a, b) => b.LastWriteTimeUtc.CompareTo(a.LastWriteTimeUtc));
+            for (var i = BuildsKept - 1; i < others.Count; i++)
+            {
+                try { others[i].Delete(recursive: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         DropUnfinished();
     }
 
-    /// A game that ended while it wrote a picture leaves its half-written file behind. A file being written
-    /// now (another copy of the game shares the cache) is seconds old at most, so only old ones go.
+    /// "art-" and 16 hexadecimal digits, as FolderName makes it.
+    static bool IsCacheName(string name) =>
+        name.Length == 20 && name.StartsWith("art-", StringComparison.Ordinal) && name.AsSpan(4).IndexOfAnyExcept("0123456789abcdef") < 0;
+
+    /// A game that was killed while it wrote a picture leaves its half-written file behind: one whose writer
+    /// (named in it) is gone goes at once. A file being written now (another copy of the game shares the
+    /// cache) is a second or so old at most, so one of a live process goes only once it is old, in case its
+    /// number has passed to another program since.
     void DropUnfinished()
     {
         if (!Directory.Exists(folder)) return;
@@ -143,7 +183,7 @@ internal sealed class ArtCache(string? folder)
             {
                 try
                 {
-                    if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) > UnfinishedAge) File.Delete(file);
+                    if (WriterGone(file) || DateTime.UtcNow - File.GetLastWriteTimeUtc(file) > UnfinishedAge) File.Delete(file);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             }
@@ -151,7 +191,40 @@ internal sealed class ArtCache(string? folder)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    static readonly TimeSpan UnfinishedAge = TimeSpan.FromMinutes(10);
+    /// Whether the process that named the temporary file ("NAME.PID.THREAD.tmp") has ended.
+    static bool WriterGone(string file)
+    {
+        var parts = Path.GetFileName(file).Split('.');
+        if (parts.Length < 4 || !int.TryParse(parts[^3], NumberStyles.None, CultureInfo.InvariantCulture, out var pid)) return false;
+        if (pid == Environment.ProcessId) return false;
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return true;
+        }
+    }
+
+    static readonly TimeSpan UnfinishedAge = TimeSpan.FromMinutes(1);
+
+    /// The program is ending: no file is begun from now on, and those being written are removed. A writer
+    /// still at work finds its file gone when it renames it, and leaves nothing.
+    public void DropWriting()
+    {
+        lock (writing)
+        {
+            ending = true;
+            foreach (var path in writing)
+            {
+                try { File.Delete(path); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+            writing.Clear();
+        }
+    }
 
     /// The versions are kept smallest first, each compressed on its own with its own checksum, so that the
     /// small ones a thumbnail needs are read from the file's start alone, and checked.
@@ -249,21 +322,36 @@ internal sealed class ArtCache(string? folder)
         }
     }
 
-    void TryWriteFile(string path, Action<Stream> write)
+    internal void TryWriteFile(string path, Action<Stream> write)
     {
         var temporary = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+        FileStream? file = null;
         try
         {
-            Directory.CreateDirectory(folder!);
-            // Made new, never written through a link planted at the name.
-            using (var file = Save.TemporaryFile.Create(temporary, 1 << 16))
+            lock (writing)
+            {
+                if (ending) return;
+                Directory.CreateDirectory(folder!);
+                // Made new, never written through a link planted at the name.
+                file = Save.TemporaryFile.Create(temporary, 1 << 16);
+                writing.Add(temporary);
+            }
+            using (file)
                 write(file);
             // Renamed into place whole, so a reader never sees half a picture.
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temporary); } catch (Exception inner) when (inner is IOException or UnauthorizedAccessException) { }
+            if (file is not null)
+            {
+                try { File.Delete(temporary); } catch (Exception inner) when (inner is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        finally
+        {
+            if (file is not null)
+                lock (writing) writing.Remove(temporary);
         }
     }
 }

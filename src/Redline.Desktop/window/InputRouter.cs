@@ -236,19 +236,23 @@ internal sealed class InputRouter
         return null;
     }
 
-    /// Enter presses the focused control; with none, it brings the focus to the screen's main action, and
-    /// where there is none (a race under way, whose controls have keys of their own) it does nothing, so
-    /// that Enter never lands on Pause or a buy by reading order.
-    void UseFocus(Game game, Scene scene)
+    /// Enter presses the focused control. On a panel where the focus has not moved yet it rests on the main
+    /// action, so the first Enter presses that; where there is none (a race under way, whose controls have
+    /// keys of their own) it does nothing, so that Enter never lands on Pause or a buy by reading order. After
+    /// a choice that stays where it was but can no longer be pressed (an item now in use), Enter only brings
+    /// the focus to the main action: the player's last Enter was for that choice, not for leaving.
+    internal void UseFocus(Game game, Scene scene)
     {
-        if (focused is not null && Usable(focused))
-        {
-            game.QueuePointerPress(focused.Owner.WorldPosition);
-            return;
-        }
         showFocus = true;
-        focused = FirstFocus(scene, rankedOnly: true);
-        if (focused is not null) anchor = null;
+        if (focused is null || !Usable(focused))
+        {
+            var fresh = anchor is null;
+            focused = FirstFocus(scene, rankedOnly: true);
+            if (focused is null) return;
+            anchor = null;
+            if (!fresh) return;
+        }
+        game.QueuePointerPress(focused.Owner.WorldPosition);
     }
 
     /// Another control shown where the lost one stood, centred on the same point: the item a buy control

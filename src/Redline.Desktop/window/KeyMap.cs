@@ -6,7 +6,9 @@ namespace Redline.Desktop.Window;
 /// and can be pressed right now. Keys that press nothing move or use the keyboard focus instead.
 internal static class KeyMap
 {
-    static readonly string[] Back = ["Pause", "Resume", "ChoiceBack", "RulesBack", "StatsBack", "LevelBack", "CarLevelBack", "RidersDone", "RideDone", "LookDone", "CloseVideo"];
+    /// Esc goes back one step: out of a panel first, and on a result screen, once its controls show, to the
+    /// menu. The pause panel's Menu lies after its Resume, so Esc there resumes.
+    static readonly string[] Back = ["Pause", "Resume", "ChoiceBack", "RulesBack", "StatsBack", "LevelBack", "CarLevelBack", "RidersDone", "RideDone", "LookDone", "CloseVideo", "Menu"];
 
     public static readonly (KeyboardKey Key, string[] Controls)[] Keys =
     [

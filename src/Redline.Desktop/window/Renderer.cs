@@ -13,7 +13,6 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
 {
     const int Triangles = 4;
     const float TextSpacing = 0f;
-    static readonly Rgba Amber = new(1f, 0.72f, 0.12f);
 
     readonly Dictionary<Label, TextLayout> layouts = new();
     readonly KeyCaps caps = new(fonts);
@@ -427,7 +426,13 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         var pad = 5f * box.Scale;
         var rect = new Rectangle(centre.X - size.X / 2f - pad, centre.Y - size.Y / 2f - pad, size.X + 2 * pad, size.Y + 2 * pad);
         var roundness = MathF.Min(1f, 24f * box.Scale / MathF.Min(rect.Width, rect.Height));
-        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 8, MathF.Max(2f, 4f * box.Scale),
-            new Color(ToByte(Amber.R), ToByte(Amber.G), ToByte(Amber.B), (byte)255));
+        // A light ring inside a dark one: one of the two stands out from any button's face and from any
+        // backdrop behind it, the yellow buttons' own colour among them.
+        var width = MathF.Max(2f, 3f * box.Scale);
+        var outer = new Rectangle(rect.X - width, rect.Y - width, rect.Width + 2 * width, rect.Height + 2 * width);
+        Raylib.DrawRectangleRoundedLinesEx(outer, MathF.Min(1f, 24f * box.Scale / MathF.Min(outer.Width, outer.Height)), 8, 2 * width, FocusDark);
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 8, width, FocusLight);
     }
+
+    static readonly Color FocusDark = new(20, 18, 31, 255), FocusLight = new(255, 248, 235, 255);
 }

@@ -18,6 +18,9 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
     /// After a stall, the game catches up by at most this many steps per drawn frame instead of spiralling.
     const int MaxStepsPerFrame = 4;
 
+    /// How often a minimised window's loop comes round: often enough that its steps keep up with real time.
+    const int HiddenPollMilliseconds = 40;
+
     /// The most of the start-up the first frame catches up with.
     const double MaxCatchUpSeconds = 0.5;
 
@@ -74,7 +77,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             Game started;
             if (Replay is { } replay)
             {
-                started = ReplayStart.Make(replay, sound, device, network);
+                started = ReplayStart.Make(replay, sound, device, network, () => signals.StopRequested);
                 ReplayStart.Start(started);
             }
             else
@@ -94,7 +97,11 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
+        // Left to itself the window library stops the loop while the window is minimised, waiting for its
+        // events: the frame that sees the window minimised never comes, and the first frame back finds it
+        // shown again, so a race would not pause. Running on keeps the window's state in view; the loop
+        // draws nothing meanwhile (see Play).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (options.Screenshot is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, "Redline");
@@ -309,7 +316,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
                 if (router.FullScreenToggles % 2 == 1) fullScreen.Toggle();
                 // Queued after the player's own presses: if a key of this frame paused already, this press lands on
                 // the pause panel's shade and presses nothing.
-                focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
+                focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized(), real);
             }
             if (autopilot is not null && HandAtTheControls(router)) autopilot.HandsOn(game.Seconds);
             var steps = 0;
@@ -329,11 +336,24 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             if (watch is { Done: true } && replayEnd == long.MaxValue) replayEnd = game.Frames + ReplayBeyond;
             if (game.Frames >= replayEnd) break;
             if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, Game.StepSeconds);
+            // Minimised, nothing drawn can be seen: the game goes on (a race has paused itself above) and only
+            // looks at the window's events a few times a second, so that a hidden game costs next to nothing.
+            if (Raylib.IsWindowMinimized())
+            {
+                Raylib.PollInputEvents();
+                Thread.Sleep(HiddenPollMilliseconds);
+            }
             // Until the title's first frame there is no frame to wait for the screen with.
-            if (!loop.Draw(router.Looks)) Thread.Sleep(1);
+            else if (!loop.Draw(router.Looks)) Thread.Sleep(1);
         }
         recorder?.Close();
         if (watch is null) return 0;
+        // Closed or told to end before the race was over: said so, never judged on half a race.
+        if (!watch.Done && (options.Seconds is null || game.Seconds < options.Seconds.Value))
+        {
+            output.WriteLine(watch.Stopped(options.ReplayFile!));
+            return 1;
+        }
         output.WriteLine(watch.Verdict(options.ReplayFile!));
         return watch.AsRecorded ? 0 : 1;
     }

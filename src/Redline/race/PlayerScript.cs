@@ -25,6 +25,7 @@ public sealed class PlayerScript : Script
 
     protected override void Start()
     {
+        wentFast = false;
         CoinSound = LoadClip("Coins");
         Rocket = LoadClip("Rocket");
         Brake = LoadClip("BRAKE");
@@ -56,8 +57,15 @@ public sealed class PlayerScript : Script
         SoundSwitch.Play(audioSrc, Brake);
     }
 
+    /// Whether the player went fast at all in this race: a race lost at cruising speed is lost for want of Go.
+    public static bool WentFast => wentFast;
+
+    // The class-level values reset it with the rest but leave it out of what a run reports.
+    static bool wentFast;
+
     public void GoFast()
     {
+        wentFast = true;
         // Stopping the source cuts the engine it is playing; the fast engine starts in the next frame.
         audioSrc.Stop();
         Schedule(nameof(GoFastSound), 0.001f);

@@ -4,22 +4,31 @@ using Redline.Race;
 
 namespace Redline.Results;
 
-/// The defeat screen's words: what went wrong, and what to try next time.
+/// The defeat screen's words: what went wrong, and what to try next time. A race lost to a rival or to the
+/// clock has a cause the player can act on, and the advice names the first of them that holds: Go never
+/// pressed, then a ride slower than the level needs (the garage's card shows the levels each bike wins),
+/// and only then how to be faster on the ride they have.
 public sealed class ReasonTextScript : Script
 {
     public Label Caption = null!, Hint = null!;
 
+    const string PressGo = "You never pressed GO: press it (or Space) to race at speed.";
+    const string FasterRide = "A faster ride from the shop wins the harder levels.";
+
     protected override void Step()
     {
+        var tooSlow = LevelScript.LvlInt > BikeModels.TopLevel(BikeScript.Bike);
         var (caption, hint) = LevelScript.Loss switch
         {
             1 => ("ENGINE OVERHEATED", "Shift before the needle sits in the red for 7 seconds."),
             2 => ("CRASHED", "Change lanes early, or put a SHIELD up before you hit."),
-            _ when GameScript.LostOnTime => ("OUT OF TIME", "Pass cars close by to fill the tank, then BOOST."),
-            _ => ("A RIVAL GOT THERE FIRST", "A faster ride from the shop wins the harder levels."),
+            _ when GameScript.LostOnTime => ("OUT OF TIME", Advice(tooSlow, "Pass cars close by to fill the tank, then BOOST.")),
+            _ => ("A RIVAL GOT THERE FIRST", Advice(tooSlow, "Your ride can win here: stay on GO, and BOOST when it lights up.")),
         };
         // The texts are constants, so a changed reference is a changed reason.
         if (!ReferenceEquals(Caption.Text, caption)) Caption.Text = caption;
         if (!ReferenceEquals(Hint.Text, hint)) Hint.Text = hint;
     }
+
+    static string Advice(bool tooSlow, string onThisRide) => !PlayerScript.WentFast ? PressGo : tooSlow ? FasterRide : onThisRide;
 }

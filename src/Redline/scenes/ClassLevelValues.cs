@@ -67,9 +67,10 @@ public static class ClassLevelValues
         list.Add(new(typeof(AdManagerScript), nameof(AdManagerScript.Rand), 0));
         // Two private values go back to their program-start value with the rest, but the state line a run
         // prints has never listed them, so they stay out of it: the car the car panel brings back, and
-        // whether the last race was lost to its clock.
+        // whether the last race was lost to its clock, and whether its player ever went fast.
         list.Add(new(typeof(PCarScript), "lastCar", 1, reported: false));
         list.Add(new(typeof(GameScript), "lostOnTime", false, reported: false));
+        list.Add(new(typeof(PlayerScript), "wentFast", false, reported: false));
         // Newer than the state line, so out of it: the ghost switch and the run of the race under way.
         list.Add(new(typeof(MainMenuSript), "ghostInt", 0, reported: false));
         foreach (var name in new[] { "steps", "wonMs", "ladder", "level" })

@@ -82,8 +82,9 @@ internal sealed class ResultScreen
     {
         scene.Picture("Stage", Canvas, "Showroom", x, y, 420, 254);
         RidePreview.Build(scene, Canvas, Choices, x, y + 20, 350, 190);
-        var ride = scene.Control("ChangeRide", Controller, "CHANGE RIDE", x - 102, y + 170, 196, 56, script.OpenC1);
-        var look = scene.Control("ChangeLook", Controller, "CHANGE LOOK", x + 102, y + 170, 196, 56, script.OpenC2);
+        // Far enough apart that the focus ring around one stays clear of the other.
+        var ride = scene.Control("ChangeRide", Controller, "CHANGE RIDE", x - 100, y + 170, 186, 56, script.OpenC1);
+        var look = scene.Control("ChangeLook", Controller, "CHANGE LOOK", x + 100, y + 170, 186, 56, script.OpenC2);
         ride.Owner.Get<Label>().FontSize = look.Owner.Get<Label>().FontSize = 22;
     }
 

@@ -48,10 +48,12 @@ internal static class VictoryScene
         won.WinText = coins.WinText;
         screen.Confirmation(772, 562, 130, 28);
         screen.Ride(RideX, 390);
-        // The focus lands on the next level, or on the menu after the last level, where there is none.
-        screen.WayOut("Menu", "MENU", 380, 220, level.WinCountLevel, won.ToMenu).Get<Button>().FirstFocus = 2;
-        screen.WayOut("Restart", "RACE AGAIN", 640, 280, level.WinCountLevel, won.ToRestart);
-        won.Next = screen.WayOut("Next", "NEXT LEVEL", 900, 260, level.NextLevel, level.PlayGame);
+        // The focus lands on the next level, or on the menu after the last level, where there is none. The
+        // three share the row between the two offers with even gaps, wide enough for a hovered control's growth
+        // and the focus ring.
+        screen.WayOut("Menu", "MENU", 358, 200, level.WinCountLevel, won.ToMenu).Get<Button>().FirstFocus = 2;
+        screen.WayOut("Restart", "RACE AGAIN", 610, 260, level.WinCountLevel, won.ToRestart);
+        won.Next = screen.WayOut("Next", "NEXT LEVEL", 892, 260, level.NextLevel, level.PlayGame);
         won.Next.Get<Button>().FirstFocus = 1;
         BuildRecord(scene, canvas);
         screen.Offers(coins, 220, 16);

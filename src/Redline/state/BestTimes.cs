@@ -4,10 +4,24 @@ using Redline.Platform;
 namespace Redline.State;
 
 /// The best time of every level of both ladders, in milliseconds under "BestB1" … "BestB24" (bikes) and
-/// "BestC1" … "BestC24" (cars). A level without a key, or with a value that is no time, has none yet.
+/// "BestC1" … "BestC24" (cars). A level without a key, or with a value that is no time a race can make,
+/// has none yet.
 public static class BestTimes
 {
     public const int Levels = 24;
+
+    /// Below this no race is won, on any bike or car: the race map is 40 s long at pace 1, and the fastest
+    /// pace of all is the top bikes' boost, 4.1, so even a race boosted from the start signal to the flag
+    /// takes 40 / 4.1 = 9.76 s, and every win adds the flag's half second after that. The bound leaves that
+    /// half second as the margin: a time below it is a damaged or made-up number, whatever the bike.
+    public const int FastestMs = 9_756;
+
+    /// The race clock of each level in seconds (levels 1 to 6 race 80 s; 7 to 12, 60; 13 to 18, 40; 19 to
+    /// 24, 20): the clock is set at the start signal and the race is lost once it has run a second past 0.
+    static int ClockSeconds(int level) => level switch { <= 6 => 80, <= 12 => 60, <= 18 => 40, _ => 20 };
+
+    /// The slowest win of a level: the flag in the last frame before its clock runs out.
+    public static int SlowestMs(int level) => (ClockSeconds(level) + 1) * 1000;
 
     static readonly string[] bikeKeys = Keys("BestB"), carKeys = Keys("BestC");
 
@@ -15,18 +29,35 @@ public static class BestTimes
 
     public static string Key(bool bike, int level) => (bike ? bikeKeys : carKeys)[level];
 
-    /// The level's best in milliseconds, 0 when it has none.
+    /// Whether a race can make this time on this level.
+    public static bool Makes(int level, int ms) => level is >= 1 and <= Levels && ms >= FastestMs && ms <= SlowestMs(level);
+
+    /// Whether a save may hold this value under this key: any value under a key that is no level's best,
+    /// and under a best's key only a time a race of that level can make.
+    public static bool Possible(string key, int value) => LevelOfKey(key) is not { } level || Makes(level, value);
+
+    /// The level whose best the key holds, or null for any other key.
+    public static int? LevelOfKey(string key)
+    {
+        for (var level = 1; level <= Levels; level++)
+            if (key == bikeKeys[level] || key == carKeys[level]) return level;
+        return null;
+    }
+
+    /// The level's best in milliseconds, 0 when it has none: a time no race of the level can make (a
+    /// damaged save) is none, never a best of "0.00" or "2147483.65" to beat.
     public static int Of(IPersistentStore store, bool bike, int level)
     {
         if (level is < 1 or > Levels) return 0;
         var ms = store.GetInt(Key(bike, level));
-        return ms > 0 ? ms : 0;
+        return Makes(level, ms) ? ms : 0;
     }
 
-    /// Keeps the time when it beats the level's best or is its first; true then.
+    /// Keeps the time when it beats the level's best or is its first; true then. A time no race can make
+    /// is never kept.
     public static bool Offer(IPersistentStore store, bool bike, int level, int ms)
     {
-        if (level is < 1 or > Levels || ms <= 0) return false;
+        if (!Makes(level, ms)) return false;
         var best = Of(store, bike, level);
         if (best != 0 && ms >= best) return false;
         store.SetInt(Key(bike, level), ms);

@@ -1,5 +1,9 @@
+using Redline.Course;
+using Redline.Desktop.Save;
+using Redline.Engine;
 using Redline.Menu;
 using Redline.Platform;
+using Redline.Race;
 using Redline.Scenes;
 using Redline.State;
 using Redline.Tests.Support;
@@ -129,5 +133,100 @@ public class BestTimeTests
         again.Press("Ghost");
         again.Frames(1);
         Assert.Equal(0, again.Store.GetInt("GhostInt"));
+    }
+
+    /// A time below the fastest race of all, or past the level's race clock, is made by no race.
+    [Theory]
+    [InlineData(1, 9_755, false)]
+    [InlineData(1, 9_756, true)]
+    [InlineData(1, 81_000, true)]
+    [InlineData(1, 81_001, false)]
+    [InlineData(7, 61_000, true)]
+    [InlineData(7, 61_001, false)]
+    [InlineData(13, 41_001, false)]
+    [InlineData(24, 21_000, true)]
+    [InlineData(24, 21_001, false)]
+    [InlineData(1, 0, false)]
+    [InlineData(1, -5, false)]
+    [InlineData(1, int.MaxValue, false)]
+    [InlineData(0, 40_000, false)]
+    [InlineData(25, 40_000, false)]
+    public void Only_a_time_a_race_of_the_level_can_make_is_a_best(int level, int ms, bool makes)
+    {
+        Assert.Equal(makes, BestTimes.Makes(level, ms));
+        var key = level is >= 1 and <= BestTimes.Levels ? BestTimes.Key(true, level) : "BestB" + level;
+        var store = new InMemoryStore(new Dictionary<string, int> { [key] = ms });
+        Assert.Equal(makes ? ms : 0, BestTimes.Of(store, true, level));
+        Assert.Equal(makes, BestTimes.Offer(new InMemoryStore(), false, level, ms));
+    }
+
+    /// "0.00" and "2147483.65" are never a best on screen: the level buttons show none, the ladder counts none.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(int.MaxValue)]
+    public void A_best_no_race_can_make_is_shown_nowhere(int ms)
+    {
+        var h = GameHarness.In(SceneIndex.MenuScene, new Dictionary<string, int> { ["LvlCount"] = 2, ["BestB1"] = ms, ["BestB2"] = 44_120 });
+        Assert.Equal(["", "44.12"], new[] { "Level1Time", "Level2Time" }.Select(n => h.Label(n).Text));
+        Assert.Equal("BEST TIMES 0:44.12", h.Label("LadderBTimes").Text);
+        Assert.Equal("1 of 24 levels", h.Label("LadderBTimed").Text);
+    }
+
+    /// The save drops such a time as it drops any bad value: the line names the key, the rest is kept.
+    [Fact]
+    public void The_save_resets_a_best_no_race_can_make_and_names_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("redline-best-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, JsonFileStore.FileName), "{\"BestB1\":1,\"BestB2\":44120,\"BestC20\":2147483647,\"CoinInt\":5}");
+            var log = new StringWriter();
+            using (var store = new JsonFileStore(folder, log))
+            {
+                Assert.Equal((false, 44_120, false, 5), (store.HasKey("BestB1"), store.GetInt("BestB2"), store.HasKey("BestC20"), store.GetInt("CoinInt")));
+            }
+            var line = Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("has best times no race can make (\"BestB1\", \"BestC20\")", line);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// The bounds hold the game to its own numbers: each level's race clock as the race sets it, and no
+    /// speed of any bike, boosted or not, that crosses the map faster than the fastest race.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(18)]
+    [InlineData(19)]
+    [InlineData(24)]
+    public void The_slowest_win_is_the_levels_race_clock_and_a_second(int level)
+    {
+        var h = GameHarness.Race(level);
+        h.Frames(RunRecorderScript.StartSteps + 1);
+        Assert.Equal(BestTimes.SlowestMs(level), (h.Script<GameScript>().Timer + 1) * 1000);
+    }
+
+    [Fact]
+    public void No_ride_crosses_the_map_faster_than_the_fastest_race()
+    {
+        var fastest = 0f;
+        for (var bike = 1; bike <= 13; bike++)
+            foreach (var control in new[] { "Go", "Boost" })
+            {
+                var h = GameHarness.Race(1, bike: bike);
+                h.Frames(RunRecorderScript.StartSteps + 1);
+                h.Press(control);
+                h.Frames(1);
+                fastest = Math.Max(fastest, h.Object("Map").Get<Animator>().Speed);
+            }
+        Assert.Equal(4.1f, fastest);
+        Assert.True(RaceLayout.RaceSecondsAtPace1 * 1000 / fastest >= BestTimes.FastestMs);
     }
 }

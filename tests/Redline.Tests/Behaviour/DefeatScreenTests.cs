@@ -63,6 +63,32 @@ public class DefeatScreenTests
         Assert.Equal(caption, h.Label("ReasonCaption").Text);
     }
 
+    /// A race lost to a rival or to the clock is told the cause the player can act on: Go never pressed, then a
+    /// bike slower than the level needs (bike 1 wins levels 1 to 4, and a car races at its bike's speed), and
+    /// only then how to race faster on the ride they have.
+    [Theory]
+    [InlineData(1, 1, 0, "", "rival", "You never pressed GO: press it (or Space) to race at speed.")]
+    [InlineData(19, 1, 0, "", "rival", "You never pressed GO: press it (or Space) to race at speed.")]
+    [InlineData(19, 1, 0, "Go", "rival", "A faster ride from the shop wins the harder levels.")]
+    [InlineData(19, 1, 4, "Go", "rival", "A faster ride from the shop wins the harder levels.")]
+    [InlineData(4, 1, 0, "Go Brake", "rival", "Your ride can win here: stay on GO, and BOOST when it lights up.")]
+    [InlineData(1, 1, 0, "", "clock", "You never pressed GO: press it (or Space) to race at speed.")]
+    [InlineData(1, 1, 0, "Go Brake", "clock", "Pass cars close by to fill the tank, then BOOST.")]
+    public void A_race_lost_to_a_rival_or_the_clock_names_the_cause_to_mend(int level, int bike, int car, string presses, string way, string hint)
+    {
+        var h = GameHarness.Race(level, bike: bike, car: car);
+        foreach (var traffic in (string[])["Traffic1Body", "Traffic2Body"]) h.Object(traffic).SetActive(false);
+        if (way == "clock") h.Calm();
+        h.Seconds(3.2);
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) h.Press(press);
+        for (var s = 0; s < 100 && h.Scene.Index == SceneIndex.RaceScene; s++) h.Seconds(1);
+        h.Frames(1);
+
+        Assert.Equal(SceneIndex.DefeatScene, h.Scene.Index);
+        Assert.Equal(way == "clock" ? "OUT OF TIME" : "A RIVAL GOT THERE FIRST", h.Label("ReasonCaption").Text);
+        Assert.Equal(hint, h.Label("ReasonHint").Text);
+    }
+
     [Fact]
     public void With_sound_off_nothing_plays_and_the_screen_is_the_same()
     {

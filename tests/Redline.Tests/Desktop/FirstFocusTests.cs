@@ -45,6 +45,44 @@ public sealed class FirstFocusTests
         Assert.Same(first, InputRouter.FirstFocus(h.Scene, rankedOnly: true));
     }
 
+    /// The focus rests on a panel's main action before it is ever shown, so the first Enter presses that
+    /// action, as a click would; it never takes a second Enter to show a ring first.
+    [Theory]
+    [InlineData(SceneIndex.MenuScene, "", SceneIndex.MenuScene, "Bike", "Play")]
+    [InlineData(SceneIndex.MenuScene, "Play", SceneIndex.MenuScene, "Level6", "Bike")]
+    [InlineData(SceneIndex.RaceScene, "Pause", SceneIndex.RaceScene, "Go", "PausePanel")]
+    [InlineData(SceneIndex.DefeatScene, "", SceneIndex.MenuScene, "Play", null)]
+    [InlineData(SceneIndex.DefeatScene, "ChangeRide", SceneIndex.DefeatScene, "ChangeRide", "InCanvas")]
+    [InlineData(SceneIndex.VictoryScene, "", SceneIndex.RaceScene, "Pause", null)]
+    public void The_first_enter_on_a_panel_presses_its_main_action(int index, string presses, int then, string shown, string? hidden)
+    {
+        var h = index == SceneIndex.RaceScene ? GameHarness.Race(1).Calm() : GameHarness.In(index, Poor);
+        h.Seconds(index == SceneIndex.MenuScene ? 1 : 4.1);
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) h.Press(press);
+
+        new InputRouter().UseFocus(h.Game, h.Scene);
+        h.Frames(2);
+
+        // Play opens the choice of vehicle, Bike the level panel, Resume lets the race go on, a result screen's
+        // way out leads on (Menu to the menu, Next into the next race), and a panel's Done closes it.
+        Assert.Equal(then, h.Scene.Index);
+        Assert.True(h.Object(shown).Active, $"{shown} is not shown");
+        if (hidden is not null) Assert.False(h.Object(hidden).Active, $"{hidden} is still shown");
+    }
+
+    [Fact]
+    public void Enter_in_a_race_under_way_presses_nothing()
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Seconds(4);
+
+        new InputRouter().UseFocus(h.Game, h.Scene);
+        h.Frames(2);
+
+        Assert.False(h.Object("PausePanel").Active);
+        Assert.Equal(1f, h.Game.Clock.Rate);
+    }
+
     [Fact]
     public void After_the_last_level_the_victory_screen_focuses_the_menu()
     {

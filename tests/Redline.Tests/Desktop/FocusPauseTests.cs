@@ -7,6 +7,9 @@ namespace Redline.Tests.Desktop;
 /// A window out of sight pauses a race as the player's press of Pause would, and only where that press would land.
 public sealed class FocusPauseTests
 {
+    /// The real time between two frames of a window in sight.
+    const double Frame = 1.0 / 60;
+
     [Theory]
     [InlineData(1.0)]   // in the countdown, where Pause is already shown
     [InlineData(6.0)]   // under way
@@ -16,7 +19,7 @@ public sealed class FocusPauseTests
         var pressed = Race(seconds, h => h.Press("Pause"));
         var watched = Race(seconds, h =>
         {
-            Assert.True(new FocusPause().Watch(h.Game, outOfSight: true));
+            Assert.True(new FocusPause().Watch(h.Game, outOfSight: true, Frame));
             h.Game.Step();
         });
 
@@ -42,21 +45,21 @@ public sealed class FocusPauseTests
         h.Seconds(5);
         var focus = new FocusPause();
 
-        Assert.True(focus.Watch(h.Game, outOfSight: true));
+        Assert.True(focus.Watch(h.Game, outOfSight: true, Frame));
         // Frames drawn before the step takes the press do not press again.
-        Assert.False(focus.Watch(h.Game, outOfSight: true));
+        Assert.False(focus.Watch(h.Game, outOfSight: true, Frame));
         h.Game.Step();
         var events = h.Sound.Events.Count;
         // Paused, Pause lies under the panel: nothing more to press, however long the window stays away.
         for (var i = 0; i < 120; i++)
         {
-            Assert.False(focus.Watch(h.Game, outOfSight: true));
+            Assert.False(focus.Watch(h.Game, outOfSight: true, Frame));
             h.Game.Step();
         }
         // Back in sight, the race stays paused until the player resumes it.
         for (var i = 0; i < 60; i++)
         {
-            Assert.False(focus.Watch(h.Game, outOfSight: false));
+            Assert.False(focus.Watch(h.Game, outOfSight: false, Frame));
             h.Game.Step();
         }
         Assert.True(h.Object("PausePanel").Active);
@@ -65,9 +68,29 @@ public sealed class FocusPauseTests
         h.Press("Resume");
         Assert.Equal(1f, h.Game.Clock.Rate);
         // A second time away pauses again.
-        Assert.True(focus.Watch(h.Game, outOfSight: true));
+        Assert.True(focus.Watch(h.Game, outOfSight: true, Frame));
         h.Game.Step();
         Assert.True(h.Object("PausePanel").Active);
+    }
+
+    /// A loop held while the window was hidden shows as one frame long after the one before: the race pauses
+    /// at that first frame back. A frame slowed by the race's own load, or a hitch far shorter, does not.
+    [Theory]
+    [InlineData(0.3, false, false)]
+    [InlineData(FocusPause.AwaySeconds, false, true)]
+    [InlineData(4.0, false, true)]
+    [InlineData(4.0, true, false)]
+    public void A_frame_long_after_the_last_one_in_the_same_race_pauses_it(double gap, bool acrossTheLoad, bool pauses)
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Seconds(5);
+        var focus = new FocusPause();
+        if (!acrossTheLoad) Assert.False(focus.Watch(h.Game, outOfSight: false, Frame));
+        h.Game.Step();
+
+        Assert.Equal(pauses, focus.Watch(h.Game, outOfSight: false, gap));
+        h.Game.Step();
+        Assert.Equal(pauses, h.Object("PausePanel").Active);
     }
 
     [Theory]
@@ -79,7 +102,7 @@ public sealed class FocusPauseTests
     {
         var h = GameHarness.In(scene);
         h.Seconds(1);
-        Assert.False(new FocusPause().Watch(h.Game, outOfSight: true));
+        Assert.False(new FocusPause().Watch(h.Game, outOfSight: true, Frame));
         Assert.Equal(1f, h.Game.Clock.Rate);
     }
 
@@ -88,7 +111,7 @@ public sealed class FocusPauseTests
     {
         var h = GameHarness.Race(1).Calm();
         h.Seconds(5);
-        Assert.False(new FocusPause().Watch(h.Game, outOfSight: false));
+        Assert.False(new FocusPause().Watch(h.Game, outOfSight: false, Frame));
         h.Game.Step();
         Assert.False(h.Object("PausePanel").Active);
     }

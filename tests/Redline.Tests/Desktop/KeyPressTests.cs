@@ -1,6 +1,8 @@
 using System.Numerics;
 using Redline.Desktop.Window;
+using Raylib_cs;
 using Redline.Engine;
+using Redline.State;
 using Redline.Tests.Support;
 
 namespace Redline.Tests.Desktop;
@@ -48,6 +50,27 @@ public sealed class KeyPressTests
         resume.Interactable = true;
         panel.SetActive(false);
         Assert.Null(InputRouter.FirstUsable(scene, Escape));
+    }
+
+    /// Esc goes back one step wherever it is pressed: out of a panel first, to the menu from a result screen
+    /// once its controls show, and on the pause panel back into the race, never to the menu.
+    [Theory]
+    [InlineData(SceneIndex.DefeatScene, 1.0, "", null)]
+    [InlineData(SceneIndex.DefeatScene, 4.1, "", "Menu")]
+    [InlineData(SceneIndex.DefeatScene, 4.1, "ChangeRide", "RideDone")]
+    [InlineData(SceneIndex.VictoryScene, 4.1, "", "Menu")]
+    [InlineData(SceneIndex.VictoryScene, 4.1, "ChangeLook", "LookDone")]
+    [InlineData(SceneIndex.RaceScene, 4.0, "Pause", "Resume")]
+    public void Escape_leads_back_one_step_and_from_a_result_screen_to_the_menu(int index, double seconds, string presses, string? expected)
+    {
+        var h = index == SceneIndex.RaceScene ? GameHarness.Race(1).Calm() : GameHarness.In(index);
+        h.Seconds(seconds);
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) h.Press(press);
+        var escape = KeyMap.Keys.Single(k => k.Key == KeyboardKey.Escape).Controls;
+
+        Assert.Equal(expected, InputRouter.FirstUsable(h.Scene, escape)?.Owner.Name);
+        // The gamepad's back buttons go the same way.
+        Assert.All(KeyMap.Pad.Where(p => p.Button is GamepadButton.RightFaceRight or GamepadButton.MiddleRight), p => Assert.Equal(escape, p.Controls));
     }
 
     [Fact]

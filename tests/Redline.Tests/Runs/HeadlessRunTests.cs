@@ -378,5 +378,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, code);
         foreach (var option in new[] { "--headless", "--seconds", "--input", "--data-dir", "--seed", "--offline", "--stats", "--help" })
             Assert.Contains(option, output);
+        // A shell's prompt after it starts on a line of its own.
+        Assert.Matches("[^\\n]\\n\\z", output.ReplaceLineEndings("\n"));
     }
 }

@@ -90,7 +90,8 @@ public static class PlantedFilesCase
     {
         var folder = settings.Folder("planted");
         var seed = Seeds.NearTheTop();
-        seed["BestB24"] = 30_000;
+        // A time a race of level 24 can make: its clock is 20 s.
+        seed["BestB24"] = 15_000;
         SaveFile.Write(folder, seed);
         Directory.CreateDirectory(Path.Combine(folder, "records"));
         make(Path.Combine(folder, "records", "B24.run"));
