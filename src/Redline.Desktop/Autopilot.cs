@@ -28,6 +28,8 @@ internal sealed class Autopilot(InputScript input)
 
     const double RaceAgainAfter = 4.0;
 
+    const double WaitAllowance = 1e-9;
+
     /// How long the menu must be left alone before the autopilot takes it over.
     const double MenuQuiet = 2.0;
 
@@ -77,7 +79,7 @@ internal sealed class Autopilot(InputScript input)
     /// and a loss races the level again.
     void Results(Game game)
     {
-        if (game.Seconds - sceneStart < RaceAgainAfter || !LeftAlone(game)) return;
+        if (!Waited(game, sceneStart, RaceAgainAfter) || !LeftAlone(game)) return;
         if (Press(game, "RideDone") || Press(game, "LookDone")) return;
         if (prize is { Text: "Yes" }) return;
         _ = Press(game, "Next") || Press(game, "Restart");
@@ -124,16 +126,20 @@ internal sealed class Autopilot(InputScript input)
     /// for a while and the input file has no more to press on it.
     void Menu(Game game)
     {
-        var now = game.Seconds;
-        if (now - sceneStart < MenuQuiet || now - lastMenuPress < MenuStep || !LeftAlone(game)) return;
+        if (!Waited(game, sceneStart, MenuQuiet) || !Waited(game, lastMenuPress, MenuStep) || !LeftAlone(game)) return;
         var pressed = Press(game, LevelButtons[Math.Clamp(LevelScript.LvlCount + 1, 1, 24) - 1]);
         for (var i = 0; !pressed && i < TowardsBikeLevels.Length; i++) pressed = Press(game, TowardsBikeLevels[i]);
-        if (pressed) lastMenuPress = now;
+        if (pressed) lastMenuPress = game.Seconds;
     }
 
     /// Nobody else has pressed anything for a while, and the input file has nothing more to press here.
     bool LeftAlone(Game game) =>
-        game.Seconds - Math.Max(input.LastPress, handsOn) >= MenuQuiet && !input.StillPresses(game.Scene);
+        Waited(game, Math.Max(input.LastPress, handsOn), MenuQuiet) && !input.StillPresses(game.Scene);
+
+    /// Whether a wait begun at the given time has run its length. The times are frames counted in seconds, whose
+    /// difference can come out a hair short of a whole number of frames; far below a step, the allowance keeps
+    /// every wait the same number of frames wherever in the run it began, so a pause before it moves it whole.
+    static bool Waited(Game game, double since, double seconds) => game.Seconds - since >= seconds - WaitAllowance;
 
     void Race(Game game)
     {

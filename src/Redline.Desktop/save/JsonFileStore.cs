@@ -539,7 +539,7 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
     /// deeply nested) in the reset set. A number written otherwise but integral (5e3, 5.0, -0) is the integer
     /// it is; a best time no race can make (BestTimes) is reset too. A key given twice takes its last value,
     /// as JavaScript reads JSON. Text in UTF-16 with its byte
-    /// order mark is read too; <paramref name="encoding"/> then names it, since the game writes UTF-8.
+    /// order mark is read too, and so is UTF-32 with its mark; <paramref name="encoding"/> then names it, since the game writes UTF-8.
     internal static string? Parse(byte[] bytes, Dictionary<string, int> values, HashSet<string> reset, out string? encoding)
     {
         encoding = null;
@@ -547,6 +547,13 @@ public sealed class JsonFileStore : IPersistentStore, IDisposable
         if (text.Span.StartsWith("\uFEFF"u8))
         {
             text = text[3..];
+        }
+        else if (bytes is [0xFF, 0xFE, 0, 0, ..] or [0, 0, 0xFE, 0xFF, ..])
+        {
+            // Looked for before UTF-16: UTF-32's little-endian mark begins with UTF-16's.
+            encoding = "UTF-32";
+            var utf32 = new UTF32Encoding(bigEndian: bytes[0] == 0, byteOrderMark: false);
+            text = Encoding.UTF8.GetBytes(utf32.GetString(bytes, 4, bytes.Length - 4));
         }
         else if (bytes is [0xFF, 0xFE, ..] or [0xFE, 0xFF, ..])
         {

@@ -49,16 +49,24 @@ public sealed class RecordFiles(string saveFolder, TextWriter log) : IRecordRuns
     public static int Decode(ReadOnlySpan<byte> bytes, int ladder, int level, Span<float> progress, out RunRide ride)
     {
         ride = default;
-        if (bytes.Length < HeaderBytes + HashBytes || !bytes[..4].SequenceEqual(Magic)) return 0;
-        var count = At(bytes, 24);
-        if (At(bytes, 4) != Format || At(bytes, 8) != ladder || At(bytes, 12) != level || count is < 1 or > MostSteps) return 0;
-        var end = HeaderBytes + count * 4;
-        if (bytes.Length != end + HashBytes || BinaryPrimitives.ReadUInt32LittleEndian(bytes[end..]) != Hash(bytes[..end])) return 0;
+        var count = Steps(bytes, ladder, level);
+        if (count == 0) return 0;
         var n = Math.Min(count, progress.Length);
         for (var i = 0; i < n; i++)
             progress[i] = BinaryPrimitives.ReadSingleLittleEndian(bytes.Slice(HeaderBytes + i * 4, 4));
         ride = new RunRide(At(bytes, 16), At(bytes, 20));
         return n;
+    }
+
+    /// How many steps the bytes hold when they are a whole run of this level, else 0.
+    static int Steps(ReadOnlySpan<byte> bytes, int ladder, int level)
+    {
+        if (bytes.Length < HeaderBytes + HashBytes || !bytes[..4].SequenceEqual(Magic)) return 0;
+        var count = At(bytes, 24);
+        if (At(bytes, 4) != Format || At(bytes, 8) != ladder || At(bytes, 12) != level || count is < 1 or > MostSteps) return 0;
+        var end = HeaderBytes + count * 4;
+        if (bytes.Length != end + HashBytes || BinaryPrimitives.ReadUInt32LittleEndian(bytes[end..]) != Hash(bytes[..end])) return 0;
+        return count;
     }
 
     static int At(ReadOnlySpan<byte> bytes, int i) => BinaryPrimitives.ReadInt32LittleEndian(bytes.Slice(i, 4));
@@ -91,6 +99,7 @@ public sealed class RecordFiles(string saveFolder, TextWriter log) : IRecordRuns
         try
         {
             Directory.CreateDirectory(Folder);
+            MoveAsideWhatIsNoRun(target, ladder, level);
             using (var file = TemporaryFile.Create(temp))
             {
                 made = true;
@@ -109,6 +118,24 @@ public sealed class RecordFiles(string saveFolder, TextWriter log) : IRecordRuns
             }
             log.WriteLine($"redline: could not keep the record run of level {level}: {e.Message}");
         }
+    }
+
+    /// Every run is put in place whole, so a file at the name that holds no run of this level is none the game
+    /// wrote (a file of the player's, in the folder or in one the records folder links to): it is moved aside in
+    /// its own folder, byte for byte, before the new run takes the name. A link at the name is replaced as a
+    /// link, and what it leads to is left alone; a FIFO or a device holds no bytes to keep.
+    void MoveAsideWhatIsNoRun(string target, int ladder, int level)
+    {
+        if (new FileInfo(target).LinkTarget is not null) return;
+        var read = SmallFile.Read(target, MostBytes, out var bytes, out _);
+        if (read is SmallFileRead.Missing or SmallFileRead.NotRegular || (read == SmallFileRead.Read && Steps(bytes, ladder, level) > 0)) return;
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var name = Path.GetFileNameWithoutExtension(target);
+        var aside = Path.Combine(Folder, $"{name}.damaged-{stamp}.run");
+        for (var n = 1; Path.Exists(aside) || new FileInfo(aside).LinkTarget is not null; n++)
+            aside = Path.Combine(Folder, $"{name}.damaged-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}.run");
+        File.Move(target, aside);
+        log.WriteLine($"redline: {target} holds no record run of level {level}; it is kept as {Path.GetFileName(aside)}, and the new record run takes its place");
     }
 
     static uint Hash(ReadOnlySpan<byte> bytes)

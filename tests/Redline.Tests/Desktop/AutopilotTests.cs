@@ -47,6 +47,30 @@ public sealed class AutopilotTests
         }
     }
 
+    /// The demo's waits are whole frames wherever the screen falls in the run: a pause before a result screen
+    /// or the menu moves it later, and the demo still goes on as many frames after it began. Counted in seconds
+    /// since the program started, a wait that began in some frames came out a hair short of its length and took
+    /// one frame more.
+    [Theory]
+    [InlineData(SceneIndex.DefeatScene, 1296, 241)]
+    [InlineData(SceneIndex.DefeatScene, 1416, 241)]
+    [InlineData(SceneIndex.MenuScene, 1000, 181)]
+    [InlineData(SceneIndex.MenuScene, 1386, 181)]
+    [InlineData(SceneIndex.MenuScene, 1401, 181)]
+    [InlineData(SceneIndex.MenuScene, 1431, 181)]
+    public void The_autopilot_races_again_as_many_frames_after_a_screen_began_whatever_frame_that_was(int scene, int frame, int frames)
+    {
+        var h = new GameHarness();
+        LevelScript.LvlInt = 3;
+        h.Load(SceneIndex.StartScene);
+        while (h.Game.Frames < frame - 1) h.Game.Step();
+        h.Load(scene);
+        var begun = h.Game.Frames;
+        DriveOut(h, new Autopilot(), 10);
+        Assert.Equal(SceneIndex.RaceScene, h.Scene.Index);
+        Assert.Equal(frames, h.Game.Frames - begun);
+    }
+
     /// The demo lets a victory pay its whole prize before it goes on: level 24's runs for 5 s from the
     /// first second, past the moment the controls appear. It left at 4 s, with two fifths of it unpaid.
     [Theory]

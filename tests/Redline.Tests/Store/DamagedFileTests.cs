@@ -142,14 +142,17 @@ public sealed class DamagedFileTests : IDisposable
         StoreAssert.FileHolds(Prefs, new Dictionary<string, int> { ["best"] = 3, ["volume"] = 60 });
     }
 
-    /// The game writes UTF-8; a file in UTF-16 with its byte order mark, as some editors save one, keeps its
-    /// values, and is copied aside as it was, since the next save writes it anew.
+    /// The game writes UTF-8; a file in UTF-16 or UTF-32 with its byte order mark, as some editors save one,
+    /// keeps its values, and is copied aside as it was, since the next save writes it anew. UTF-32's
+    /// little-endian mark begins as UTF-16's does.
     [Theory]
-    [InlineData(false, "{\"best\":100,\"volume\":60}", "best=100 volume=60", "")]
-    [InlineData(true, "{\"best\":100,\"name\":\"Ann\",\"volume\":60}", "best=100 volume=60", "name")]
-    public void A_file_in_utf16_with_its_mark_keeps_its_values_and_is_written_anew_in_utf8(bool bigEndian, string text, string good, string bad)
+    [InlineData("UTF-16", false, "{\"best\":100,\"volume\":60}", "best=100 volume=60", "")]
+    [InlineData("UTF-16", true, "{\"best\":100,\"name\":\"Ann\",\"volume\":60}", "best=100 volume=60", "name")]
+    [InlineData("UTF-32", false, "{\"best\":100,\"volume\":60}", "best=100 volume=60", "")]
+    [InlineData("UTF-32", true, "{\"best\":100,\"name\":\"Ann\",\"volume\":60}", "best=100 volume=60", "name")]
+    public void A_file_in_utf16_or_utf32_with_its_mark_keeps_its_values_and_is_written_anew_in_utf8(string written, bool bigEndian, string text, string good, string bad)
     {
-        var encoding = new UnicodeEncoding(bigEndian, byteOrderMark: true);
+        Encoding encoding = written == "UTF-16" ? new UnicodeEncoding(bigEndian, byteOrderMark: true) : new UTF32Encoding(bigEndian, byteOrderMark: true);
         byte[] bytes = [.. encoding.GetPreamble(), .. encoding.GetBytes(text)];
         File.WriteAllBytes(Prefs, bytes);
         var expected = good.Split(' ').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
@@ -159,7 +162,7 @@ public sealed class DamagedFileTests : IDisposable
         foreach (var (key, value) in expected) Assert.Equal(value, store.GetInt(key));
         if (bad.Length > 0) Assert.False(store.HasKey(bad));
         var line = Assert.Single(StoreAssert.Lines(log));
-        Assert.StartsWith($"redline: {Prefs} is written in UTF-16", line);
+        Assert.StartsWith($"redline: {Prefs} is written in {written}", line);
         Assert.Equal(bad.Length > 0, line.Contains($"not integers (\"{bad}\")"));
         var aside = Assert.Single(Kept, name => name != JsonFileStore.FileName);
         Assert.Contains(aside, line);

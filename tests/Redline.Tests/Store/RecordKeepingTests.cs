@@ -107,6 +107,39 @@ public sealed class RecordKeepingTests : IDisposable
         Assert.Equal(default, ride);
     }
 
+    /// Every run the game keeps is put in place whole, so a file at a run's name that holds no run of that level
+    /// is not the game's: a new record moves it aside in its own folder, byte for byte, and takes its place.
+    /// So too through a records folder that is a link to a folder elsewhere: the player's file there stays.
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_file_at_a_runs_name_that_holds_no_run_is_kept_aside_when_a_new_record_takes_its_place(string what, Func<byte[], byte[]> damage)
+    {
+        foreach (var linked in new[] { false, true })
+        {
+            using var save = new TempFolder();
+            var folder = Path.Combine(save.Path, RecordFiles.FolderName);
+            if (linked)
+            {
+                Directory.CreateDirectory(save["elsewhere"]);
+                File.CreateSymbolicLink(folder, "elsewhere");
+            }
+            var files = new RecordFiles(save.Path, log);
+            files.Keep(0, 7, Run(500), new RunRide(3, 3));
+            var bytes = damage(File.ReadAllBytes(files.PathOf(0, 7)));
+            File.WriteAllBytes(files.PathOf(0, 7), bytes);
+            log.GetStringBuilder().Clear();
+
+            files.Keep(0, 7, Run(300), new RunRide(2, 2));
+
+            Assert.True(files.Read(0, 7, new float[6000], out _) == 300, what);
+            var aside = Assert.Single(Directory.GetFiles(folder), name => name != files.PathOf(0, 7));
+            Assert.Matches(@"^B7\.damaged-\d{8}-\d{6}\.run$", Path.GetFileName(aside));
+            Assert.Equal(bytes, File.ReadAllBytes(aside));
+            var line = Assert.Single(StoreAssert.Lines(log));
+            Assert.Equal($"redline: {files.PathOf(0, 7)} holds no record run of level 7; it is kept as {Path.GetFileName(aside)}, and the new record run takes its place", line);
+        }
+    }
+
     /// Things under a run's name that must never be read whole: opening a FIFO waits for a writer that never
     /// comes, and /dev/zero or a huge file never end. Each is passed over at once (the line says why, when it
     /// is not simply damaged) and left as it is.
