@@ -240,11 +240,13 @@ internal sealed class RaceHud
         scene.Picture("PauseShade", panel, "Panel", 640, 360, 1400, 800, new Rgba(0f, 0f, 0f, 0.55f));
         scene.Picture("PausePlate", panel, "Panel", 640, 380, 520, 470);
         scene.Text("PauseTitle", panel, "PAUSED", 640, 205, 460, 60, 48, SceneBuilding.Paper, bold: true);
-        scene.Text("PauseKeys", panel, Keys, 640, 330, 420, 170, 19, SceneBuilding.Paper, align: TextAlign.Left);
-        resume = scene.Control("Resume", panel, "RESUME", 640, 460, 300, 62);
+        // Six lines with a paragraph's gap between them take 185 pixels; Resume stands low enough that the
+        // focus ring around it stays clear of the last one.
+        scene.Text("PauseKeys", panel, Keys, 640, 330, 420, 186, 19, SceneBuilding.Paper, align: TextAlign.Left);
+        resume = scene.Control("Resume", panel, "RESUME", 640, 476, 300, 62);
         resume.FirstFocus = 1;
-        restart = scene.Control("Restart", panel, "RESTART", 530, 545, 200, 58);
-        toMenu = scene.Control("Menu", panel, "MENU", 750, 545, 200, 58);
+        restart = scene.Control("Restart", panel, "RESTART", 530, 562, 200, 58);
+        toMenu = scene.Control("Menu", panel, "MENU", 750, 562, 200, 58);
     }
 
     /// Every control's operations, in the order they run.

@@ -64,9 +64,10 @@ internal sealed class VideoOffers
         var middle = badge / 2 - 4;
         scene.Text(name + "Reward", offer.Owner, reward, middle - size * 0.7f, -2, rewardWidth + 8, 34, size, SceneBuilding.Paper, bold: true);
         scene.Picture(name + "Icon", offer.Owner, icon, middle - size * 0.7f + rewardWidth / 2 + size * 0.8f, -2, size * 1.1f, size * 1.1f);
-        // The word lies on a plate of its own, readable over any backdrop.
-        scene.Picture(name + "StatusPlate", parent, "CounterPlate", x + badge / 2, y + Height / 2 + 15, 112, 26);
-        var status = scene.Text(name + "Status", parent, VideoOfferScript.Loading, x + badge / 2, y + Height / 2 + 15, 108, 24, 15, SceneBuilding.Paper, bold: true);
+        // The word lies on a plate of its own, readable over any backdrop, low enough in it that the plate's
+        // gold line runs clear above the capitals.
+        scene.Picture(name + "StatusPlate", parent, "CounterPlate", x + badge / 2, y + Height / 2 + 16, 112, 28);
+        var status = scene.Text(name + "Status", parent, VideoOfferScript.Loading, x + badge / 2, y + Height / 2 + 18, 108, 24, 15, SceneBuilding.Paper, bold: true);
         offer.Owner.Add(new VideoOfferScript { Offer = offer, Status = status, Ads = Ads, Ads2 = Ads2 });
         return offer;
     }

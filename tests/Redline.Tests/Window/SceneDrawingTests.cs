@@ -215,6 +215,28 @@ public sealed class SceneDrawingTests(WindowFixture window)
         Assert.True(KeyFaceAt("Resume"));
     }
 
+    [Fact]
+    public void The_pause_panels_key_list_ends_above_the_focus_ring_around_resume()
+    {
+        var h = GameHarness.Race(1);
+        h.Seconds(5);
+        h.Press("Pause");
+        var renderer = NewRenderer();
+        Frame(renderer, h.Scene);
+        renderer.Record = [];
+        Frame(renderer, h.Scene);
+
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var lines = h.Object("PauseKeys").Get<Label>().Text.Split('\n');
+        var drawn = renderer.Record.Where(d => d.Text is not null && lines.Contains(d.Text)).ToList();
+        Assert.Equal(lines.Length, drawn.Count);
+        var lowest = drawn.Max(d => d.TextAt.Y + d.TextPixels);
+        // The ring reaches 14 pixels out of the control it surrounds.
+        var resume = h.Object("Resume");
+        var ringTop = box.ToWindow(resume.WorldPosition - resume.Size / 2).Y - 14 * box.Scale;
+        Assert.True(lowest < ringTop, $"the key list reaches down to {lowest}, the ring around Resume from {ringTop}");
+    }
+
     /// The colour at a point just inside the control's top edge, where it grows or shrinks when pointed at.
     static int Pixel(Button control)
     {
