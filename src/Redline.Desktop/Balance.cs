@@ -132,7 +132,7 @@ internal static class Balance
         var self = Environment.ProcessPath ?? "redline";
         var start = new ProcessStartInfo(self);
         if (string.Equals(Path.GetFileNameWithoutExtension(self), "dotnet", StringComparison.Ordinal))
-            start.ArgumentList.Add(typeof(Balance).Assembly.Location);
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
         return start;
     }
 
