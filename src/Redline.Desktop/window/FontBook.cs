@@ -96,6 +96,9 @@ internal sealed class FontBook : IDisposable
     }
 
     /// Hands the sizes rasterised meanwhile to the graphics card, between frames.
+    /// Whether any size asked for is still being rasterised or waits for its atlas to go on the card.
+    public bool IsComing => coming.Count > 0;
+
     public void FinishPrepared()
     {
         if (coming.Count == 0) return;

@@ -238,7 +238,9 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             }
             if (ReferenceEquals(scene, collectedAfter) || textures.IsComing) return;
             collectedAfter = scene;
-            if (Stopwatch.GetElapsedTime(collectingSince).TotalSeconds < CollectWithinSeconds) GC.Collect();
+            // In the background: a blocking collection of the whole heap would take the frame's time.
+            if (Stopwatch.GetElapsedTime(collectingSince).TotalSeconds < CollectWithinSeconds)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
 
         /// Well inside a scene's first second, whose frames may be slow.
