@@ -15,6 +15,8 @@ public static class Report
             Spread.Of(r.Scenario.Select(m => m.PeakMiB)), Spread.Of(r.BareScenario.Select(m => m.PeakMiB)), "F0", 1, "≤ 2× bare, ≤ 240 MiB");
         Compare("peak resident memory, 3 s start, warm cache (MiB)",
             Spread.Of(r.Warm.Select(m => m.PeakMiB)), Spread.Of(r.Bare.Select(m => m.PeakMiB)), "F0", 1, "—");
+        Compare("peak resident memory, 3 s start, cold cache (MiB)",
+            Spread.Of(r.Cold.Select(m => m.PeakMiB)), Spread.Of(r.Bare.Select(m => m.PeakMiB)), "F0", 1, "≤ 2× bare");
         rows.Add(["art cache on disk after a cold 3 s start", Cache(r.ColdCaches), "—", "—", "≤ 40 MB"]);
         rows.Add(["art cache on disk after the scenario runs", Cache([r.WarmCache]), "—", "—", "≤ 40 MB"]);
         Compare("first frame drawn, warm cache (ms)", FirstFrames(r.Warm), FirstFrames(r.Bare), "F0", 1, "≤ 1.2× bare");

@@ -77,6 +77,7 @@ public sealed class StartupBenchTests
         // A build that timed no loads says so rather than a zero that looks like a measurement.
         Assert.Contains("| longest frame of its loading (the frame that builds it and its first second), RaceScene (ms) | n/a (this build times no loads) |", table);
         Assert.Contains("| first frame drawn, warm cache (ms) | 290 (280–300) | 130 (130–130) | 2.23× | ≤ 1.2× bare |", table);
+        Assert.Contains("| peak resident memory, 3 s start, cold cache (MiB) | 98 (98–98) | 98 (98–98) | 1.00× | ≤ 2× bare |", table);
         Assert.Contains("| frames over 20 ms at the swap, loads included | n/a", Table([Run("stats first_frame_ms=300 first_menu_frame_ms=1230\n")]));
     }
 
