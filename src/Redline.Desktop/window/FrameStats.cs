@@ -71,7 +71,7 @@ internal sealed class FrameStats(FramePacer? pacer)
     }
 
     /// The time from the swap before to this one, counted for the scene the game is in.
-    void Time(Scene scene, long now)
+    internal void Time(Scene scene, long now)
     {
         if (!ReferenceEquals(scene, timedScene))
         {
