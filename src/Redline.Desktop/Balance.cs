@@ -17,11 +17,20 @@ internal static class Balance
     /// Each pairing is raced with these seeds; a cell counts the wins among them.
     internal static readonly int[] Seeds = [1, 2, 3, 4, 5];
 
+    /// A worker process of the run is told its share of the races here, as "INDEX/COUNT": it races every race
+    /// whose place in the list leaves INDEX when divided by COUNT, and prints their outcomes instead of a table.
+    internal const string ShareVariable = "REDLINE_BALANCE_SHARE";
+
+    public static string? WorkerShare => Environment.GetEnvironmentVariable(ShareVariable);
+
     public static int Run(string file, TextWriter output, TextWriter errors)
     {
         var clock = Stopwatch.StartNew();
-        var bikes = Ladder(car: false);
-        var cars = Ladder(car: true);
+        var races = AllRaces();
+        var outcomes = Environment.ProcessorCount > 1 ? RaceInWorkers(races, file, errors) : [.. races.Select(r => r.Run())];
+        if (outcomes is null) return 1;
+        var bikes = Ladder(outcomes, car: false);
+        var cars = Ladder(outcomes, car: true);
         // The time taken is told, not written: the table is the same in every run.
         var text = Table(bikes, cars);
         try
@@ -36,26 +45,137 @@ internal static class Balance
             return 1;
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"balance {file}: {bikes.Length * 13 * Seeds.Length + cars.Length * 13 * Seeds.Length} races in {clock.Elapsed.TotalSeconds:F1} s"));
+            $"balance {file}: {races.Length} races in {clock.Elapsed.TotalSeconds:F1} s"));
         return 0;
+    }
+
+    /// One race of the table: which ladder, level, bike tier and seed.
+    internal readonly record struct Pairing(bool Car, int Level, int Tier, int Seed)
+    {
+        public Outcome Run() => Race(Level, Tier, Car ? 1 : 0, gear: 0, Seed);
+    }
+
+    /// Every race of the table in one fixed order: the bike ladder, then the car ladder, each level by level,
+    /// tier by tier, seed by seed.
+    internal static Pairing[] AllRaces()
+    {
+        var races = new List<Pairing>(2 * 24 * 13 * Seeds.Length);
+        foreach (var car in (ReadOnlySpan<bool>)[false, true])
+            for (var level = 1; level <= 24; level++)
+                for (var tier = 1; tier <= 13; tier++)
+                    foreach (var seed in Seeds)
+                        races.Add(new Pairing(car, level, tier, seed));
+        return [.. races];
+    }
+
+    static Outcome[][][] Ladder(Outcome[] outcomes, bool car)
+    {
+        var table = new Outcome[24][][];
+        var at = car ? 24 * 13 * Seeds.Length : 0;
+        for (var level = 1; level <= 24; level++)
+        {
+            table[level - 1] = new Outcome[13][];
+            for (var tier = 1; tier <= 13; tier++)
+            {
+                table[level - 1][tier - 1] = outcomes[at..(at + Seeds.Length)];
+                at += Seeds.Length;
+            }
+        }
+        return table;
+    }
+
+    /// The races shared out over one worker process per core. A race sets the game's class-level values,
+    /// which every game in a process shares, so two races can only run at once in two processes.
+    static Outcome[]? RaceInWorkers(Pairing[] races, string file, TextWriter errors)
+    {
+        var count = Math.Min(Environment.ProcessorCount, races.Length);
+        var workers = new Process[count];
+        var said = new Task<string>[count];
+        var complaints = new Task<string>[count];
+        for (var i = 0; i < count; i++)
+        {
+            var start = SelfStart();
+            start.RedirectStandardOutput = true;
+            start.RedirectStandardError = true;
+            start.ArgumentList.Add("--balance");
+            start.ArgumentList.Add(file);
+            start.Environment[ShareVariable] = string.Create(CultureInfo.InvariantCulture, $"{i}/{count}");
+            workers[i] = Process.Start(start)!;
+            said[i] = workers[i].StandardOutput.ReadToEndAsync();
+            complaints[i] = workers[i].StandardError.ReadToEndAsync();
+        }
+        var outcomes = new Outcome[races.Length];
+        var got = new bool[races.Length];
+        var failed = false;
+        for (var i = 0; i < count; i++)
+        {
+            using var worker = workers[i];
+            worker.WaitForExit();
+            if (worker.ExitCode != 0 || !Read(said[i].Result, outcomes, got))
+            {
+                var why = complaints[i].Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+                errors.WriteLine($"redline: a balance worker failed (exit {worker.ExitCode}){(why is null ? "" : $": {why}")}");
+                failed = true;
+            }
+        }
+        if (!failed && Array.IndexOf(got, false) is var missing && missing >= 0)
+        {
+            errors.WriteLine($"redline: the balance workers left race {missing} unraced");
+            failed = true;
+        }
+        return failed ? null : outcomes;
+    }
+
+    /// This program again, as it was started: the executable itself, or the runtime with the game's assembly.
+    static ProcessStartInfo SelfStart()
+    {
+        var self = Environment.ProcessPath ?? "redline";
+        var start = new ProcessStartInfo(self);
+        if (string.Equals(Path.GetFileNameWithoutExtension(self), "dotnet", StringComparison.Ordinal))
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "redline.dll"));
+        return start;
+    }
+
+    /// A worker's share: "INDEX WON REASON SECONDS ROAD" for each of its races, the seconds as the bits of the
+    /// number, so that the table made of them is the table one process makes.
+    public static int RaceShare(string share, TextWriter output, TextWriter errors)
+    {
+        var parts = share.Split('/');
+        if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var index)
+            || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var count) || count < 1 || index < 0 || index >= count)
+        {
+            errors.WriteLine($"redline: {ShareVariable} must be INDEX/COUNT, as 0/4, not {share}");
+            return 2;
+        }
+        var races = AllRaces();
+        for (var i = index; i < races.Length; i += count)
+            output.WriteLine(Line(i, races[i].Run()));
+        return 0;
+    }
+
+    internal static string Line(int index, Outcome o) => string.Create(CultureInfo.InvariantCulture,
+        $"{index} {(o.Won ? 1 : 0)} {o.Reason} {BitConverter.DoubleToInt64Bits(o.Seconds)} {o.Road}");
+
+    /// Fills in the outcomes a worker printed; false when a line is not one that a worker writes.
+    internal static bool Read(string printed, Outcome[] outcomes, bool[] got)
+    {
+        foreach (var line in printed.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var w = line.TrimEnd('\r').Split(' ');
+            if (w.Length != 5 || !int.TryParse(w[0], CultureInfo.InvariantCulture, out var i) || (uint)i >= (uint)outcomes.Length
+                || w[1] is not ("0" or "1") || !long.TryParse(w[3], CultureInfo.InvariantCulture, out var bits)
+                || !ulong.TryParse(w[4], CultureInfo.InvariantCulture, out var road))
+                return false;
+            outcomes[i] = new Outcome(w[1] == "1", w[2], BitConverter.Int64BitsToDouble(bits), road);
+            got[i] = true;
+        }
+        return true;
     }
 
     /// The outcome of a race: the scene it ended in, why, and the seconds from the start signal; and a print
     /// of its road, where the traffic and the coins were in every frame, which tells two seeds that drew the
     /// same race from two that did not.
     internal readonly record struct Outcome(bool Won, string Reason, double Seconds, ulong Road);
-
-    static Outcome[][][] Ladder(bool car)
-    {
-        var table = new Outcome[24][][];
-        for (var level = 1; level <= 24; level++)
-        {
-            table[level - 1] = new Outcome[13][];
-            for (var tier = 1; tier <= 13; tier++)
-                table[level - 1][tier - 1] = [.. Seeds.Select(seed => Race(level, tier, car ? 1 : 0, gear: 0, seed))];
-        }
-        return table;
-    }
 
     /// One race from its first frame, as the level button would start it, driven by the autopilot.
     internal static Outcome Race(int level, int tier, int car, int gear, int seed)

@@ -31,6 +31,8 @@ internal static class Cli
             output.WriteLine($"redline {GameVersion.Text}");
             return 0;
         }
+        // A worker of the balance run only prints its races: the table's file is its parent's to write.
+        if (options.BalanceFile is not null && Balance.WorkerShare is { } share) return Balance.RaceShare(share, output, errors);
         if (FlagPaths.Problem(options) is { } problem)
         {
             errors.WriteLine($"redline: {problem}");

@@ -75,7 +75,8 @@ public sealed class Bench(Builds builds, string display, string scratch, TextWri
         if (!measured.Sound) throw new BenchFailure($"startupbench: {label} failed: {measured.Failure()}");
         var said = $"{label}: wall {run.WallMs:F0} ms, peak {run.PeakKb / 1024.0:F1} MiB (sampled {run.SampledPeakKb / 1024.0:F1}), first frame {Ms(measured.FirstFrameMs)}";
         if (measured.Stats!.ContainsKey("first_menu_frame_ms")) said += $", first menu frame {Ms(measured.FirstMenuFrameMs)}";
-        foreach (var s in measured.Scenes) said += $", {s.Scene} {s.Over20Ms} of {s.Drawn} frames over 20 ms (longest {s.MaxMs:F1})";
+        foreach (var s in measured.Scenes)
+            said += $", {s.Scene} {s.Over20Ms} of {s.Drawn} frames over 20 ms (longest {s.MaxMs:F1}{(s.LoadMaxMs is { } load ? $", loading {load:F1}" : "")})";
         if (measured.Stats.ContainsKey("frames_over_20ms"))
             said += $", {measured.Stats["frames_over_20ms"]} of {measured.Stats.GetValueOrDefault("frames")} frames over 20 ms after the first second (longest {measured.Stats.GetValueOrDefault("max_frame_ms")})";
         progress.WriteLine(said);

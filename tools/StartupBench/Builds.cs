@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 
 namespace StartupBench;
 
-/// The two programs under test, built as the game's own script builds the game: published for this machine,
-/// compiled ahead of time, on the shared .NET runtime.
+/// The two programs under test: the game as its own script builds it, and the bare window published for this
+/// machine, compiled ahead of time (ReadyToRun) on the shared .NET runtime.
 public sealed class Builds(string repo, TextWriter errors)
 {
     public string Game => Path.Combine(repo, "out", "redline", "redline");

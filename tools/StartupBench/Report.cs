@@ -15,6 +15,8 @@ public static class Report
             Spread.Of(r.Scenario.Select(m => m.PeakMiB)), Spread.Of(r.BareScenario.Select(m => m.PeakMiB)), "F0", 1, "≤ 2× bare, ≤ 240 MiB");
         Compare("peak resident memory, 3 s start, warm cache (MiB)",
             Spread.Of(r.Warm.Select(m => m.PeakMiB)), Spread.Of(r.Bare.Select(m => m.PeakMiB)), "F0", 1, "—");
+        Compare("peak resident memory, 3 s start, cold cache (MiB)",
+            Spread.Of(r.Cold.Select(m => m.PeakMiB)), Spread.Of(r.Bare.Select(m => m.PeakMiB)), "F0", 1, "≤ 2× bare");
         rows.Add(["art cache on disk after a cold 3 s start", Cache(r.ColdCaches), "—", "—", "≤ 40 MB"]);
         rows.Add(["art cache on disk after the scenario runs", Cache([r.WarmCache]), "—", "—", "≤ 40 MB"]);
         Compare("first frame drawn, warm cache (ms)", FirstFrames(r.Warm), FirstFrames(r.Bare), "F0", 1, "≤ 1.2× bare");
@@ -25,13 +27,16 @@ public static class Report
 
         var bareFrames = $"{Show(Spread.Of(r.BareScenario.Select(m => StatsLine.Number(m.Stats, "frames_over_20ms") ?? 0)), "F0")}, longest {Longest(r.BareScenario.Select(m => StatsLine.Number(m.Stats, "max_frame_ms") ?? 0))} ms";
         var scenes = r.Scenario.SelectMany(m => m.Scenes).Select(s => s.Scene).Distinct().ToList();
-        if (scenes.Count == 0) rows.Add(["frames over 20 ms after a scene's first second", "n/a (this build prints no scene_frames)", bareFrames, "—", "0"]);
+        if (scenes.Count == 0) rows.Add(["frames over 20 ms at the swap, loads included", "n/a (this build prints no scene_frames)", bareFrames, "—", "0"]);
         foreach (var scene in scenes)
         {
             var seen = r.Scenario.SelectMany(m => m.Scenes).Where(s => s.Scene == scene).ToList();
-            rows.Add([$"frames over 20 ms after the first second, {scene}",
+            var loads = seen.Select(s => s.LoadMaxMs).OfType<double>().ToList();
+            rows.Add([$"frames over 20 ms at the swap, loads included, {scene}",
                 $"{Show(Spread.Of(seen.Select(s => (double)s.Over20Ms)), "F0")}, longest {Longest(seen.Select(s => s.MaxMs))} ms",
                 bareFrames, "—", "0"]);
+            rows.Add([$"longest frame of its loading (the frame that builds it and its first second), {scene} (ms)",
+                loads.Count == 0 ? "n/a (this build times no loads)" : Show(Spread.Of(loads), "F1"), "—", "—", "≤ 20"]);
         }
 
         output.WriteLine("| figure | Redline | bare window | ratio | goal |");

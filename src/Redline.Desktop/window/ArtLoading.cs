@@ -15,10 +15,11 @@ internal sealed class ArtLoading
     ArtLoading(ArtCache cache)
     {
         this.cache = cache;
-        // A few cores at most: each picture in the making holds its pixels, its smaller versions and its
-        // compressed bytes, and the background work has until a later scene to finish, while the window, the
-        // game and the pictures a scene waits for need cores of their own.
-        background = new TaskFactory(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 1, 3)).ConcurrentScheduler);
+        // One picture at a time: each one in the making holds its pixels, its smaller versions and its
+        // compressed bytes, and on a first start the background work runs beside the first screens, whose own
+        // pictures are being painted too; several at once made the start's peak of memory. One at a time, the
+        // cache is still filled within a few seconds, before a player has reached the race.
+        background = new TaskFactory(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 1).ConcurrentScheduler);
     }
 
     public static ArtLoading Start(ArtCache cache)

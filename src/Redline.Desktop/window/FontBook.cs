@@ -96,14 +96,26 @@ internal sealed class FontBook : IDisposable
     }
 
     /// Hands the sizes rasterised meanwhile to the graphics card, between frames.
+    /// Whether any size asked for is still being rasterised or waits for its atlas to go on the card.
+    public bool IsComing => coming.Count > 0;
+
+    /// Hands the sizes rasterised meanwhile to the graphics card, within a slice of the frame: an atlas goes up
+    /// in a millisecond or two, and a scene's dozen sizes in one frame would make it late.
     public void FinishPrepared()
     {
         if (coming.Count == 0) return;
         done.Clear();
         foreach (var (key, task) in coming)
             if (task.IsCompleted) done.Add(key);
-        foreach (var key in done) Finish(key);
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var key in done)
+        {
+            Finish(key);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds > FinishBudgetMilliseconds) break;
+        }
     }
+
+    const double FinishBudgetMilliseconds = 2;
 
     /// The face at a pixel size, rasterised now if nobody asked for it ahead.
     public Font Get(bool isBold, int pixels)

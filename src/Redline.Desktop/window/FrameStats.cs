@@ -5,23 +5,25 @@ using Redline.Engine;
 
 namespace Redline.Desktop.Window;
 
-/// Times and allocations of the window's steps and drawing, for --stats.
-internal sealed class FrameStats
+/// Times and allocations of the window's steps and drawing, for --stats. Frames are timed at the swap, where
+/// the player sees them, each counted for the scene the game was in when it was drawn: the frame that builds a
+/// scene counts for the scene it builds, and so do the frames of its first second, which load its art.
+internal sealed class FrameStats(FramePacer? pacer)
 {
     long stepTicks, drawTicks, steps, steadyTicks, steadySteps;
 
     /// A frame longer than this is a hitch a player can see: a frame of 60 a second missed.
     const double SlowFrameMilliseconds = 20;
 
-    /// A scene's first second may load what it shows; its frames are counted from then on.
-    const double SettlingSeconds = 1;
+    /// A scene's loading: the frame that builds it and the frames of its first second, which bring its art in.
+    const double LoadingSeconds = 1;
 
     const int Scenes = 8;
     readonly long[] sceneFrames = new long[Scenes], sceneSlowFrames = new long[Scenes];
-    readonly double[] sceneLongestMs = new double[Scenes];
+    readonly double[] sceneLongestMs = new double[Scenes], loadLongestMs = new double[Scenes];
     readonly string?[] sceneNames = new string?[Scenes];
     Scene? timedScene;
-    long timedSince, lastFrameEnd;
+    long timedSince, lastSwap;
 
     public long Drawn { get; private set; }
     public long StepBytes { get; private set; }
@@ -51,49 +53,50 @@ internal sealed class FrameStats
         steadySteps++;
     }
 
-    /// One drawn frame; the time counts our drawing and the hand-over to the graphics card, not the wait for the screen.
-    public void Draw(Renderer renderer, Scene? scene, Letterbox box, ControlLooks looks)
+    /// One drawn frame of SHOWN while the game is in CURRENT; the drawing time counts our drawing and the
+    /// hand-over to the graphics card, not the wait for the frame's moment.
+    public void Draw(Renderer renderer, Scene? shown, Scene current, Letterbox box, ControlLooks looks)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        if (scene is not null) renderer.Draw(scene, box, looks);
+        if (shown is not null) renderer.Draw(shown, box, looks);
         drawTicks += Stopwatch.GetTimestamp() - start;
         DrawBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         Drawn++;
+        pacer?.BeforeSwap();
         Raylib.EndDrawing();
-        Time(scene);
+        Time(current, pacer?.AfterSwap() ?? Stopwatch.GetTimestamp());
     }
 
-    /// The time from the end of the frame before to the end of this one, of the scene it showed.
-    void Time(Scene? scene)
+    /// The time from the swap before to this one, counted for the scene the game is in.
+    internal void Time(Scene scene, long now)
     {
-        var now = Stopwatch.GetTimestamp();
         if (!ReferenceEquals(scene, timedScene))
         {
             timedScene = scene;
             timedSince = now;
         }
-        var since = lastFrameEnd;
-        lastFrameEnd = now;
-        if (scene is null || since == 0 || (uint)scene.Index >= Scenes) return;
-        if (Stopwatch.GetElapsedTime(timedSince, now).TotalSeconds < SettlingSeconds) return;
+        var since = lastSwap;
+        lastSwap = now;
+        if (since == 0 || (uint)scene.Index >= Scenes) return;
         var ms = Stopwatch.GetElapsedTime(since, now).TotalMilliseconds;
         var i = scene.Index;
         sceneNames[i] = scene.Name;
         sceneFrames[i]++;
         if (ms > SlowFrameMilliseconds) sceneSlowFrames[i]++;
         if (ms > sceneLongestMs[i]) sceneLongestMs[i] = ms;
+        if (Stopwatch.GetElapsedTime(timedSince, now).TotalSeconds < LoadingSeconds && ms > loadLongestMs[i]) loadLongestMs[i] = ms;
     }
 
-    /// One line for each scene shown for longer than its first second: its frames after that second, how
-    /// many of them took longer than a 60th of a second should, and the longest.
+    /// One line for each scene shown: its frames, loads included, how many of them took longer than a 60th of
+    /// a second should, the longest, and the longest of those that loaded it.
     public void WriteSceneFrames(TextWriter output)
     {
         for (var i = 0; i < Scenes; i++)
             if (sceneFrames[i] > 0)
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"scene_frames scene={sceneNames[i]} drawn={sceneFrames[i]} over_20ms={sceneSlowFrames[i]} max_ms={sceneLongestMs[i]:F1}"));
+                    $"scene_frames scene={sceneNames[i]} drawn={sceneFrames[i]} over_20ms={sceneSlowFrames[i]} max_ms={sceneLongestMs[i]:F1} load_max_ms={loadLongestMs[i]:F1}"));
     }
 }

@@ -6,8 +6,9 @@ using Redline.State;
 namespace Redline.Desktop.Window;
 
 /// Which large pictures are on the graphics card: those a scene shown now can draw, and those of the scene
-/// a press most likely reaches next; the rest leave. A new scene is shown once its own are there (see
-/// ShownScene), which takes a frame or two while they are read on the spare cores and handed over in slices.
+/// a press most likely reaches next; the rest leave. A new scene is shown once its own are there, and the
+/// sizes of its text (see ShownScene), which takes a frame or two while they are read and rasterised on the
+/// spare cores and handed over in slices.
 internal sealed class SceneArt(TextureBook book, FontBook fonts, SceneHints hints, Func<Letterbox> window)
 {
     /// However long its art takes, a scene is not held back longer than this; what is missing then is fetched
@@ -155,6 +156,8 @@ internal sealed class SceneArt(TextureBook book, FontBook fonts, SceneHints hint
         }
         var waited = Stopwatch.GetElapsedTime(pendingSince).TotalMilliseconds;
         fonts.FinishPrepared();
+        // Its text too: a size still being rasterised would hold up the scene's first frame, which draws it.
+        if (fonts.IsComing && waited < MaxHoldMilliseconds) return false;
         foreach (var (name, level) in needs)
             if (!book.IsResident(name, level) && waited < MaxHoldMilliseconds) return false;
         settling = scene;

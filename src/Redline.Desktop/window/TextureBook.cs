@@ -144,13 +144,32 @@ internal sealed class TextureBook(ArtLoading? art) : IDisposable
         foreach (var (name, next) in coming)
         {
             if (!next.Making.IsCompleted) continue;
-            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds > budgetMilliseconds && !string.Equals(name, waitFor, StringComparison.Ordinal)) continue;
+            var buffer = next.Making.GetAwaiter().GetResult();
+            // An upload that would take the frame past its budget waits for a frame of its own, where it goes
+            // first: a large picture after a few small ones would otherwise make one frame pay for both.
+            var spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (done.Count > 0 && spent + buffer.Bytes * millisecondsPerByte > budgetMilliseconds
+                && !string.Equals(name, waitFor, StringComparison.Ordinal)) continue;
             done.Add(name);
-            using var buffer = next.Making.GetAwaiter().GetResult();
-            Add(buffer, next.Tier, next.Level);
+            var began = Stopwatch.GetTimestamp();
+            using (buffer) Add(buffer, next.Tier, next.Level);
+            Learn(buffer.Bytes, Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         }
         foreach (var name in done) coming.Remove(name);
         Pump();
+    }
+
+    /// What an upload has cost per byte of late: up at once after a slower one, down slowly after quicker ones.
+    /// Only large pictures teach it, whose cost is their bytes; a small one's is mostly the call's own.
+    double millisecondsPerByte = 1e-6;
+
+    const long TeachingBytes = 256 * 1024;
+
+    void Learn(long bytes, double milliseconds)
+    {
+        if (bytes < TeachingBytes) return;
+        var rate = milliseconds / bytes;
+        millisecondsPerByte = rate > millisecondsPerByte ? rate : millisecondsPerByte - (millisecondsPerByte - rate) / 16;
     }
 
     /// Waits for every picture asked for and hands it to the graphics card.

@@ -150,7 +150,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             if (store is not null) renderer.SaveNotice = new SaveNotice(store);
             // Every screen after the title may make a sound: the speakers are handed over with the first of them.
             game.SceneStarted += _ => speakers.Attach();
-            loop = new Loop(game, renderer, new FrameStats(), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, icon, launched, beforeRun);
+            loop = new Loop(game, renderer, new FrameStats(options.Screenshot is null ? new FramePacer() : null), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, icon, launched, beforeRun);
 
             code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device, fullScreen, store, seed);
             if (options.Screenshot is null && Replay is null) leaving = fullScreen.Place;
@@ -207,7 +207,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             textures.Tier = ArtSizing.TierOf(box.Scale);
             var scene = shown.Now();
             if (scene is null) return false;
-            stats.Draw(renderer, scene, box, looks);
+            stats.Draw(renderer, scene, game.Scene, box, looks);
             // The frame is on the screen once drawn: what follows readies the frames after it.
             var firstFrame = FirstFrameMs < 0;
             if (firstFrame) FirstFrameMs = SinceLaunchMilliseconds;
@@ -245,7 +245,9 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             }
             if (ReferenceEquals(scene, collectedAfter) || textures.IsComing) return;
             collectedAfter = scene;
-            if (Stopwatch.GetElapsedTime(collectingSince).TotalSeconds < CollectWithinSeconds) GC.Collect();
+            // In the background: a blocking collection of the whole heap would take the frame's time.
+            if (Stopwatch.GetElapsedTime(collectingSince).TotalSeconds < CollectWithinSeconds)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
 
         /// Well inside a scene's first second, whose frames may be slow.
@@ -283,6 +285,8 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
     int Play(Loop loop, DesktopDevice device, FullScreen fullScreen, JsonFileStore? store, int seed)
     {
         var game = loop.Game;
+        // From here the frames keep their pace themselves, at the swap (see FramePacer).
+        Raylib.SetTargetFPS(0);
         var router = new InputRouter();
         var focusPause = new FocusPause();
         var autopilot = options.Autopilot ? new Autopilot(input) : null;

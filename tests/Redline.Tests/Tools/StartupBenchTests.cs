@@ -12,7 +12,7 @@ public sealed class StartupBenchTests
         "redline: no sound device found; playing without sound\n"
         + "stats frames=180 drawn=176 first_frame_ms=301 first_menu_frame_ms=-1 logic_us_per_step=4.1 flush_ms=0.3 process_wall_ms=3290\r\n"
         + "scene_frames scene=StartScene drawn=60 over_20ms=0 max_ms=16.9\n"
-        + "scene_frames scene=MenuScene drawn=812 over_20ms=3 max_ms=41.5\n"
+        + "scene_frames scene=MenuScene drawn=812 over_20ms=3 max_ms=41.5 load_max_ms=18.2\n"
         + "scene_frames scene=RaceScene drawn=oops over_20ms=0 max_ms=1\n";
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class StartupBenchTests
     public void Every_well_formed_scene_frames_line_is_read_in_order_and_none_is_no_failure()
     {
         Assert.Equal(
-            [new SceneFrames("StartScene", 60, 0, 16.9), new SceneFrames("MenuScene", 812, 3, 41.5)],
+            [new SceneFrames("StartScene", 60, 0, 16.9), new SceneFrames("MenuScene", 812, 3, 41.5, 18.2)],
             SceneFrames.In(GameOutput));
         Assert.Empty(SceneFrames.In("stats frames=180 first_frame_ms=301\n"));
     }
@@ -60,8 +60,8 @@ public sealed class StartupBenchTests
         var bare = Run("stats first_frame_ms=130 frames=181 frames_over_20ms=1 max_frame_ms=21.0 process_wall_ms=3140\n");
         var scenario = new List<Measured>
         {
-            Run("stats first_frame_ms=300 first_menu_frame_ms=1230\nscene_frames scene=MenuScene drawn=800 over_20ms=0 max_ms=17.0\nscene_frames scene=RaceScene drawn=300 over_20ms=4 max_ms=38.0\n"),
-            Run("stats first_frame_ms=280 first_menu_frame_ms=1250\nscene_frames scene=MenuScene drawn=800 over_20ms=2 max_ms=25.0\nscene_frames scene=RaceScene drawn=300 over_20ms=6 max_ms=30.0\n"),
+            Run("stats first_frame_ms=300 first_menu_frame_ms=1230\nscene_frames scene=MenuScene drawn=800 over_20ms=0 max_ms=17.0 load_max_ms=17.0\nscene_frames scene=RaceScene drawn=300 over_20ms=4 max_ms=38.0\n"),
+            Run("stats first_frame_ms=280 first_menu_frame_ms=1250\nscene_frames scene=MenuScene drawn=800 over_20ms=2 max_ms=25.0 load_max_ms=25.0\nscene_frames scene=RaceScene drawn=300 over_20ms=6 max_ms=30.0\n"),
         };
         string Table(List<Measured> runs)
         {
@@ -71,10 +71,14 @@ public sealed class StartupBenchTests
         }
 
         var table = Table(scenario);
-        Assert.Contains("| frames over 20 ms after the first second, MenuScene | 1 (0–2), longest 25.0 ms | 1 (1–1), longest 21.0 ms | — | 0 |", table);
-        Assert.Contains("| frames over 20 ms after the first second, RaceScene | 5 (4–6), longest 38.0 ms |", table);
+        Assert.Contains("| frames over 20 ms at the swap, loads included, MenuScene | 1 (0–2), longest 25.0 ms | 1 (1–1), longest 21.0 ms | — | 0 |", table);
+        Assert.Contains("| frames over 20 ms at the swap, loads included, RaceScene | 5 (4–6), longest 38.0 ms |", table);
+        Assert.Contains("| longest frame of its loading (the frame that builds it and its first second), MenuScene (ms) | 21.0 (17.0–25.0) | — | — | ≤ 20 |", table);
+        // A build that timed no loads says so rather than a zero that looks like a measurement.
+        Assert.Contains("| longest frame of its loading (the frame that builds it and its first second), RaceScene (ms) | n/a (this build times no loads) |", table);
         Assert.Contains("| first frame drawn, warm cache (ms) | 290 (280–300) | 130 (130–130) | 2.23× | ≤ 1.2× bare |", table);
-        Assert.Contains("| frames over 20 ms after a scene's first second | n/a", Table([Run("stats first_frame_ms=300 first_menu_frame_ms=1230\n")]));
+        Assert.Contains("| peak resident memory, 3 s start, cold cache (MiB) | 98 (98–98) | 98 (98–98) | 1.00× | ≤ 2× bare |", table);
+        Assert.Contains("| frames over 20 ms at the swap, loads included | n/a", Table([Run("stats first_frame_ms=300 first_menu_frame_ms=1230\n")]));
     }
 
     [Theory]
