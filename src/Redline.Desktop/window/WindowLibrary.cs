@@ -19,6 +19,7 @@ internal static class WindowLibrary
 
     static readonly Lock gate = new();
     static nint handle;
+    static Func<nint> reopen = () => 0;
 
     /// Null when the library is loaded, else why not, in words for the player.
     public static string? WhyNot()
@@ -27,19 +28,29 @@ internal static class WindowLibrary
         lock (gate)
         {
             if (handle != 0) return null;
-            if (!TryLoad(assembly, out handle))
+            if (!TryLoad(assembly, out handle, out reopen))
                 return $"the window library is missing: this build carries no raylib for {RuntimeInformation.RuntimeIdentifier} and the system has no raylib 5.5 ({SystemNames[1]}); install it, or play without a window with --headless --seconds S";
             // Every call into the library goes to the one found here.
-            NativeLibrary.SetDllImportResolver(assembly, (name, _, _) => name == Name ? handle : 0);
+            NativeLibrary.SetDllImportResolver(assembly, (name, _, _) => name == Name ? Resolve() : 0);
             return null;
         }
     }
 
-    static bool TryLoad(Assembly assembly, out nint found)
+    /// A reference of its own to the library found, for the runtime to bind a call with. The ahead-of-time
+    /// runtime binds on every thread that makes a first call at the same moment, and frees the handles of
+    /// those that lose the race: handed the one reference held here, it unloaded the library under the
+    /// window opening on the main thread and the faces rasterised on the pool's.
+    internal static nint Resolve() => reopen();
+
+    static bool TryLoad(Assembly assembly, out nint found, out Func<nint> again)
     {
+        again = () => NativeLibrary.Load(Name, assembly, null);
         if (NativeLibrary.TryLoad(Name, assembly, null, out found)) return true;
         foreach (var file in SystemNames)
+        {
+            again = () => NativeLibrary.Load(file);
             if (NativeLibrary.TryLoad(file, out found)) return true;
+        }
         return false;
     }
 }

@@ -40,13 +40,14 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         // Asking the system when the process started takes it a while: done on another thread, it keeps the
         // first frame from waiting for a figure only --stats prints.
         var beforeRun = Task.Run(() => ProcessClock.MillisecondsBefore(launched));
-        if (DisplayProbe.WhyNot() is { } why)
+        if (DisplayProbe.WhyNot(out var display) is { } why)
         {
             errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
             return 1;
         }
         if (WindowLibrary.WhyNot() is { } noWindowLibrary)
         {
+            display.Dispose();
             errors.WriteLine($"redline: {noWindowLibrary}");
             return 1;
         }
@@ -105,6 +106,8 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         if (options.Screenshot is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, "Redline");
+        // The window's own connection keeps the server from resetting now.
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("redline: cannot open a window: the display refused an OpenGL 3.3 context; use --headless --seconds S to run without one");
