@@ -61,7 +61,8 @@ internal static class TemporaryFile
         }
     }
 
-    static bool Alive(int pid)
+    /// Whether the process numbered <paramref name="pid"/> is still running.
+    internal static bool Alive(int pid)
     {
         try
         {

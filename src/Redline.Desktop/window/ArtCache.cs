@@ -196,16 +196,7 @@ internal sealed class ArtCache
     {
         var parts = Path.GetFileName(file).Split('.');
         if (parts.Length < 4 || !int.TryParse(parts[^3], NumberStyles.None, CultureInfo.InvariantCulture, out var pid)) return false;
-        if (pid == Environment.ProcessId) return false;
-        try
-        {
-            using var process = Process.GetProcessById(pid);
-            return process.HasExited;
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
-        {
-            return true;
-        }
+        return pid != Environment.ProcessId && !Save.TemporaryFile.Alive(pid);
     }
 
     static readonly TimeSpan UnfinishedAge = TimeSpan.FromMinutes(1);
