@@ -31,6 +31,7 @@ public sealed class CoinScript : Script
 
     /// "Yes" while the victory prize is paid.
     public Label WinText = null!;
+    Flag prize = null!;
 
     public static int ShieldInt = 1;
 
@@ -75,6 +76,7 @@ public sealed class CoinScript : Script
         // The store makes room for a new key now, while the scene starts, rather than in the first frame.
         Store.SetInt(nameof(CoinInt), CoinInt);
         Store.SetInt(nameof(ShieldInt), ShieldInt);
+        prize = Flag.Prize(WinText);
     }
 
     protected override void Step()
@@ -84,7 +86,7 @@ public sealed class CoinScript : Script
         Store.SetInt(nameof(CoinInt), CoinInt);
         Store.SetInt(nameof(ShieldInt), ShieldInt);
         Store.Save();
-        if (WinText.Text == "Yes")
+        if (prize.IsRaised)
         {
             CoinInt = Saturating.Add(CoinInt, CoinValue);
             KeepCoins();
