@@ -31,6 +31,8 @@ public sealed class CoinScript : Script
 
     /// "Yes" while the victory prize is paid.
     public Label WinText = null!;
+
+    /// The prize label read as its flag, made at start over whatever label the scene handed over.
     Flag prize = null!;
 
     public static int ShieldInt = 1;

@@ -11,6 +11,8 @@ public sealed class FillerScript : Script
     static readonly Rgba Red = new(1f, 0f, 0f), Amber = new(1f, 0.7f, 0f);
 
     public ImageView Filler = null!;
+
+    /// The boost control, shown above 0.4; the scene hands it over.
     public SceneObject Boost = null!;
 
     /// Filling, in use, ran dry: the scene makes them with their labels and hands them over.
