@@ -47,10 +47,10 @@ internal sealed class Autopilot(InputScript input)
     readonly List<(Collider Box, float LastX, float LastY)> traffic = new(4);
     readonly List<(Collider Box, float LastY)> coins = new(8);
     ImageView tank = null!;
-    Label boostNo = null!, boostOn = null!;
+    Flag boostNo = null!, boostOn = null!;
 
-    /// The victory prize's label, "Yes" while it is being paid; none on the defeat screen.
-    Label? prize;
+    /// The victory prize's flag, raised while it is being paid; none on the defeat screen.
+    Flag? prize;
     VirtualJoystick? stick;
     bool upper, boosting;
     int gear;
@@ -81,7 +81,7 @@ internal sealed class Autopilot(InputScript input)
     {
         if (!Waited(game, sceneStart, RaceAgainAfter) || !LeftAlone(game)) return;
         if (Press(game, "RideDone") || Press(game, "LookDone")) return;
-        if (prize is { Text: "Yes" }) return;
+        if (prize is { IsRaised: true }) return;
         _ = Press(game, "Next") || Press(game, "Restart");
     }
 
@@ -96,7 +96,7 @@ internal sealed class Autopilot(InputScript input)
         upper = boosting = false;
         gear = 1;
         stick = null;
-        prize = scene.FindAny("WinText")?.Find<Label>();
+        prize = scene.FindAny("WinText")?.Find<Label>() is { } winText ? Flag.Prize(winText) : null;
         if (scene.Index != SceneIndex.RaceScene) return;
         foreach (var o in scene.Objects)
         {
@@ -118,8 +118,8 @@ internal sealed class Autopilot(InputScript input)
         }
         warning = scene.FindAny("Warning")!;
         tank = scene.FindAny("BoostFill")!.Get<ImageView>();
-        boostNo = scene.FindAny("BoostNo")!.Get<Label>();
-        boostOn = scene.FindAny("BoostOn")!.Get<Label>();
+        boostNo = Flag.YesNo(scene.FindAny("BoostNo")!.Get<Label>());
+        boostOn = Flag.YesNo(scene.FindAny("BoostOn")!.Get<Label>());
     }
 
     /// Towards the race of the highest open bike level, a press at a time, once nobody else has used the menu
@@ -225,8 +225,8 @@ internal sealed class Autopilot(InputScript input)
     void Speed(Game game)
     {
         if (boosting && tank.FillAmount <= 0f) boosting = false;
-        if (boosting || boostOn.Text == "yes") return;
-        if (boostNo.Text != "yes" && Press(game, "Boost"))
+        if (boosting || boostOn.IsRaised) return;
+        if (!boostNo.IsRaised && Press(game, "Boost"))
         {
             boosting = true;
             return;

@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.State;
 
 namespace Redline.Ads;
 
@@ -13,7 +14,8 @@ public sealed class AdManagerScript : RewardVideoScript
 
     public string reward_ad = "rewardedVideo";
     public SceneObject RandText = null!, RandText2 = null!;
-    Label randText = null!, randText2 = null!;
+    Label randText = null!;
+    Flag randText2 = null!;
 
     /// This network serves the offers of the scene: one video in five.
     public static bool Serves => Rand is 1 or 2;
@@ -24,14 +26,14 @@ public sealed class AdManagerScript : RewardVideoScript
     protected override void Start()
     {
         randText = RandText.Get<Label>();
-        randText2 = RandText2.Get<Label>();
+        randText2 = Flag.YesNo(RandText2.Get<Label>());
         Game.Ads.Second.Initialize(store_id, testMode: false);
         Rand = Game.Random.Range(1, 11);
     }
 
     protected override void Step() => randText.SetNumber(Rand);
 
-    public void InitStop() => randText2.Text = "yes";
+    public void InitStop() => randText2.Raise();
 
     /// The offers below run this showing too, through ShowOnce, as they need to know whether a video came; a
     /// control may bind it alone, and this build binds none.

@@ -10,14 +10,14 @@ public sealed class MapScript : Script
 {
     public Animator Anim = null!;
     public SceneObject FinishLine = null!;
-    public Label BikeText = null!, BooStop = null!;
+    public Label BikeText = null!;
+    public Flag BooStop = null!;
 
     protected override void Start()
     {
         Anim = Owner.Get<Animator>();
         FinishLine = Find(nameof(FinishLine));
         BikeText = FindLabel(nameof(BikeText));
-        BooStop = FindLabel(nameof(BooStop));
         Anim.Play("MapIdle");
         FinishLine.SetActive(false);
         Schedule(nameof(StopIt), 3f);
@@ -48,7 +48,7 @@ public sealed class MapScript : Script
 
     protected override void Step()
     {
-        if (BooStop.Text == "yes") StopIt();
+        if (BooStop.IsRaised) StopIt();
     }
 
     protected override void OnTriggerContact(SceneObject other)

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Race;
+using Redline.State;
 
 namespace Redline.Course;
 
@@ -15,7 +16,11 @@ public abstract class TrafficCarScript : Script
     const float ViewHalfWidth = 10f;
 
     public Animator Anim = null!;
-    public Label BikeText = null!, BooStop = null!, BoostOn = null!, BoostNo = null!;
+    public Label BikeText = null!;
+    public Flag BooStop = null!;
+
+    /// The tank this car's near pass charges.
+    public FillerScript Tank = null!;
 
     SpriteView sprite = null!;
 
@@ -37,9 +42,6 @@ public abstract class TrafficCarScript : Script
     protected override void Start()
     {
         BikeText = FindLabel(nameof(BikeText));
-        BooStop = FindLabel(nameof(BooStop));
-        BoostOn = FindLabel(nameof(BoostOn));
-        BoostNo = FindLabel(nameof(BoostNo));
         Anim = Owner.Get<Animator>();
         sprite = Owner.Get<SpriteView>();
         Anim.Play(Idle);
@@ -48,19 +50,7 @@ public abstract class TrafficCarScript : Script
 
     public void GoCar() => Anim.Play(Game.Random.Range(1, 3) == 2 ? Path2 : Path1);
 
-    public void AddBoost()
-    {
-        BoostOn.Text = "yes";
-        Schedule(nameof(StopBoost), ChargeHold);
-        // The drain pauses a moment so that the charge reaches the tank even while the boost is in use.
-        if (BoostNo.Text != "yes") return;
-        BoostNo.Text = "no";
-        Schedule(nameof(StopBoost2), DrainPause);
-    }
-
-    public void StopBoost() => BoostOn.Text = "no";
-
-    public void StopBoost2() => BoostNo.Text = "yes";
+    public void AddBoost() => Tank.Charge(ChargeHold, DrainPause);
 
     public void Turbo() => Anim.Speed = SpeedTier.Of(BikeText) switch
     {
@@ -89,7 +79,7 @@ public abstract class TrafficCarScript : Script
         // A frame whose clock stands is no moment of the race: a draw then would reroll the traffic of the
         // rest of the race, so a paused car draws nothing and changes nothing.
         if (!Game.Clock.Moved) return;
-        if (BooStop.Text == "yes") StopIt();
+        if (BooStop.IsRaised) StopIt();
         var draw = Game.Random.Range(1, 5);
         if (passing is not null && Behind(passing))
         {

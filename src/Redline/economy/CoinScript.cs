@@ -32,6 +32,9 @@ public sealed class CoinScript : Script
     /// "Yes" while the victory prize is paid.
     public Label WinText = null!;
 
+    /// The prize label read as its flag, made at start over whatever label the scene handed over.
+    Flag prize = null!;
+
     public static int ShieldInt = 1;
 
     // Exactly 1 means owned; bikes, riders and cars 1 and 2 come free.
@@ -75,6 +78,7 @@ public sealed class CoinScript : Script
         // The store makes room for a new key now, while the scene starts, rather than in the first frame.
         Store.SetInt(nameof(CoinInt), CoinInt);
         Store.SetInt(nameof(ShieldInt), ShieldInt);
+        prize = Flag.Prize(WinText);
     }
 
     protected override void Step()
@@ -84,7 +88,7 @@ public sealed class CoinScript : Script
         Store.SetInt(nameof(CoinInt), CoinInt);
         Store.SetInt(nameof(ShieldInt), ShieldInt);
         Store.Save();
-        if (WinText.Text == "Yes")
+        if (prize.IsRaised)
         {
             CoinInt = Saturating.Add(CoinInt, CoinValue);
             KeepCoins();

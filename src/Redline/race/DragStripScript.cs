@@ -8,7 +8,8 @@ namespace Redline.Race;
 public sealed class DragStripScript : Script
 {
     public Animator Anim = null!;
-    public Label BooStop = null!, BikeText = null!, LevelText = null!, PCarText = null!;
+    public Flag BooStop = null!;
+    public Label BikeText = null!, LevelText = null!, PCarText = null!;
 
     public string Lvl1 = "", Lvl2 = "", Lvl3 = "", Lvl4 = "", Lvl5 = "", Lvl6 = "", Lvl7 = "", Lvl8 = "",
         Lvl9 = "", Lvl10 = "", Lvl11 = "", Lvl12 = "", Lvl13 = "", Lvl14 = "", Lvl15 = "", Lvl16 = "",
@@ -26,7 +27,6 @@ public sealed class DragStripScript : Script
 
     protected override void Start()
     {
-        BooStop = FindLabel(nameof(BooStop));
         BikeText = FindLabel(nameof(BikeText));
         LevelText = FindLabel(nameof(LevelText));
         PCarText = FindLabel(nameof(PCarText));
@@ -59,14 +59,14 @@ public sealed class DragStripScript : Script
     public void StopIt()
     {
         Scroll(0.9f);
-        BooStop.Text = "no";
+        BooStop.Lower();
     }
 
     /// A gear control may bind this brisker cruise; this build binds none, as its shifts leave the road's pace alone.
     public void StopItG2()
     {
         Scroll(1.2f);
-        BooStop.Text = "no";
+        BooStop.Lower();
     }
 
     void Scroll(float speed)
@@ -77,7 +77,7 @@ public sealed class DragStripScript : Script
 
     protected override void Step()
     {
-        if (BooStop.Text == "yes") StopIt();
+        if (BooStop.IsRaised) StopIt();
         // Any other level text keeps the picture the scene gave the track.
         var level = LabelNumber.Of(LevelText.Text, 1, 24);
         if (level > 0) sprite.Picture = PCarText.Text == "0" ? bikeTracks[level] : carTracks[level];

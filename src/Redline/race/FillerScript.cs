@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.State;
 
 namespace Redline.Race;
 
@@ -10,8 +11,12 @@ public sealed class FillerScript : Script
     static readonly Rgba Red = new(1f, 0f, 0f), Amber = new(1f, 0.7f, 0f);
 
     public ImageView Filler = null!;
+
+    /// The boost control, shown above 0.4; the scene hands it over.
     public SceneObject Boost = null!;
-    public Label BoostOn = null!, BoostNo = null!, BooStop = null!;
+
+    /// Filling, in use, ran dry: the scene makes them with their labels and hands them over.
+    public Flag BoostOn = null!, BoostNo = null!, BooStop = null!;
 
     /// The tank level, 0 to 1; the scene sets where it starts.
     public float BoostInt;
@@ -27,10 +32,6 @@ public sealed class FillerScript : Script
     protected override void Start()
     {
         Filler = Owner.Get<ImageView>();
-        Boost = Find(nameof(Boost));
-        BoostOn = FindLabel(nameof(BoostOn));
-        BoostNo = FindLabel(nameof(BoostNo));
-        BooStop = FindLabel(nameof(BooStop));
         Filler.FillAmount = BoostInt;
         Schedule(nameof(AddBoost), 3f);
         BoostAdd = 0f;
@@ -39,7 +40,7 @@ public sealed class FillerScript : Script
     /// Listens for fills in every frame from the start signal on.
     public void AddBoost()
     {
-        if (BoostOn.Text == "yes")
+        if (BoostOn.IsRaised)
         {
             BoostAdd = Filling;
             lastFill = Game.Clock.Time;
@@ -55,10 +56,28 @@ public sealed class FillerScript : Script
         if (Game.Clock.Time - lastFill >= FillsOn - 1e-6) BoostAdd = 0f;
     }
 
+    /// Traffic passed close: the tank fills for the hold (AddBoost hears it from the next frame on), and a
+    /// boost in use stops draining for the pause, so that the charge reaches the tank even then. Every pass
+    /// ends its own hold; a later pass does not put off an earlier one's end.
+    public void Charge(float hold, float drainPause)
+    {
+        BoostOn.Raise();
+        Schedule(nameof(StopBoost), hold);
+        if (!BoostNo.IsRaised) return;
+        BoostNo.Lower();
+        Schedule(nameof(StopBoost2), drainPause);
+    }
+
+    /// A pass's hold is over.
+    public void StopBoost() => BoostOn.Lower();
+
+    /// A pass's pause in the drain is over.
+    public void StopBoost2() => BoostNo.Raise();
+
     public void BoostFast()
     {
         BoostAdd = Draining;
-        BoostNo.Text = "yes";
+        BoostNo.Raise();
     }
 
     /// An instant refill; a boost in use goes on from the full tank. A control may bind it; this build binds
@@ -66,15 +85,15 @@ public sealed class FillerScript : Script
     public void FullTank()
     {
         BoostAdd = 1f;
-        if (BoostNo.Text != "yes") return;
-        BoostNo.Text = "no";
+        if (!BoostNo.IsRaised) return;
+        BoostNo.Lower();
         Schedule(nameof(BoostFast), 0.01f);
     }
 
     public void BoostSlow()
     {
         BoostAdd = 0f;
-        if (BoostNo.Text == "yes") BoostNo.Text = "no";
+        if (BoostNo.IsRaised) BoostNo.Lower();
     }
 
     protected override void Step()
@@ -83,7 +102,7 @@ public sealed class FillerScript : Script
         // clock stands, not from the frame of the press, which still runs its full moment. Its picture and
         // control hold too, so that the first frame after the pause shows what the frame before it showed.
         if (!Game.Clock.Moved) return;
-        if (BoostNo.Text == "yes") BoostAdd = Draining;
+        if (BoostNo.IsRaised) BoostAdd = Draining;
         // The picture and the control follow the level of the frame before.
         Filler.FillAmount = BoostInt;
         var shown = Filler.FillAmount > Shown;
@@ -93,8 +112,8 @@ public sealed class FillerScript : Script
         if (BoostInt < 0f)
         {
             BoostInt = 0f;
-            BooStop.Text = "yes";
-            BoostNo.Text = "no";
+            BooStop.Raise();
+            BoostNo.Lower();
         }
         else if (BoostInt > 1f)
         {
@@ -102,7 +121,7 @@ public sealed class FillerScript : Script
         }
         else
         {
-            BooStop.Text = "no";
+            BooStop.Lower();
         }
     }
 }

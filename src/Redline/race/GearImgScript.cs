@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Menu;
+using Redline.State;
 
 namespace Redline.Race;
 
@@ -12,13 +13,12 @@ public sealed class GearImgScript : Script
     /// Manual panel: the lever in gear 1 to 5, and in neutral.
     public string Imgear1 = "", Imgear2 = "", Imgear3 = "", Imgear4 = "", Imgear5 = "", Imgearn = "";
 
-    public Label BooStop = null!;
+    public Flag BooStop = null!;
 
     ImageView image = null!;
 
     protected override void Start()
     {
-        BooStop = FindLabel(nameof(BooStop));
         image = Owner.Get<ImageView>();
         if (LevelScript.Gear == 2) image.Picture = Imgear1;
     }
@@ -45,6 +45,6 @@ public sealed class GearImgScript : Script
 
     protected override void Step()
     {
-        if (BooStop.Text == "yes") GearStop();
+        if (BooStop.IsRaised) GearStop();
     }
 }

@@ -15,10 +15,11 @@ public sealed class PlayerScript : Script
     public Animator Anim = null!;
     public VirtualJoystick Joy = null!;
     public SceneObject BikeLine1 = null!;
-    public Label PCarText = null!, BooStop = null!;
+    public Label PCarText = null!;
+    public Flag BooStop = null!;
 
     /// "yes" during the shield window.
-    public string Shielder = "no";
+    public string Shielder = FlagText.No;
 
     /// The lane the vehicle is in, "Up" or "Down"; it chooses a bike's cruise pose.
     public string StopS = "Down";
@@ -32,7 +33,6 @@ public sealed class PlayerScript : Script
         Fast = LoadClip("SPORTCAR");
         Fast2 = LoadClip("SPORTCAR2");
         audioSrc = Owner.Get<SoundSource>();
-        BooStop = FindLabel(nameof(BooStop));
         PCarText = FindLabel(nameof(PCarText));
         BikeLine1 = Find(nameof(BikeLine1));
         Anim = Owner.Get<Animator>();
@@ -116,11 +116,11 @@ public sealed class PlayerScript : Script
 
     public void ShieldOn()
     {
-        Shielder = "yes";
+        FlagText.Raise(ref Shielder);
         Schedule(nameof(ShieldOff), 1f);
     }
 
-    public void ShieldOff() => Shielder = "no";
+    public void ShieldOff() => FlagText.Lower(ref Shielder);
 
     /// A control may bind this to hide the turbo streak; this build binds none, as every speed but the turbo hides it.
     public void NoLine1() => BikeLine1.SetActive(false);
@@ -131,7 +131,7 @@ public sealed class PlayerScript : Script
 
     protected override void Step()
     {
-        if (BooStop.Text == "yes") StopIt2();
+        if (BooStop.IsRaised) StopIt2();
         // Joystick lane changes are silent; the horizontal axis is not used.
         var vertical = Joy.Vertical;
         if (vertical > 0.75f)
@@ -155,7 +155,7 @@ public sealed class PlayerScript : Script
 
     protected override void OnTriggerContact(SceneObject other)
     {
-        if (other.Tag == "Enemy" && Shielder != "yes")
+        if (other.Tag == "Enemy" && !FlagText.IsRaised(Shielder))
         {
             LevelScript.Loss = 2;
             LoadScene(SceneIndex.DefeatScene);

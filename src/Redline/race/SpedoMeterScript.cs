@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.State;
 
 namespace Redline.Race;
 
@@ -6,12 +7,12 @@ namespace Redline.Race;
 public sealed class SpedoMeterScript : Script
 {
     public Animator Anim = null!;
-    public Label BikeText = null!, BooStop = null!;
+    public Label BikeText = null!;
+    public Flag BooStop = null!;
 
     protected override void Start()
     {
         BikeText = FindLabel(nameof(BikeText));
-        BooStop = FindLabel(nameof(BooStop));
         Anim = Owner.Get<Animator>();
         Anim.Play("SpeedoZero");
         Schedule(nameof(StopIt), 3f);
@@ -41,6 +42,6 @@ public sealed class SpedoMeterScript : Script
 
     protected override void Step()
     {
-        if (BooStop.Text == "yes") StopIt();
+        if (BooStop.IsRaised) StopIt();
     }
 }

@@ -10,16 +10,16 @@ public sealed class TachoNeedleScript : Script
 {
     public Animator Anim = null!;
     public SceneObject Warning = null!;
-    public Label BikeText = null!, BooStop = null!;
+    public Label BikeText = null!;
+    public Flag BooStop = null!;
 
     /// "yes" from entering the red zone until the next shift.
-    public string Over = "no";
+    public string Over = FlagText.No;
 
     protected override void Start()
     {
         Anim = Owner.Get<Animator>();
         Anim.Play("TNIdle");
-        BooStop = FindLabel(nameof(BooStop));
         BikeText = FindLabel(nameof(BikeText));
         Warning.SetActive(false);
         TachoUp2();
@@ -30,7 +30,7 @@ public sealed class TachoNeedleScript : Script
     /// The needle drops to rest at once and sweeps again 0.05 s later.
     void Reset()
     {
-        Over = "no";
+        FlagText.Lower(ref Over);
         Warning.SetActive(false);
         Anim.Play("TNIdle");
         Schedule(nameof(TachoUp2), 0.05f);
@@ -78,21 +78,21 @@ public sealed class TachoNeedleScript : Script
     /// Ends the race if no shift has happened since the needle last entered the red zone.
     public void OverHeat()
     {
-        if (Over != "yes") return;
+        if (!FlagText.IsRaised(Over)) return;
         LevelScript.Loss = 1;
         LoadScene(SceneIndex.DefeatScene);
     }
 
     protected override void Step()
     {
-        if (BooStop.Text == "yes") TachoDown();
+        if (BooStop.IsRaised) TachoDown();
     }
 
     protected override void OnTriggerContact(SceneObject other)
     {
         if (other.Tag != "Danger") return;
         Warning.SetActive(true);
-        Over = "yes";
+        FlagText.Raise(ref Over);
         Schedule(nameof(OverHeat), 7f);
     }
 }

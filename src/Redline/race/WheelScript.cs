@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.State;
 
 namespace Redline.Race;
 
@@ -6,14 +7,14 @@ namespace Redline.Race;
 public sealed class WheelScript : Script
 {
     public Animator Anim = null!;
-    public Label BikeText = null!, BooStop = null!;
+    public Label BikeText = null!;
+    public Flag BooStop = null!;
 
     SpriteView sprite = null!;
 
     protected override void Start()
     {
         BikeText = FindLabel(nameof(BikeText));
-        BooStop = FindLabel(nameof(BooStop));
         Anim = Owner.Get<Animator>();
         sprite = Owner.Get<SpriteView>();
         Anim.Play("WheelStop");
@@ -54,6 +55,6 @@ public sealed class WheelScript : Script
 
     protected override void Step()
     {
-        if (BooStop.Text == "yes") StopIt();
+        if (BooStop.IsRaised) StopIt();
     }
 }

@@ -19,7 +19,7 @@ public sealed class GameWonScript : ResultScreenScript
     public string Award1 = "", Award2 = "", Award3 = "", Award4 = "", Award5 = "", Award6 = "", AwardNo = "";
     public SceneObject WinImage = null!, WinImage2 = null!;
     public Label LevelText = null!;
-    public Label WinText = null!;
+    public Flag WinText = null!;
     public SceneObject Next = null!;
 
     ImageView awardImage = null!;
@@ -84,11 +84,11 @@ public sealed class GameWonScript : ResultScreenScript
     public void WinMoney()
     {
         SoundSwitch.Play(audioSrc, Cheers);
-        WinText.Text = "Yes";
+        WinText.Raise();
         Schedule(nameof(StopMoney), PrizeSeconds(LevelText.Text));
     }
 
-    public void StopMoney() => WinText.Text = "nah";
+    public void StopMoney() => WinText.Lower();
 
     /// Level n of 1 to 23 pays for n fifths of a second, level 24 for 5 s, any other text for 1 s.
     public static float PrizeSeconds(string levelText) => LabelNumber.Of(levelText, 1, 24) switch

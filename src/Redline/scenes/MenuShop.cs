@@ -1,6 +1,7 @@
 using System.Globalization;
 using Redline.Economy;
 using Redline.Engine;
+using Redline.State;
 
 namespace Redline.Scenes;
 
@@ -36,7 +37,7 @@ internal sealed class MenuShop
             Coins = Counter(scene, economy, "CoinCounter", "CoinIcon", "Coins", 700, 200),
             ShieldText = Counter(scene, economy, "ShieldCounter", "ShieldIcon", "ShieldText", 895, 150),
             // The menu pays no prize.
-            WinText = scene.SharedLabel("WinText", economy, "nah"),
+            WinText = scene.SharedLabel("WinText", economy, FlagText.NotPaying),
         });
         var hider = economy.Add(new PurchaseControllerScript());
 

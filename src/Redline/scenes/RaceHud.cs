@@ -2,6 +2,7 @@ using Redline.Economy;
 using Redline.Engine;
 using Redline.Menu;
 using Redline.Race;
+using Redline.State;
 
 namespace Redline.Scenes;
 
@@ -29,6 +30,9 @@ internal sealed class RaceHud
 
     public SpedoMeterScript Spedo { get; private set; } = null!;
 
+    /// The boost tank, which holds the race's tank flags and takes the traffic's charges.
+    public FillerScript Tank => tank;
+
     /// The economy holder, and the labels that every coin on the road writes too.
     public CoinScript Economy { get; private set; } = null!;
     public Label CoinText { get; private set; } = null!;
@@ -54,20 +58,20 @@ internal sealed class RaceHud
         scene.Picture("TimePlate", screen, "HudPlate", 640, 130, 150, 64);
         var labels = scene.Group("Labels", screen);
         var choices = ChoiceLabels.Add(scene, labels, carSprite);
-        scene.SharedLabel("BooStop", labels, "no");
-        scene.SharedLabel("BoostOn", labels, "no");
-        scene.SharedLabel("BoostNo", labels, "no");
+        var booStop = scene.SharedFlag("BooStop", labels);
+        var boostOn = scene.SharedFlag("BoostOn", labels);
+        var boostNo = scene.SharedFlag("BoostNo", labels);
         // The race pays no prize: its prize label never reads "Yes".
-        WinText = scene.SharedLabel("WinText", labels, "nah");
+        WinText = scene.SharedLabel("WinText", labels, FlagText.NotPaying);
 
         BuildClock(scene, screen, choices);
         BuildCounters(scene, screen);
         // The deck is scenery: it shows from the first frame, the controls on it from the start signal.
         scene.Picture("ControlDeck", screen, "ControlDeck", 640, (DeckTop + 720) / 2, 1300, 720 - DeckTop + 2);
         var panel = scene.Group("ControlPanel", screen);
-        BuildInstruments(scene, screen, panel);
+        BuildInstruments(scene, screen, panel, booStop);
         // The tank is an instrument, not a control: it shows, and keeps its level in bounds, from the first frame.
-        BuildTank(scene, screen);
+        BuildTank(scene, screen, booStop, boostOn, boostNo);
         BuildControls(scene, screen, panel);
         BuildNotices(scene, screen);
         BuildPausePanel(scene, screen);
@@ -111,7 +115,7 @@ internal sealed class RaceHud
         Economy = holder.Add(new CoinScript { Coins = CoinText, ShieldText = ShieldText, WinText = WinText });
     }
 
-    void BuildInstruments(Scene scene, SceneObject screen, SceneObject panel)
+    void BuildInstruments(Scene scene, SceneObject screen, SceneObject panel, Flag booStop)
     {
         // The rev counter: the needle's tip carries the contact that the red zone and the gearbox feel.
         const float tx = 708, ty = DeckY, size = 134, tip = size * 0.29f;
@@ -124,7 +128,7 @@ internal sealed class RaceHud
         // In the row under the map, between the counters and pause: where the eye goes, over nothing it must read.
         var warning = scene.Picture("Warning", screen, "OverheatWarn", 1050, 130, 250, 76).Owner;
         scene.Text("WarningText", warning, "OVERHEAT", 30, 0, 160, 50, 30, SceneBuilding.Paper, bold: true);
-        tacho = needle.Add(new TachoNeedleScript { Warning = warning });
+        tacho = needle.Add(new TachoNeedleScript { Warning = warning, BooStop = booStop });
 
         var danger = scene.Create("Danger", screen);
         danger.Tag = "Danger";
@@ -147,14 +151,14 @@ internal sealed class RaceHud
         for (var n = 2; n <= 6; n++)
             speedo.AddState($"SpeedoFast{n}", RaceClips.Reading(-35f + 15f * (n - 1))).AddState($"SpeedoTurbo{n}", RaceClips.Reading(5f + 23f * (n - 1)));
         speedNeedle.Add(speedo);
-        Spedo = speedNeedle.Add(new SpedoMeterScript());
+        Spedo = speedNeedle.Add(new SpedoMeterScript { BooStop = booStop });
 
         // The gear panels sit with the controls; the one of the chosen modes shows.
         var seq = scene.Picture("GearImg", panel, "SeqGear", GearPanelX, DeckY, 92, 117);
-        gearImg = seq.Owner.Add(new GearImgScript { Img1 = "SeqGear", Img2 = "SeqGearUp", Img3 = "SeqGearDown", Imgearn = "BikeGearN" }
+        gearImg = seq.Owner.Add(new GearImgScript { Img1 = "SeqGear", Img2 = "SeqGearUp", Img3 = "SeqGearDown", Imgearn = "BikeGearN", BooStop = booStop }
             .Numbered("Imgear", 1, 5, n => $"BikeGear{n}"));
         var carGears = scene.Picture("GearImg2", panel, "CarGearN", GearPanelX, DeckY, 92, 117);
-        gearImg2 = carGears.Owner.Add(new GearImgScript { Img1 = "CarGearN", Img2 = "CarGearN", Img3 = "CarGearN", Imgearn = "CarGearN" }
+        gearImg2 = carGears.Owner.Add(new GearImgScript { Img1 = "CarGearN", Img2 = "CarGearN", Img3 = "CarGearN", Imgearn = "CarGearN", BooStop = booStop }
             .Numbered("Imgear", 1, 5, n => $"CarGear{n}"));
         var auto = scene.Picture("AutoImg", panel, "AutoGear", GearPanelX, DeckY, 110, 70);
         gearbox = shiftPoint.Add(new AutoGearboxScript { AutoImg = auto, Idle = "AutoGear", Shifted = "AutoGearShift" });
@@ -169,14 +173,14 @@ internal sealed class RaceHud
         return new System.Numerics.Vector2(x + radius * MathF.Sin(a), y - radius * MathF.Cos(a));
     }
 
-    void BuildTank(Scene scene, SceneObject screen)
+    void BuildTank(Scene scene, SceneObject screen, Flag booStop, Flag boostOn, Flag boostNo)
     {
         scene.Picture("BoostTank", screen, "BoostTank", 370, 130, 300, 67);
         // The fill lies in the tank's channel, which the frame leaves from 92 to 342 of its 360 pixels.
         var fill = scene.Picture("BoostFill", screen, "BoostFill", 400.8f, 130, 208, 33.5f);
         fill.Fill = FillMethod.Horizontal;
         // A full tank at the start signal: the first boost is the player's to spend.
-        tank = fill.Owner.Add(new FillerScript { BoostInt = 1f });
+        tank = fill.Owner.Add(new FillerScript { BoostInt = 1f, BooStop = booStop, BoostOn = boostOn, BoostNo = boostNo });
     }
 
     void BuildControls(Scene scene, SceneObject screen, SceneObject panel)
@@ -189,6 +193,7 @@ internal sealed class RaceHud
         brake.Owner.SetActive(false);
         go = Round(scene, "Go", panel, "GoButton", 1208, SpeedY - 4, 116, "GO");
         boost = Round(scene, "Boost", panel, "BoostButton", 1082, SpeedY, 100, "BOOST");
+        tank.Boost = boost.Owner;
         shield = Round(scene, "Shield", panel, "ShieldButton", 972, SpeedY, 90, "SHIELD");
         // Side by side, up on the left: the deck has the width, not the height, for two arrows a thumb can hit.
         up = Round(scene, "Up", panel, "UpButton", 62, DeckY, 92, "");

@@ -38,6 +38,16 @@ internal static class RaceScene
             coin.ShieldText = hud.ShieldText;
             coin.WinText = hud.WinText;
         }
+        // The road's scripts drop back to cruise on the tank's ran-dry flag; the traffic charges the tank.
+        var dry = hud.Tank.BooStop;
+        player.Script.BooStop = dry;
+        player.RearWheel.BooStop = dry;
+        player.FrontWheel.BooStop = dry;
+        track.BooStop = dry;
+        map.BooStop = dry;
+        traffic1.BooStop = dry;
+        traffic2.BooStop = dry;
+        traffic1.Tank = traffic2.Tank = hud.Tank;
 
         // A press of a speed control sets every speed script going together.
         Action[] cruise = [player.Script.StopIt, hud.Spedo.StopIt, player.RearWheel.StopIt, player.FrontWheel.StopIt, track.StopIt, map.StopIt, traffic1.StopIt, traffic2.StopIt];

@@ -3,6 +3,7 @@ using Redline.Economy;
 using Redline.Engine;
 using Redline.Menu;
 using Redline.Results;
+using Redline.State;
 
 namespace Redline.Scenes;
 
@@ -68,7 +69,7 @@ internal sealed class ResultScreen
         {
             Coins = scene.Text("Coins", economy, "0", x - width / 2 + height * 1.1f + numberWidth / 2, y, numberWidth, height * 0.75f, fontSize, SceneBuilding.Paper, bold: true),
             ShieldText = scene.SharedLabel("ShieldText", economy, "0"),
-            WinText = scene.SharedLabel("WinText", economy, "nah"),
+            WinText = scene.SharedLabel("WinText", economy, FlagText.NotPaying),
         });
         return coins;
     }

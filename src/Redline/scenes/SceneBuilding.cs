@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Redline.Engine;
 using Redline.Menu;
+using Redline.State;
 
 namespace Redline.Scenes;
 
@@ -119,6 +120,11 @@ internal static class SceneBuilding
     /// A label that carries a value between scripts and is never drawn.
     public static Label SharedLabel(this Scene scene, string name, SceneObject parent, string designText) =>
         scene.Text(name, parent, designText, 0, 0, 0, 0, 1, Rgba.Clear);
+
+    /// A shared label that carries a "yes"/"no" flag, lowered to begin with, and the flag over it that its
+    /// scripts are handed.
+    public static Flag SharedFlag(this Scene scene, string name, SceneObject parent) =>
+        Flag.YesNo(scene.SharedLabel(name, parent, FlagText.No));
 
     public static SpriteView Sprite(this Scene scene, string name, SceneObject? parent, string picture,
         float x, float y, float w, float h)

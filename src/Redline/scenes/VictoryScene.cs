@@ -1,6 +1,7 @@
 using Redline.Economy;
 using Redline.Engine;
 using Redline.Results;
+using Redline.State;
 
 namespace Redline.Scenes;
 
@@ -45,7 +46,7 @@ internal static class VictoryScene
 
         // The prize runs up the big counter; a reward video's coins are confirmed at its end.
         var coins = screen.Purse(640, 562, 420, 74, 44, 190);
-        won.WinText = coins.WinText;
+        won.WinText = Flag.Prize(coins.WinText);
         screen.Confirmation(772, 562, 130, 28);
         screen.Ride(RideX, 390);
         // The focus lands on the next level, or on the menu after the last level, where there is none. The

@@ -1,6 +1,7 @@
 using Redline.Ads;
 using Redline.Economy;
 using Redline.Engine;
+using Redline.State;
 
 namespace Redline.Scenes;
 
@@ -34,7 +35,7 @@ internal sealed class VideoOffers
         var ads = host.Add(new AdManagerScript
         {
             RandText = scene.SharedLabel("RandText", host, "0").Owner,
-            RandText2 = scene.SharedLabel("RandText2", host, "no").Owner,
+            RandText2 = scene.SharedLabel("RandText2", host, FlagText.No).Owner,
         });
         var ads2 = host.Add(new Ad2ManagerScript { OtherNetwork = ads });
         ads.OtherNetwork = ads2;

@@ -129,6 +129,31 @@ public class TrafficTests
         Assert.Equal(("no", "yes"), (BoostOn(h), BoostNo(h)));
     }
 
+    /// From the car's contact to the tank's level: the tank fills from the frame after the pass, a hundredth a
+    /// frame, for the car's hold and a tenth of a second beyond (35 and 20 frames).
+    [Theory]
+    [InlineData("Traffic1", 35)]
+    [InlineData("Traffic2", 20)]
+    public void A_near_pass_fills_the_tank_from_the_next_frame_for_the_cars_hold_and_a_tenth_of_a_second_beyond(string name, int filling)
+    {
+        var h = GameHarness.Race(1).Calm();
+        h.Seconds(4);
+        // Out of the way, so that only the pass told below reaches the tank.
+        h.Object("Traffic1").SetActive(false);
+        h.Object("Traffic2").SetActive(false);
+        var tank = h.Script<FillerScript>();
+        tank.BoostInt = 0.2f;
+
+        Touch(h, name, "Bike");
+        Assert.Equal(0.2f, tank.BoostInt);
+        h.Frames(1);
+        Assert.Equal(0.21f, tank.BoostInt, 5);
+        h.Frames(filling - 1);
+        Assert.Equal(0.2f + 0.01f * filling, tank.BoostInt, 4);
+        h.Seconds(1);
+        Assert.Equal(0.2f + 0.01f * filling, tank.BoostInt, 4);
+    }
+
     [Fact]
     public void Every_touch_ends_its_own_charge_and_a_later_touch_does_not_put_off_an_earlier_end()
     {
