@@ -121,31 +121,10 @@ internal sealed record ReplayFile(
             || !SceneNames.Contains(parts[0]))
             return (null, null, Damaged("its outcome line is not 'SCENE at race frame N'"));
 
-        // Each number as far as a race a player ran can take it, so that no file can keep the game busy for long.
-        if (frame > ReplayBounds.MostRaceFrames)
-            return (null, null, Damaged(FormattableString.Invariant($"its race lasts {frame} frames, more than a day's ({ReplayBounds.MostRaceFrames})")));
-        if (draws > ReplayBounds.MostDrawsBeforeRace)
-            return (null, null, Damaged(FormattableString.Invariant($"its draws line holds {draws}, more than a week of play draws ({ReplayBounds.MostDrawsBeforeRace})")));
-        if (drawn > ReplayBounds.MostDrawsIn(frame))
-            return (null, null, Damaged(FormattableString.Invariant($"its drawn line holds {drawn}, more than {frame} race frames draw ({ReplayBounds.MostDrawsIn(frame)})")));
-        if (ReplayBounds.OutOfRange(values) is { } value)
-            return (null, null, Damaged($"its values line holds {Quoted(value)}, which no race starts from"));
-        if (ReplayBounds.OutOfStore(store) is { } entry)
-            return (null, null, Damaged($"its store line holds {Quoted(entry)}, a best time no race makes"));
-
-        ReplayTrace? trace = null;
-        if (format == Format)
-        {
-            var traceLine = $"# {ReplayTrace.Word} ";
-            for (var i = last - 1; i > 0 && lines[i].StartsWith('#'); i--)
-            {
-                if (!lines[i].StartsWith(traceLine, StringComparison.Ordinal)) continue;
-                trace = ReplayTrace.Parse(lines[i][traceLine.Length..], frame);
-                break;
-            }
-            if (trace is null)
-                return (null, null, Damaged(FormattableString.Invariant($"its trace line, a fingerprint of each of its up to {frame} frames, is missing or does not read")));
-        }
+        if (Beyond(frame, draws.Value, drawn.Value, values, store) is { } beyond) return (null, null, Damaged(beyond));
+        var trace = format == Format ? FindTrace(lines, last, frame) : null;
+        if (format == Format && trace is null)
+            return (null, null, Damaged(FormattableString.Invariant($"its trace line, a fingerprint of each of its up to {frame} frames, is missing or does not read")));
 
         var (presses, error) = InputScript.Parse(name, lines);
         if (presses is null) return (null, null, error);
@@ -153,6 +132,34 @@ internal sealed record ReplayFile(
         foreach (var line in lines)
             if (!line.StartsWith('#')) body.AppendLine(line);
         return (new ReplayFile(version, seed.Value, draws.Value, values, store, parts[0], frame, final, drawn.Value, body.ToString(), trace), presses, null);
+    }
+
+    /// Each number as far as a race a player ran can take it, so that no file can keep the game busy for long;
+    /// what goes beyond, or null when nothing does.
+    static string? Beyond(long frame, long draws, long drawn, List<KeyValuePair<string, int>> values, List<KeyValuePair<string, int>> store)
+    {
+        if (frame > ReplayBounds.MostRaceFrames)
+            return FormattableString.Invariant($"its race lasts {frame} frames, more than a day's ({ReplayBounds.MostRaceFrames})");
+        if (draws > ReplayBounds.MostDrawsBeforeRace)
+            return FormattableString.Invariant($"its draws line holds {draws}, more than a week of play draws ({ReplayBounds.MostDrawsBeforeRace})");
+        if (drawn > ReplayBounds.MostDrawsIn(frame))
+            return FormattableString.Invariant($"its drawn line holds {drawn}, more than {frame} race frames draw ({ReplayBounds.MostDrawsIn(frame)})");
+        if (ReplayBounds.OutOfRange(values) is { } value)
+            return $"its values line holds {Quoted(value)}, which no race starts from";
+        if (ReplayBounds.OutOfStore(store) is { } entry)
+            return $"its store line holds {Quoted(entry)}, a best time no race makes";
+        return null;
+    }
+
+    /// The trace line among the comments before the end line, or null when there is none or it does not read.
+    static ReplayTrace? FindTrace(IReadOnlyList<string> lines, int last, long frame)
+    {
+        var traceLine = $"# {ReplayTrace.Word} ";
+        for (var i = last - 1; i > 0 && lines[i].StartsWith('#'); i--)
+        {
+            if (lines[i].StartsWith(traceLine, StringComparison.Ordinal)) return ReplayTrace.Parse(lines[i][traceLine.Length..], frame);
+        }
+        return null;
     }
 
     static readonly HashSet<string> SceneNames = ["StartScene", "MenuScene", "RaceScene", "DefeatScene", "VictoryScene"];

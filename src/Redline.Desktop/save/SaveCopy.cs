@@ -32,7 +32,7 @@ internal static class SaveCopy
                 return (values, $"cannot be read ({problem})");
         }
         // Values that are not integers take their defaults, as in the game; the rest are the player's.
-        if (JsonFileStore.Parse(bytes, values, [], out _) is { } damage)
+        if (SaveJson.Parse(bytes, values, [], out _) is { } damage)
         {
             values.Clear();
             return (values, $"is {damage}");

@@ -27,12 +27,12 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
     /// While making a screenshot, only every so many steps is drawn: the window stays alive, the run stays quick.
     const int ScreenshotDrawEvery = 20;
 
-    static readonly string[] FirstPictures = ["StartBackground", "Logo"];
-
     /// A kept race to play back instead of the game: it starts right in the race, from the values it
     /// recorded, with no save of the player's opened at all.
     public ReplayFile? Replay { get; init; }
 
+    /// The checks before the window, the background start, the window's opening, the loop and the way out,
+    /// in that order.
     public int Run()
     {
         // Times are told from the start of the process, as a player counts them.
@@ -40,63 +40,35 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         // Asking the system when the process started takes it a while: done on another thread, it keeps the
         // first frame from waiting for a figure only --stats prints.
         var beforeRun = Task.Run(() => ProcessClock.MillisecondsBefore(launched));
+        if (ChecksBeforeTheWindow() is not { } display) return 1;
+        MallocHabits.GiveBackLargeBlocks();
+        var start = new WindowStart(options, Replay, saveFolder, openStore, network, signals, errors);
+        if (OpenWindow(start, display) is not { } fullScreen) return 1;
+        if (FontsOrWhyNot(start) is not { } fonts) return 1;
+        return PlayInTheWindow(start, fonts, fullScreen, launched, beforeRun);
+    }
+
+    /// The display's connection, held until the window has its own; null, with the reason said, when no
+    /// window can open.
+    DisplayProbe? ChecksBeforeTheWindow()
+    {
         if (DisplayProbe.WhyNot(out var display) is { } why)
         {
             errors.WriteLine($"redline: {why}; run it on a desktop, or use --headless --seconds S");
-            return 1;
+            return null;
         }
         if (WindowLibrary.WhyNot() is { } noWindowLibrary)
         {
             display.Dispose();
             errors.WriteLine($"redline: {noWindowLibrary}");
-            return 1;
+            return null;
         }
-        MallocHabits.GiveBackLargeBlocks();
-        // What does not need the window starts first and goes on while it opens: the title screen's own
-        // pictures first of all, then the game with its save and its title scene.
-        var cache = ArtCache.ForThisBuild();
-        var art = ArtLoading.Start(cache);
-        // The window opens where it was last time, at the size it had unless the command line names one; a
-        // screenshot is always made at the size asked, whatever the player's window was.
-        var remembered = options.Screenshot is null && Replay is null ? WindowMemory.Read(saveFolder, errors) : null;
-        var size = remembered is { } last && !options.WindowSizeGiven ? (last.Width, last.Height) : options.WindowSize;
-        var opening = Letterbox.Fit(size.Width, size.Height);
-        var textures = new TextureBook(art) { Tier = ArtSizing.TierOf(opening.Scale) };
-        foreach (var name in FirstPictures) textures.Want(name);
-        var fontSearch = Task.Run(FontBook.Find);
-        var icon = new WindowIcon();
-        // The renderer needs no window to be made either (its tables of key caps and panels).
-        var rendererMaking = fontSearch.ContinueWith(found => new Renderer(textures, found.Result), TaskScheduler.Default);
-        var sound = new DeferredSoundDevice(() => ArtNames.Sounds);
-        var device = new DesktopDevice(errors, network);
-        var seed = options.Seed ?? (options.Screenshot is null ? Environment.TickCount : HeadlessRunner.DefaultSeed);
-        // The game needs no window: it is made, with its save read and its title scene built, while the window opens.
-        JsonFileStore? store = null;
-        SceneHints hints = null!;
-        var gameStarting = Task.Run(() =>
-        {
-            Game started;
-            if (Replay is { } replay)
-            {
-                started = ReplayStart.Make(replay, sound, device, network, () => signals.StopRequested);
-                ReplayStart.Start(started);
-            }
-            else
-            {
-                ClassLevelValues.Reset();
-                store = openStore();
-                started = new Game(new GameServices(store, sound, device, seed) { Ads = HouseVideos.OnThisMachine(network, sound).Ads, Runs = new RecordFiles(store.Folder, errors) }, new GameScenes());
-                started.Start();
-            }
-            // The title's text is rasterised here, while the window opens, and the look at a scene's pictures
-            // made once, so that the first frame finds it ready.
-            SceneArt.PrepareFonts(started.Scene, opening, fontSearch.GetAwaiter().GetResult());
-            SceneArt.Of(started.Scene, opening);
-            SceneArt.HeldBy(started.Scene);
-            hints = SceneHints.For(cache);
-            return started;
-        });
+        return display;
+    }
 
+    /// Opens the window, where it was last time; null, with the reason said, when the display refuses it.
+    FullScreen? OpenWindow(WindowStart start, DisplayProbe display)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Left to itself the window library stops the loop while the window is minimised, waiting for its
         // events: the frame that sees the window minimised never comes, and the first frame back finds it
@@ -105,57 +77,67 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (options.Screenshot is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        var size = start.Size;
         Raylib.InitWindow(size.Width, size.Height, "Redline");
         // The window's own connection keeps the server from resetting now.
         display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("redline: cannot open a window: the display refused an OpenGL 3.3 context; use --headless --seconds S to run without one");
-            return 1;
+            return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Options.MinWidth, Options.MinHeight);
         if (options.Screenshot is null) Raylib.SetTargetFPS(60);
         var fullScreen = new FullScreen();
-        if (remembered is { } place) PlaceWindow(place with { Width = size.Width, Height = size.Height }, fullScreen);
+        if (start.Remembered is { } place) PlaceWindow(place with { Width = size.Width, Height = size.Height }, fullScreen);
+        return fullScreen;
+    }
 
-        FontBook fonts;
+    /// The faces are the first thing the window waits for that needs the drawing library; without the
+    /// library no picture can be made either, and the window closes with the reason said.
+    FontBook? FontsOrWhyNot(WindowStart start)
+    {
         try
         {
-            fonts = fontSearch.GetAwaiter().GetResult();
+            return start.FontSearch.GetAwaiter().GetResult();
         }
         catch (TypeInitializationException e) when (e.GetBaseException() is DllNotFoundException missing)
         {
-            // The faces are the first thing the window waits for that needs the drawing library; without the
-            // library no picture can be made either.
             Raylib.CloseWindow();
             errors.WriteLine($"redline: cannot load the drawing library: {WhyNotLoaded(missing)}");
-            return 1;
+            return null;
         }
-        var speakers = new Speakers(sound, art, errors);
-        Game game;
+    }
+
+    /// Plays until the player leaves (or the screenshot is made), then closes the window and what it holds.
+    int PlayInTheWindow(WindowStart start, FontBook fonts, FullScreen fullScreen, Stopwatch launched, Task<double> beforeRun)
+    {
+        var textures = start.Textures;
+        var speakers = new Speakers(start.Sound, start.Art, errors);
         Loop loop;
         int code;
         WindowPlace? leaving = null;
         try
         {
             // The title's pictures before its first frame; the rest follow between its frames.
-            foreach (var name in FirstPictures) textures.Upload(double.MaxValue, name);
-            var renderer = rendererMaking.GetAwaiter().GetResult();
+            foreach (var name in WindowStart.FirstPictures) textures.Upload(double.MaxValue, name);
+            var renderer = start.RendererMaking.GetAwaiter().GetResult();
+            Game game;
             try
             {
-                game = gameStarting.GetAwaiter().GetResult();
+                game = start.GameStarting.GetAwaiter().GetResult();
             }
             catch (SaveInUseException busy)
             {
                 return Refuse(busy, renderer);
             }
-            if (store is not null) renderer.SaveNotice = new SaveNotice(store);
+            if (start.Store is { } store) renderer.SaveNotice = new SaveNotice(store);
             // Every screen after the title may make a sound: the speakers are handed over with the first of them.
             game.SceneStarted += _ => speakers.Attach();
-            loop = new Loop(game, renderer, new FrameStats(options.Screenshot is null ? new FramePacer() : null), art, textures, new SceneArt(textures, fonts, hints, () => Loop.Box), speakers, icon, launched, beforeRun);
+            loop = new Loop(game, renderer, new FrameStats(options.Screenshot is null ? new FramePacer() : null), start.Art, textures, new SceneArt(textures, fonts, start.Hints, () => Loop.Box), speakers, start.Icon, launched, beforeRun);
 
-            code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, device, fullScreen, store, seed);
+            code = options.Screenshot is { } file ? RunToScreenshot(loop, file) : Play(loop, start.Device, fullScreen, start.Store, start.Seed);
             if (options.Screenshot is null && Replay is null) leaving = fullScreen.Place;
         }
         finally
@@ -166,9 +148,15 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             speakers.Dispose();
             Raylib.CloseWindow();
         }
+        return ShutDown(loop, start, leaving, code);
+    }
 
-        // The window is gone at once; the scene on screen settles what it owes the player, and the last
-        // saves reach the disk after it, however the player left.
+    /// The window is gone at once; the scene on screen settles what it owes the player, and the last
+    /// saves reach the disk after it, however the player left.
+    int ShutDown(Loop loop, WindowStart start, WindowPlace? leaving, int code)
+    {
+        var game = loop.Game;
+        var store = start.Store;
         if (Replay is null) game.Close();
         var flushStarted = Stopwatch.GetTimestamp();
         game.Store.Flush();
@@ -177,11 +165,15 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         // Written by the game that holds the save, while it still does.
         if (leaving is { } left && store is not null && store.Status != SaveStatus.Off) WindowMemory.Write(saveFolder, left, errors);
         store?.Dispose();
-        if (options.Stats)
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stats frames={game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} late_pictures={textures.LateFetches} peak_texture_mb={textures.PeakResidentBytes / 1e6:F1} flush_ms={flushMs:F1} process_wall_ms={ProcessClock.SinceStart.TotalMilliseconds:F0}"));
-        if (options.Stats && options.Screenshot is null) loop.Stats.WriteSceneFrames(output);
+        if (options.Stats) WriteStats(loop, start.Textures, flushMs);
         return code;
+    }
+
+    void WriteStats(Loop loop, TextureBook textures, double flushMs)
+    {
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"stats frames={loop.Game.Frames} drawn={loop.Stats.Drawn} first_frame_ms={loop.FirstFrameMs:F0} first_menu_frame_ms={loop.FirstMenuFrameMs:F0} logic_us_per_step={loop.Stats.LogicMicrosPerStep:F1} logic_us_per_step_outside_scene_loads={loop.Stats.LogicMicrosPerSteadyStep:F1} draw_us_per_frame={loop.Stats.DrawMicrosPerFrame:F1} alloc_bytes_in_steps={loop.Stats.StepBytes} alloc_bytes_in_steps_outside_scene_loads={loop.Stats.SteadyStepBytes} alloc_bytes_in_drawing={loop.Stats.DrawBytes} late_pictures={textures.LateFetches} peak_texture_mb={textures.PeakResidentBytes / 1e6:F1} flush_ms={flushMs:F1} process_wall_ms={ProcessClock.SinceStart.TotalMilliseconds:F0}"));
+        if (options.Screenshot is null) loop.Stats.WriteSceneFrames(output);
     }
 
     /// What every drawn frame shares, in play and in a screenshot run.
@@ -293,12 +285,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         var router = new InputRouter();
         var focusPause = new FocusPause();
         var autopilot = options.Autopilot ? new Autopilot(input) : null;
-        RaceRecorder? recorder = null;
-        if (store is not null)
-        {
-            shelf = new ReplayShelf(ReplayShelf.In(saveFolder), options.RecordFile, errors);
-            recorder = new RaceRecorder(game, seed, store.Values, shelf.Keep);
-        }
+        var recorder = StartRecording(game, store, seed);
         var watch = Replay is { } replay ? new ReplayWatch(game, replay) : null;
         // The race scene started with the game, before the watch could see it.
         watch?.RaceStarted();
@@ -317,44 +304,71 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             accumulator += Math.Min(real, 0.25);
 
             // A replay plays its own presses alone: a hand at the controls would make it another race.
-            if (watch is null)
-            {
-                router.Read(game, Loop.Box, (float)real);
-                if (router.FullScreenToggles % 2 == 1) fullScreen.Toggle();
-                // Queued after the player's own presses: if a key of this frame paused already, this press lands on
-                // the pause panel's shade and presses nothing.
-                focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized(), real);
-            }
+            if (watch is null) ReadTheHands(game, router, fullScreen, focusPause, real);
             if (autopilot is not null && HandAtTheControls(router)) autopilot.HandsOn(game.Seconds);
-            var steps = 0;
-            var most = first ? int.MaxValue : MaxStepsPerFrame;
+            var steps = Steps(loop, autopilot, recorder, watch, ref accumulator, first ? int.MaxValue : MaxStepsPerFrame);
             first = false;
-            while (accumulator >= Game.StepSeconds && steps < most)
-            {
-                autopilot?.Drive(game);
-                input.Due(game);
-                recorder?.BeforeStep();
-                loop.Stats.Step(game);
-                recorder?.AfterStep();
-                watch?.AfterStep();
-                accumulator -= Game.StepSeconds;
-                steps++;
-            }
             if (watch is { Done: true } && replayEnd == long.MaxValue) replayEnd = game.Frames + ReplayBeyond;
             if (game.Frames >= replayEnd) break;
             if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, Game.StepSeconds);
-            // Minimised, nothing drawn can be seen: the game goes on (a race has paused itself above) and only
-            // looks at the window's events a few times a second, so that a hidden game costs next to nothing.
-            if (Raylib.IsWindowMinimized())
-            {
-                Raylib.PollInputEvents();
-                Thread.Sleep(HiddenPollMilliseconds);
-            }
-            // Until the title's first frame there is no frame to wait for the screen with.
-            else if (!loop.Draw(router.Looks)) Thread.Sleep(1);
+            Show(loop, router);
         }
         recorder?.Close();
-        if (watch is null) return 0;
+        return watch is null ? 0 : Verdict(watch, game);
+    }
+
+    /// The races of a game that keeps a save are recorded; a replay's are not.
+    RaceRecorder? StartRecording(Game game, JsonFileStore? store, int seed)
+    {
+        if (store is null) return null;
+        shelf = new ReplayShelf(ReplayShelf.In(saveFolder), options.RecordFile, errors);
+        return new RaceRecorder(game, seed, store.Values, shelf.Keep);
+    }
+
+    void ReadTheHands(Game game, InputRouter router, FullScreen fullScreen, FocusPause focusPause, double real)
+    {
+        router.Read(game, Loop.Box, (float)real);
+        if (router.FullScreenToggles % 2 == 1) fullScreen.Toggle();
+        // Queued after the player's own presses: if a key of this frame paused already, this press lands on
+        // the pause panel's shade and presses nothing.
+        focusPause.Watch(game, !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized(), real);
+    }
+
+    /// Runs the whole steps the real time owes, at most so many; how many it ran.
+    int Steps(Loop loop, Autopilot? autopilot, RaceRecorder? recorder, ReplayWatch? watch, ref double accumulator, int most)
+    {
+        var game = loop.Game;
+        var steps = 0;
+        while (accumulator >= Game.StepSeconds && steps < most)
+        {
+            autopilot?.Drive(game);
+            input.Due(game);
+            recorder?.BeforeStep();
+            loop.Stats.Step(game);
+            recorder?.AfterStep();
+            watch?.AfterStep();
+            accumulator -= Game.StepSeconds;
+            steps++;
+        }
+        return steps;
+    }
+
+    /// Minimised, nothing drawn can be seen: the game goes on (a race has paused itself) and only looks at
+    /// the window's events a few times a second, so that a hidden game costs next to nothing.
+    static void Show(Loop loop, InputRouter router)
+    {
+        if (Raylib.IsWindowMinimized())
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(HiddenPollMilliseconds);
+        }
+        // Until the title's first frame there is no frame to wait for the screen with.
+        else if (!loop.Draw(router.Looks)) Thread.Sleep(1);
+    }
+
+    /// A replay's last line: how its race went against the recording.
+    int Verdict(ReplayWatch watch, Game game)
+    {
         // Closed or told to end before the race was over: said so, never judged on half a race.
         if (!watch.Done && (options.Seconds is null || game.Seconds < options.Seconds.Value))
         {
