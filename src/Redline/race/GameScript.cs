@@ -17,7 +17,7 @@ public sealed class GameScript : Script
 
     public int CountD = 4;
 
-    public Label LevelText = null!;
+    public Label LevelText = null!, PCarText = null!;
     public Label TimeText = null!, CountText = null!;
     public SceneObject CountImage = null!;
 
@@ -53,7 +53,7 @@ public sealed class GameScript : Script
     /// program meets from here on, the level is the player's.
     protected override void OnLeaving()
     {
-        if (Game.SceneComing == SceneIndex.VictoryScene) PendingWin.Record(Store, LevelScript.LvlInt, PCarScript.PCarInt == 0);
+        if (Game.SceneComing == SceneIndex.VictoryScene) PendingWin.Record(Store, LevelScript.LvlInt, Ladders.OnBike(PCarText));
     }
 
     /// One step of the countdown, repeating for the whole race: 3 and 2 beep, 1 also starts the engine.
