@@ -9,8 +9,8 @@ namespace Redline.Race;
 /// the ambient loop, the shift sound, and the defeat when the clock runs out.
 public sealed class GameScript : Script
 {
-    public static SoundClip Warn = null!, StartCar = null!, HighwaySound = null!, Helico = null!, Shift = null!;
-    public static SoundSource audioSrc = null!;
+    public SoundClip Warn = null!, StartCar = null!, HighwaySound = null!, Helico = null!, Shift = null!;
+    public SoundSource audioSrc = null!;
 
     /// Seconds left on the race clock; 99 until the start signal sets it.
     public int Timer = 99;
