@@ -33,14 +33,18 @@ public static class Ladders
     }
 
     /// A won race counts on the ladder of the vehicle kind, against the level given.
-    public static void CountWin(IPersistentStore store, Label pCarText, int level) => Count(store, OnBike(pCarText), level);
+    public static void CountWin(IPersistentStore store, Label pCarText, int level)
+    {
+        var bike = OnBike(pCarText);
+        Raise(store, KeyOf(bike), ref LadderOf(bike), level);
+    }
 
     /// On to the next level, and the win counts against it: the ladder is read before the level moves on.
     public static void MoveOn(IPersistentStore store, Label pCarText)
     {
         var bike = OnBike(pCarText);
         LevelScript.LvlInt++;
-        Count(store, bike, LevelScript.LvlInt);
+        Raise(store, KeyOf(bike), ref LadderOf(bike), LevelScript.LvlInt);
     }
 
     /// Counts a win that a program which died on its victory screen left pending, on the ladder it was won
@@ -57,17 +61,15 @@ public static class Ladders
             store.Save();
             return;
         }
-        var key = store.GetInt(PendingWin.LadderKey) == 0 ? BikeKey : CarKey;
+        var key = KeyOf(store.GetInt(PendingWin.LadderKey) == 0);
         // A ladder never stored is at 0, where a new program starts it.
         var count = store.GetInt(key);
         Raise(store, key, ref count, level);
     }
 
-    static void Count(IPersistentStore store, bool bike, int level)
-    {
-        if (bike) Raise(store, BikeKey, ref LevelScript.LvlCount, level);
-        else Raise(store, CarKey, ref LevelScript.LvlCount2, level);
-    }
+    static string KeyOf(bool bike) => bike ? BikeKey : CarKey;
+
+    static ref int LadderOf(bool bike) => ref bike ? ref LevelScript.LvlCount : ref LevelScript.LvlCount2;
 
     /// The rule: the ladder goes up by one while it is below the level counted against, and is written. The
     /// win pending on disk since the victory screen started is taken off in the same save, so a kill at any

@@ -153,6 +153,23 @@ public class GameStateTests
         Assert.All(left, f => Assert.Equal(Contents(Initial(f)), Contents(f.GetValue(null))));
     }
 
+    /// A script that plays through a sound source field of its own is alone of its class in its scene, and
+    /// starts as the scene is built, before any press could reach it: one source per class, that of the
+    /// instance that started last, is then the instance's own.
+    [Theory]
+    [InlineData(SceneIndex.MenuScene)]
+    [InlineData(SceneIndex.RaceScene)]
+    [InlineData(SceneIndex.DefeatScene)]
+    [InlineData(SceneIndex.VictoryScene)]
+    public void A_script_with_a_sound_source_of_its_own_is_alone_of_its_class_and_starts_with_its_scene(int scene)
+    {
+        var h = GameHarness.In(scene);
+        var owners = h.Scene.Scripts
+            .Where(s => s.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance).Any(f => f.FieldType == typeof(SoundSource)))
+            .GroupBy(s => s.GetType());
+        Assert.All(owners, g => Assert.True(g.Count() == 1 && g.Single().Started, $"{h.Scene.Name} has {g.Count()} {g.Key.Name}, started: {g.First().Started}"));
+    }
+
     /// A program-start value: nothing for a reference, a structure's default, an array of zeros.
     static object? Initial(FieldInfo f) =>
         f.GetValue(null) is Array a ? Array.CreateInstance(a.GetType().GetElementType()!, a.Length)
