@@ -71,7 +71,7 @@ public static class Ladders
 
     static ref int LadderOf(bool bike) => ref bike ? ref LevelScript.LvlCount : ref LevelScript.LvlCount2;
 
-    /// The rule: the ladder goes up by one while it is below the level counted against, and is written. The
+    /// The rule: the ladder goes up by one if it is below the level counted against, and is written. The
     /// win pending on disk since the victory screen started is taken off in the same save, so a kill at any
     /// moment leaves the one or the other on disk, never both or neither.
     static void Raise(IPersistentStore store, string key, ref int count, int level)
