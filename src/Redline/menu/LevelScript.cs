@@ -20,8 +20,7 @@ public sealed class LevelScript : Script
         PCarText = FindLabel(nameof(PCarText));
         Persisted.Load(Store, nameof(Steer), ref Steer);
         Persisted.Load(Store, nameof(Gear), ref Gear);
-        Persisted.Load(Store, nameof(LvlCount), ref LvlCount);
-        Persisted.Load(Store, nameof(LvlCount2), ref LvlCount2);
+        Ladders.Load(Store);
     }
 
     protected override void Step() => LevelText.SetNumber(LvlInt);
@@ -61,41 +60,10 @@ public sealed class LevelScript : Script
     public void SteeerJ() => SetSteer(1);
 
     /// Counts a won race on the ladder of the vehicle kind, against the level just raced.
-    public void WinCountLevel() => Count(OnBikeLadder, LvlInt);
+    public void WinCountLevel() => Ladders.CountWin(Store, PCarText, LvlInt);
 
     /// Moves on to the next level and counts the win against it.
-    public void NextLevel()
-    {
-        var bike = OnBikeLadder;
-        LvlInt++;
-        Count(bike, LvlInt);
-    }
-
-    /// Only the exact text "0" means a bike; anything else is the car ladder.
-    bool OnBikeLadder => PCarText.Text == "0";
-
-    /// The win pending on disk since the victory screen started becomes the count in the same save, so a
-    /// kill at any moment leaves one or the other on disk, never both or neither.
-    void Count(bool bike, int level)
-    {
-        var changed = PendingWin.Clear(Store);
-        if (bike)
-        {
-            if (LvlCount < level)
-            {
-                LvlCount++;
-                Store.SetInt(nameof(LvlCount), LvlCount);
-                changed = true;
-            }
-        }
-        else if (LvlCount2 < level)
-        {
-            LvlCount2++;
-            Store.SetInt(nameof(LvlCount2), LvlCount2);
-            changed = true;
-        }
-        if (changed) Store.Save();
-    }
+    public void NextLevel() => Ladders.MoveOn(Store, PCarText);
 
     void SetGear(int gear)
     {

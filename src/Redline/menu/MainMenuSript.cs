@@ -20,8 +20,8 @@ public sealed class MainMenuSript : Script
 
     static int ghostInt;
 
-    public static SoundClip CarStart = null!, CloseCarDoor = null!, OpenCarDoor = null!, SoundTrack = null!;
-    public static SoundSource audioSrc = null!;
+    public SoundClip CarStart = null!, CloseCarDoor = null!, OpenCarDoor = null!, SoundTrack = null!;
+    public SoundSource audioSrc = null!;
 
     public SceneObject Sequential = null!, Automatic = null!, Manual = null!, Arrows = null!, Swipe = null!;
     public SceneObject InCanvas = null!, InCanvas2 = null!, InCanvasb = null!;

@@ -9,15 +9,15 @@ namespace Redline.Race;
 /// the ambient loop, the shift sound, and the defeat when the clock runs out.
 public sealed class GameScript : Script
 {
-    public static SoundClip Warn = null!, StartCar = null!, HighwaySound = null!, Helico = null!, Shift = null!;
-    public static SoundSource audioSrc = null!;
+    public SoundClip Warn = null!, StartCar = null!, HighwaySound = null!, Helico = null!, Shift = null!;
+    public SoundSource audioSrc = null!;
 
     /// Seconds left on the race clock; 99 until the start signal sets it.
     public int Timer = 99;
 
     public int CountD = 4;
 
-    public Label LevelText = null!;
+    public Label LevelText = null!, PCarText = null!;
     public Label TimeText = null!, CountText = null!;
     public SceneObject CountImage = null!;
 
@@ -53,7 +53,7 @@ public sealed class GameScript : Script
     /// program meets from here on, the level is the player's.
     protected override void OnLeaving()
     {
-        if (Game.SceneComing == SceneIndex.VictoryScene) PendingWin.Record(Store, LevelScript.LvlInt, PCarScript.PCarInt == 0);
+        if (Game.SceneComing == SceneIndex.VictoryScene) PendingWin.Record(Store, LevelScript.LvlInt, Ladders.OnBike(PCarText));
     }
 
     /// One step of the countdown, repeating for the whole race: 3 and 2 beep, 1 also starts the engine.

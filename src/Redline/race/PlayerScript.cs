@@ -9,8 +9,8 @@ namespace Redline.Race;
 /// brake, rocket and coin sounds, the joystick, the 1 s shield window, and the race's end on contact.
 public sealed class PlayerScript : Script
 {
-    public static SoundClip CoinSound = null!, Rocket = null!, Brake = null!, Fast = null!, Fast2 = null!;
-    public static SoundSource audioSrc = null!;
+    public SoundClip CoinSound = null!, Rocket = null!, Brake = null!, Fast = null!, Fast2 = null!;
+    public SoundSource audioSrc = null!;
 
     public Animator Anim = null!;
     public VirtualJoystick Joy = null!;

@@ -8,8 +8,8 @@ namespace Redline.Results;
 /// the menu or into the next try, with two panels to change the ride in between.
 public sealed class GameOverScript : ResultScreenScript
 {
-    public static SoundClip Sad = null!, Boom = null!, Crash = null!;
-    public static SoundSource audioSrc = null!;
+    public SoundClip Sad = null!, Boom = null!, Crash = null!;
+    public SoundSource audioSrc = null!;
 
     public SceneObject Reason = null!;
     public string Reason1 = "", Reason2 = "", Reason3 = "";

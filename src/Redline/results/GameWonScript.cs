@@ -12,8 +12,8 @@ public sealed class GameWonScript : ResultScreenScript
 {
     const float PrizeAfter = 1f, SwapEvery = 1f;
 
-    public static SoundClip Cheers = null!, Boom = null!;
-    public static SoundSource audioSrc = null!;
+    public SoundClip Cheers = null!, Boom = null!;
+    public SoundSource audioSrc = null!;
 
     public SceneObject Award = null!;
     public string Award1 = "", Award2 = "", Award3 = "", Award4 = "", Award5 = "", Award6 = "", AwardNo = "";

@@ -10,7 +10,7 @@ namespace Redline.Results;
 /// the screen says so: NEW RECORD pops in with its sound.
 public sealed class RecordTimeScript : Script
 {
-    public static SoundClip Fanfare = null!;
+    public SoundClip Fanfare = null!;
 
     public Label TimeText = null!;
     public SceneObject NewRecord = null!;

@@ -1,5 +1,6 @@
 using Redline.Economy;
 using Redline.Engine;
+using Redline.Menu;
 using Redline.State;
 
 namespace Redline.Scenes;
@@ -11,7 +12,7 @@ public sealed class PlayGameScript : Script
 {
     protected override void Start()
     {
-        PendingWin.Settle(Store);
+        Ladders.SettlePending(Store);
         PendingReward.Settle(Store);
         Schedule(nameof(PlayGame), 1f);
     }

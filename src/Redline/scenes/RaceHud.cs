@@ -98,7 +98,7 @@ internal sealed class RaceHud
 
         var controller = scene.Create("GameController", screen);
         scene.AddSoundSource(controller);
-        game = controller.Add(new GameScript { LevelText = choices.LevelText });
+        game = controller.Add(new GameScript { LevelText = choices.LevelText, PCarText = choices.PCarText });
     }
 
     /// Coins and shields in stock, on one plate beside the clock. The shield count is the label the

@@ -52,15 +52,18 @@ internal static class VictoryScene
         // The focus lands on the next level, or on the menu after the last level, where there is none. The
         // three share the row between the two offers with even gaps, wide enough for a hovered control's growth
         // and the focus ring.
-        screen.WayOut("Menu", "MENU", 358, 200, level.WinCountLevel, won.ToMenu).Get<Button>().FirstFocus = 2;
-        screen.WayOut("Restart", "RACE AGAIN", 610, 260, level.WinCountLevel, won.ToRestart);
-        won.Next = screen.WayOut("Next", "NEXT LEVEL", 892, 260, level.NextLevel, level.PlayGame);
+        var keeper = new WinKeeperScript { PCarText = choices.PCarText };
+        screen.WayOut("Menu", "MENU", 358, 200, keeper.WinCountLevel, won.ToMenu).Get<Button>().FirstFocus = 2;
+        screen.WayOut("Restart", "RACE AGAIN", 610, 260, keeper.WinCountLevel, won.ToRestart);
+        won.Next = screen.WayOut("Next", "NEXT LEVEL", 892, 260, keeper.NextLevel, level.PlayGame);
         won.Next.Get<Button>().FirstFocus = 1;
         BuildRecord(scene, canvas);
         screen.Offers(coins, 220, 16);
         screen.Panels(new PWinControllerScript());
 
-        canvas.Add(new WinKeeperScript { Level = level });
+        // Last of the screen's scripts: it hears the program close after the others, so the save of its count
+        // carries what they settle as they close.
+        canvas.Add(keeper);
     }
 
     /// The race's time and the level's best on a plate under the ribbon, clear of the award, the ride and

@@ -5,7 +5,8 @@ namespace Redline.State;
 /// A won race is on disk as a pending win from the moment the race leaves for its victory screen. Leaving the screen
 /// turns it into the ladder's count in the same save, so the disk never holds both or neither; a program
 /// that died on the screen leaves it for the next start to count. The screen itself shows the ladder as it
-/// stood before the win, so nothing in it may count the win early.
+/// stood before the win, so nothing in it may count the win early. The counting, on leaving and at the
+/// next start, is the ladders' own, in the menu's folder; this is the record they take off.
 public static class PendingWin
 {
     /// The level won, 1 to 24; 0 when no win is pending.
@@ -13,9 +14,6 @@ public static class PendingWin
 
     /// The ladder it was won on: 0 the bike's, any other the car's.
     public const string LadderKey = "WinPendingLadder";
-
-    // The ladders' own keys, as the level script keeps them.
-    const string BikeLadder = "LvlCount", CarLadder = "LvlCount2";
 
     /// Puts the win on disk before the screen is made. The wait for the disk falls in the frame that loads
     /// the screen, once a race; a failing disk is not waited for, its retries carry the win.
@@ -34,24 +32,5 @@ public static class PendingWin
         if (store.GetInt(LevelKey) == 0) return false;
         store.SetInt(LevelKey, 0);
         return true;
-    }
-
-    /// Counts a win that a program which died on its victory screen left pending, as leaving the screen
-    /// would have (the ladder goes up by one if it is below the level won), and takes it off in the same
-    /// save. Run as the program starts, before anything reads the ladders. A level out of range, which
-    /// only an edited save holds, is taken off uncounted.
-    public static void Settle(IPersistentStore store)
-    {
-        var level = store.GetInt(LevelKey);
-        if (level == 0) return;
-        if (level is >= 1 and <= 24)
-        {
-            var ladder = store.GetInt(LadderKey) == 0 ? BikeLadder : CarLadder;
-            // A ladder never stored is at 0, where a new program starts it.
-            var count = store.GetInt(ladder);
-            if (count < level) store.SetInt(ladder, count + 1);
-        }
-        store.SetInt(LevelKey, 0);
-        store.Save();
     }
 }

@@ -15,8 +15,10 @@ public static class RaceRun
     /// The record run the race shows as its ghost, read as the race starts.
     public static readonly float[] Ghost = new float[Capacity];
 
-    // Newer than the state line a run prints, so kept out of it: the class-level values reset these by name.
+    // Newer than the state line a run prints, so kept out of it: the class-level values reset these by name,
+    // the ride too, though a replay starts from the numbers alone (its race begins afresh and sets the ride).
     static int steps, wonMs, ladder, level;
+    static RunRide ride;
 
     /// How many steps of Progress the race has filled.
     public static int Steps { get => steps; set => steps = value; }
@@ -27,15 +29,17 @@ public static class RaceRun
     /// The ladder (0 the bikes', 1 the cars') and the level of the race.
     public static int Ladder => ladder;
     public static int Level => level;
-    public static RunRide Ride;
+
+    /// The ride the race is run on, kept with its run for the ghost.
+    public static RunRide Ride => ride;
 
     /// A race begins: nothing kept yet.
-    public static void Begin(int raceLadder, int raceLevel, RunRide ride)
+    public static void Begin(int raceLadder, int raceLevel, RunRide raceRide)
     {
         steps = 0;
         wonMs = 0;
         ladder = raceLadder;
         level = raceLevel;
-        Ride = ride;
+        ride = raceRide;
     }
 }
