@@ -18,11 +18,11 @@ public static class Ladders
     /// an empty one too, is the car ladder. The label is the one source, rather than `PCarScript.PCarInt`
     /// it mirrors, because the ladder follows the choice the scene shows. Where the race records its win,
     /// as it leaves, the two always agree: the label's writer steps first in every frame and has written
-    /// it from `PCarInt` in that frame, and nothing in a race changes the choice. On the victory screen they
-    /// can part: in the frame that builds the screen the label still shows its design text "0", so a
-    /// program closed right then counts on the bike ladder whatever was raced; and a car picked in the
-    /// screen's panel reaches the label a frame later, which changes nothing, as the panel offers cars only
-    /// to a car, so the ladder stays the same.
+    /// it from `PCarInt` in that frame, and nothing in a race changes the choice. On the victory screen a
+    /// car picked in the screen's panel reaches the label a frame later, which changes nothing, as the
+    /// panel offers cars only to a car. Only in the frame that makes the screen is the label not yet
+    /// written (it shows its design text "0"); the one count that can fall in that frame, a program
+    /// closing, takes the ladder from the win the race recorded instead (`CountAsClosing`).
     public static bool OnBike(Label pCarText) => pCarText.Text == "0";
 
     /// Both ladders from the store, where it has them; a missing key leaves a ladder as it stands.
@@ -36,6 +36,18 @@ public static class Ladders
     public static void CountWin(IPersistentStore store, Label pCarText, int level)
     {
         var bike = OnBike(pCarText);
+        Raise(store, KeyOf(bike), ref LadderOf(bike), level);
+    }
+
+    /// A program closing on the victory screen counts the win as `Menu` would, on the ladder the race
+    /// recorded with its pending win. The screen's controls show only after 4 s, but a program can close in
+    /// the very frame that makes the screen, before its car label has been written once.
+    public static void CountAsClosing(IPersistentStore store, Label pCarText)
+    {
+        var level = LevelScript.LvlInt;
+        var bike = store.GetInt(PendingWin.LevelKey) == level && level is >= 1 and <= 24
+            ? store.GetInt(PendingWin.LadderKey) == 0
+            : OnBike(pCarText);
         Raise(store, KeyOf(bike), ref LadderOf(bike), level);
     }
 

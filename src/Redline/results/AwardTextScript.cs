@@ -21,7 +21,7 @@ public sealed class AwardTextScript : Script
     protected override void Step()
     {
         // What the ladder holds after a first win of this level, the case the award is for.
-        var wins = Math.Max(0, PCarText.Text == "0" ? LevelScript.LvlCount : LevelScript.LvlCount2) + 1;
+        var wins = Math.Max(0, Ladders.OnBike(PCarText) ? LevelScript.LvlCount : LevelScript.LvlCount2) + 1;
         string text;
         if (wins > Awards * WinsPerAward) text = AllWon;
         else if (wins % WinsPerAward == 0) text = names[wins / WinsPerAward - 1];

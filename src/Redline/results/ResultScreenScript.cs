@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Menu;
 using Redline.State;
 
 namespace Redline.Results;
@@ -18,7 +19,7 @@ public abstract class ResultScreenScript : Script
     public SceneObject InPanel2 = null!, InPanel2a = null!, InPanel1 = null!, InPanel1a = null!;
 
     /// Only the exact text "0" of the car label means a bike is ridden.
-    protected bool OnBike => PCarText.Text == "0";
+    protected bool OnBike => Ladders.OnBike(PCarText);
 
     /// Each panel shows the variant of its contents for the vehicle kind in use.
     protected void ShowVariants()

@@ -19,5 +19,5 @@ public sealed class WinKeeperScript : Script
     /// Next: on to the next level, and the win counts against it.
     public void NextLevel() => Ladders.MoveOn(Store, PCarText);
 
-    protected override void OnClosing() => WinCountLevel();
+    protected override void OnClosing() => Ladders.CountAsClosing(Store, PCarText);
 }

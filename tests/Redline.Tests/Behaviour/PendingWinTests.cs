@@ -44,6 +44,20 @@ public class PendingWinTests
         return (LevelScript.LvlCount, LevelScript.LvlCount2, new Dictionary<string, int>(h.Store.Values));
     }
 
+    /// A program closed in the very frame that makes the victory screen, before the screen's car label has
+    /// been written once, counts the win on the ladder the race was won on.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Closing_as_the_victory_screen_is_made_counts_on_the_ladder_raced(int car)
+    {
+        var (h, _) = Won(5, car, bikeLadder: 3, carLadder: 3);
+        h.Game.Close();
+        Assert.Equal(car == 0 ? (4, 3) : (3, 4), (LevelScript.LvlCount, LevelScript.LvlCount2));
+        Assert.Equal(car == 0 ? (4, 3) : (3, 4), (h.Store.GetInt("LvlCount"), h.Store.GetInt("LvlCount2")));
+        Assert.Equal(0, h.Store.GetInt(PendingWin.LevelKey));
+    }
+
     // level won, vehicle (0 a bike, else a car), the ladder before the win, the way the screen is left ("" the
     // program closes on it) -> the ladder after a kill on the screen, the ladder once the screen is left
     [Theory]
