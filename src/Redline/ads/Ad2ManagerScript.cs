@@ -16,7 +16,9 @@ public sealed class Ad2ManagerScript : RewardVideoScript
     static readonly Action initialized = () => { };
 
     /// Where the handlers write; class-level, as the handlers are, since the network outlives every scene.
-    static IDevice log = null!;
+    /// Nothing until a start sets it (a fresh run's reset puts it back to nothing): an event from a network
+    /// of an earlier run then goes unlogged rather than ending the program.
+    static IDevice? log;
 
     /// The system has reported no network since the video was asked for, so the fetch may have failed.
     bool downSinceAsked;
@@ -90,9 +92,9 @@ public sealed class Ad2ManagerScript : RewardVideoScript
         return true;
     }
 
-    static void HandleOnAdLoaded() => log.Log("HandleAdLoaded event received");
-    static void HandleOnAdFailedToLoad(string message) => log.Log("HandleFailedToReceiveAd event received with message: " + message);
-    static void HandleOnAdOpened() => log.Log("HandleAdOpened event received");
-    static void HandleOnAdClosed() => log.Log("HandleAdClosed event received");
-    static void HandleOnAdLeavingApplication() => log.Log("HandleAdLeavingApplication event received");
+    static void HandleOnAdLoaded() => log?.Log("HandleAdLoaded event received");
+    static void HandleOnAdFailedToLoad(string message) => log?.Log("HandleFailedToReceiveAd event received with message: " + message);
+    static void HandleOnAdOpened() => log?.Log("HandleAdOpened event received");
+    static void HandleOnAdClosed() => log?.Log("HandleAdClosed event received");
+    static void HandleOnAdLeavingApplication() => log?.Log("HandleAdLeavingApplication event received");
 }
