@@ -143,21 +143,10 @@ internal sealed partial class ReplayShelf(string folder, string? nextRaceFile, T
         if (string.IsNullOrEmpty(directory)) directory = ".";
         Directory.CreateDirectory(directory);
         var temp = Path.Combine(directory, $".{Path.GetFileName(path)}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.tmp");
-        var made = false;
-        try
+        Save.TemporaryFile.Replace(path, temp, file =>
         {
-            using (var file = Save.TemporaryFile.Create(temp))
-            {
-                made = true;
-                file.Write(Encoding.UTF8.GetBytes(text));
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            made = false;
-        }
-        finally
-        {
-            if (made) File.Delete(temp);
-        }
+            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Flush(flushToDisk: true);
+        });
     }
 }

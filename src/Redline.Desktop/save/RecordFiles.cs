@@ -94,28 +94,19 @@ public sealed class RecordFiles(string saveFolder, TextWriter log) : IRecordRuns
     {
         if (progress.Length == 0) return;
         var target = PathOf(ladder, level);
-        var temp = TemporaryFile.For(target);
-        var made = false;
+        var bytes = Encode(ladder, level, progress, ride);
         try
         {
             Directory.CreateDirectory(Folder);
             MoveAsideWhatIsNoRun(target, ladder, level);
-            using (var file = TemporaryFile.Create(temp))
+            TemporaryFile.Replace(target, TemporaryFile.For(target), file =>
             {
-                made = true;
-                file.Write(Encode(ladder, level, progress, ride));
+                file.Write(bytes);
                 file.Flush(flushToDisk: true);
-            }
-            // A link at the run's own name is replaced, never written through.
-            File.Move(temp, target, overwrite: true);
+            });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Only a file this write made is removed: whatever stood at the name before is not the game's.
-            if (made)
-            {
-                try { File.Delete(temp); } catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
-            }
             log.WriteLine($"redline: could not keep the record run of level {level}: {e.Message}");
         }
     }

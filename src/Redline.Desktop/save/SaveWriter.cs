@@ -213,23 +213,18 @@ internal sealed class SaveWriter(SavePaths paths, SaveLockHolder lockHolder, Sav
     string? WriteFile(SaveSnapshot snapshot)
     {
         if (lockHolder.MayNotWrite() is { } why) return why;
-        var made = false;
         try
         {
-            using (var file = TemporaryFile.Create(paths.Temp))
+            TemporaryFile.Replace(paths.Target, paths.Temp, file =>
             {
-                made = true;
                 snapshot.WriteTo(file);
                 flushFile(file);
-            }
-            File.Move(paths.Temp, paths.Target, overwrite: true);
+            });
             Interlocked.Increment(ref filesWritten);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Only a file this write made is removed: whatever stood at the name before is not the game's.
-            if (made) SaveSalvage.TryDelete(paths.Temp);
             return e.Message;
         }
     }

@@ -27,6 +27,30 @@ internal static class TemporaryFile
         }
     }
 
+    /// Puts a new version of <paramref name="target"/> in place whole: <paramref name="write"/> writes it into the
+    /// temporary file <paramref name="temp"/>, made new, which is then renamed over the target's name (a link
+    /// there is replaced as a link, never written through), so a reader finds the old file or the new one, never
+    /// half of one. On a failure the temporary file is removed only if this call made it (whatever stood at the
+    /// name before is not the game's), and the failure is thrown on.
+    public static void Replace(string target, string temp, Action<FileStream> write)
+    {
+        var made = false;
+        try
+        {
+            using (var file = Create(temp))
+            {
+                made = true;
+                write(file);
+            }
+            File.Move(temp, target, overwrite: true);
+        }
+        catch (Exception e) when (made && e is IOException or UnauthorizedAccessException)
+        {
+            SaveSalvage.TryDelete(temp);
+            throw;
+        }
+    }
+
     static FileStream CreateNew(string path, int bufferSize) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize);
 
     /// Removes, in this folder only, the temporary files for <paramref name="name"/> of processes that are no

@@ -44,13 +44,11 @@ internal sealed class SceneHints
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            // Made new, never written through a link planted at the name.
-            using (var made = Save.TemporaryFile.Create(temporary)) made.Write(Encoding.UTF8.GetBytes(contents));
-            File.Move(temporary, file!, overwrite: true);
+            Save.TemporaryFile.Replace(file!, temporary, made => made.Write(Encoding.UTF8.GetBytes(contents)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temporary); } catch (Exception inner) when (inner is IOException or UnauthorizedAccessException) { }
+            // Hints are only a head start: the next run makes them again.
         }
     }
 

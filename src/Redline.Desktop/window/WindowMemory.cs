@@ -70,31 +70,17 @@ internal static class WindowMemory
     public static void Write(string folder, WindowPlace place, TextWriter errors)
     {
         var path = Path.Combine(folder, FileName);
-        var temp = TemporaryFile.For(path);
-        var made = false;
         try
         {
             TemporaryFile.RemoveStale(folder, FileName);
-            using (var file = TemporaryFile.Create(temp))
+            TemporaryFile.Replace(path, TemporaryFile.For(path), file =>
             {
-                made = true;
                 file.Write(System.Text.Encoding.UTF8.GetBytes(Text(place)));
                 file.Flush(flushToDisk: true);
-            }
-            // A link at the name is replaced, never written through.
-            File.Move(temp, path, overwrite: true);
+            });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                // Only a file this write made is removed: whatever stood at the name before is not the game's.
-                if (made) File.Delete(temp);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                // Left for the next write to remove.
-            }
             errors.WriteLine($"redline: cannot remember the window's place in {path}: {e.Message}");
         }
     }
