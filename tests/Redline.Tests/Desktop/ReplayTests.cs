@@ -105,10 +105,12 @@ public sealed class ReplayTests : IDisposable
     }
 
     /// Level 1 won by the autopilot on seed 3, kept as the window keeps it.
-    static string WonRace()
+    static string WonRace() => Assert.Single(RaceByAutopilot(GameHarness.Race(1, seed: 3))).Text;
+
+    /// The harness's race, loaded afresh and driven by the autopilot on seed 3 until the window would keep it.
+    static List<RaceRecorder.Finished> RaceByAutopilot(GameHarness h)
     {
         var kept = new List<RaceRecorder.Finished>();
-        var h = GameHarness.Race(1, seed: 3);
         var recorder = new RaceRecorder(h.Game, 3, () => Sorted(h.Store), kept.Add);
         h.Game.RequestLoad(SceneIndex.RaceScene);
         var pilot = new Autopilot();
@@ -119,7 +121,7 @@ public sealed class ReplayTests : IDisposable
             h.Game.Step();
             recorder.AfterStep();
         }
-        return Assert.Single(kept).Text;
+        return kept;
     }
 
     static string Verdict(string text, out bool asRecorded)
@@ -237,21 +239,11 @@ public sealed class ReplayTests : IDisposable
         var shelf = new ReplayShelf(Path.Combine(folder, "replays"), Path.Combine(folder, "named.txt"), TextWriter.Null);
         foreach (var (setsBest, level) in (ReadOnlySpan<(bool, int)>)[(false, 1), (true, 1)])
         {
-            var kept = new List<RaceRecorder.Finished>();
             var h = GameHarness.Race(level, seed: 3);
             // The victory screen writes the level's best as it starts when the time beats it: a first time
             // does, and the fastest time a race can make can never be beaten.
             if (!setsBest) h.Store.SetInt(RaceRecorder.BestKey(false, level), BestTimes.FastestMs);
-            var recorder = new RaceRecorder(h.Game, 3, () => Sorted(h.Store), kept.Add);
-            h.Game.RequestLoad(SceneIndex.RaceScene);
-            var pilot = new Autopilot();
-            for (var f = 0; f < 6000 && kept.Count == 0; f++)
-            {
-                pilot.Drive(h.Game);
-                recorder.BeforeStep();
-                h.Game.Step();
-                recorder.AfterStep();
-            }
+            var kept = RaceByAutopilot(h);
             Assert.Equal(SceneIndex.VictoryScene, h.Scene.Index);
             Assert.Equal(setsBest, Assert.Single(kept).Record);
             shelf.Keep(kept[0]);
