@@ -4,8 +4,9 @@ using static Redline.Art.Screens.Palette;
 
 namespace Redline.Art.Options;
 
-/// Small round marks that say with a shape what a colour says beside them: yes, no, ready, passed. Each has
-/// its own sign, white and inked, on a disc of its own colour, so they are told apart without the colour.
+/// Small marks that say with a shape what a colour says beside them: yes, no, ready, passed, swap, warning. Each has
+/// its own sign, white and inked, on a disc of its own colour, so they are told apart without the colour;
+/// the warning alone is a triangle.
 internal static class Marks
 {
     static readonly SKColor[] Green = [new(0x9C, 0xF0, 0x7A), new(0x3E, 0xC2, 0x4E), new(0x1A, 0x7A, 0x36)];
@@ -67,6 +68,45 @@ internal static class Marks
                 b.LineTo(centre.X + (dx + 6) * s, centre.Y + 12 * s);
             }
         }), s);
+    }
+
+    /// The other way round: what is asked for belongs elsewhere, and the two can be swapped (a key already
+    /// bound to another action). Two arrows, one over the other, pointing apart.
+    public static void Swap(SKCanvas c, int w, int h)
+    {
+        var centre = Disc(c, w, h, Graphite);
+        var s = w / 72f;
+        Sign(c, Shape(b =>
+        {
+            b.MoveTo(centre.X - 14 * s, centre.Y - 7 * s);
+            b.LineTo(centre.X + 13 * s, centre.Y - 7 * s);
+            b.MoveTo(centre.X + 6 * s, centre.Y - 14 * s);
+            b.LineTo(centre.X + 13 * s, centre.Y - 7 * s);
+            b.LineTo(centre.X + 6 * s, centre.Y);
+            b.MoveTo(centre.X + 14 * s, centre.Y + 8 * s);
+            b.LineTo(centre.X - 13 * s, centre.Y + 8 * s);
+            b.MoveTo(centre.X - 6 * s, centre.Y + 1 * s);
+            b.LineTo(centre.X - 13 * s, centre.Y + 8 * s);
+            b.LineTo(centre.X - 6 * s, centre.Y + 15 * s);
+        }), s * 0.8f);
+    }
+
+    /// Look here: a triangle, not a disc, so a warning is never taken for one of the round marks.
+    public static void Warning(SKCanvas c, int w, int h)
+    {
+        var s = w / 72f;
+        using var triangle = Vehicles.Kit.Round(7 * s, new SKPoint(w / 2f, 6 * s), new SKPoint(w - 5 * s, h - 9 * s), new SKPoint(5 * s, h - 9 * s));
+        using var shadow = Fill(Ink.Alpha(0.35f));
+        c.Save();
+        c.Translate(0, 3 * s);
+        c.DrawPath(triangle, shadow);
+        c.Restore();
+        using var fill = Vertical(6 * s, h - 9 * s, Gold);
+        Inked(c, triangle, fill, 5 * s);
+        using var ink = Stroke(Ink, 7 * s);
+        c.DrawLine(w / 2f, 27 * s, w / 2f, 44 * s, ink);
+        using var dot = Fill(Ink);
+        c.DrawCircle(w / 2f, 54 * s, 4.2f * s, dot);
     }
 
     /// A white stroke on a wider ink one, the sign of every mark.

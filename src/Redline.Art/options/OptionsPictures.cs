@@ -29,6 +29,8 @@ public static class OptionsPictures
         Sized("MarkCross", 72, 72, Marks.Cross),
         Sized("MarkReady", 72, 72, Marks.Ready),
         Sized("MarkPassed", 72, 72, Marks.Passed),
+        Sized("MarkSwap", 72, 72, Marks.Swap),
+        Sized("MarkWarning", 72, 72, Marks.Warning),
         Sized("PadButtonA", 96, 96, (c, _, _) => PadGlyphs.FaceButton(c, "A", PadGlyphs.Green)),
         Sized("PadButtonB", 96, 96, (c, _, _) => PadGlyphs.FaceButton(c, "B", PadGlyphs.Scarlet)),
         Sized("PadButtonX", 96, 96, (c, _, _) => PadGlyphs.FaceButton(c, "X", PadGlyphs.Blue)),
