@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using SkiaSharp;
 using Redline.Art.Ghosts;
 using Redline.Art.Hud;
+using Redline.Art.Options;
 using Redline.Art.Racers;
 using Redline.Art.Results;
 using Redline.Art.Screens;
@@ -91,7 +92,7 @@ public static class PictureBook
     static Dictionary<string, PictureRecipe> Collect()
     {
         var all = new Dictionary<string, PictureRecipe>();
-        foreach (var r in ScreenPictures.Recipes.Concat(VehiclePictures.Recipes).Concat(TrackPictures.Recipes).Concat(RacerPictures.Recipes).Concat(HudPictures.Recipes).Concat(ShopPictures.Recipes).Concat(ResultPictures.Recipes).Concat(VideoPictures.Recipes).Concat(GhostPictures.Recipes))
+        foreach (var r in ScreenPictures.Recipes.Concat(VehiclePictures.Recipes).Concat(TrackPictures.Recipes).Concat(RacerPictures.Recipes).Concat(HudPictures.Recipes).Concat(ShopPictures.Recipes).Concat(ResultPictures.Recipes).Concat(VideoPictures.Recipes).Concat(GhostPictures.Recipes).Concat(OptionsPictures.Recipes))
             if (!all.TryAdd(r.Name, r)) throw new InvalidOperationException($"two pictures named '{r.Name}'");
         return all;
     }

@@ -103,6 +103,49 @@ internal static class Glyphs
                 b.MoveTo(0.11f, 0.66f);
                 b.LineTo(0.49f, 0.66f);
                 break;
+            case 'B':
+                b.MoveTo(0.04f, 0);
+                b.LineTo(0.04f, 1);
+                b.LineTo(0.36f, 1);
+                b.CubicTo(0.64f, 1, 0.64f, 0.46f, 0.34f, 0.46f);
+                b.LineTo(0.04f, 0.46f);
+                b.MoveTo(0.34f, 0.46f);
+                b.CubicTo(0.58f, 0.46f, 0.58f, 0, 0.32f, 0);
+                b.LineTo(0.04f, 0);
+                break;
+            case 'L':
+                b.MoveTo(0.06f, 0);
+                b.LineTo(0.06f, 1);
+                b.LineTo(0.58f, 1);
+                break;
+            case 'R':
+                b.MoveTo(0.04f, 1);
+                b.LineTo(0.04f, 0);
+                b.LineTo(0.32f, 0);
+                b.CubicTo(0.62f, 0, 0.62f, 0.52f, 0.32f, 0.52f);
+                b.LineTo(0.04f, 0.52f);
+                b.MoveTo(0.3f, 0.52f);
+                b.LineTo(0.58f, 1);
+                break;
+            case 'T':
+                b.MoveTo(0, 0);
+                b.LineTo(0.6f, 0);
+                b.MoveTo(0.3f, 0);
+                b.LineTo(0.3f, 1);
+                break;
+            case 'X':
+                b.MoveTo(0.02f, 0);
+                b.LineTo(0.58f, 1);
+                b.MoveTo(0.58f, 0);
+                b.LineTo(0.02f, 1);
+                break;
+            case 'Y':
+                b.MoveTo(0.02f, 0);
+                b.LineTo(0.3f, 0.5f);
+                b.LineTo(0.58f, 0);
+                b.MoveTo(0.3f, 0.5f);
+                b.LineTo(0.3f, 1);
+                break;
             case '+':
                 b.MoveTo(0.3f, 0.2f);
                 b.LineTo(0.3f, 0.8f);

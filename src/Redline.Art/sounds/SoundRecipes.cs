@@ -1,6 +1,6 @@
 namespace Redline.Art.Sounds;
 
-/// Every sound the scenes load by resource name.
+/// Every sound the scenes load by resource name, and the settings' samples.
 public static class SoundRecipes
 {
     public static IEnumerable<SoundRecipe> All =>
@@ -25,5 +25,8 @@ public static class SoundRecipes
         new("NEGATIVE_Failure", Jingles.Failure),
         new("VideoJingle", Video.Jingle.Make),
         new("NewRecord", Fanfare.NewRecord),
+        // The settings' samples: a step of the effects slider, and the music as the music slider sets it.
+        new("SliderTick", Ticks.Slider),
+        new("MusicSample", Soundtrack.Sample),
     ];
 }

@@ -57,6 +57,22 @@ internal static class Soundtrack
 
     const string Homecoming = "D5 _ _ _ E5 _ G5 _ B5 _ _ _ A5 _ _ _";
 
+    /// Where the music slider's sample starts: theme A's first bar, where the band and the tune first play together.
+    const int SampleBar = 8, SampleBars = 2;
+
+    /// Two bars cut from the whole track at its own level, so that the sample sounds exactly as loud as the
+    /// music will; only its ends are faded, the start too briefly to soften the downbeat.
+    public static float[] Sample()
+    {
+        var from = At(SampleBar, 0);
+        var s = Make().AsSpan(from, At(SampleBars, 0)).ToArray();
+        var fadeIn = Wave.Samples(0.003);
+        var fadeOut = Wave.Samples(0.35);
+        for (var i = 0; i < fadeIn; i++) s[i] *= MathF.Sin(0.5f * MathF.PI * (i + 0.5f) / fadeIn);
+        for (var i = 0; i < fadeOut; i++) s[^(i + 1)] *= MathF.Sin(0.5f * MathF.PI * (i + 0.5f) / fadeOut);
+        return s;
+    }
+
     static int At(int bar, double step) => Wave.Samples((bar * StepsPerBar + step) * StepSeconds);
 
     static Section SectionOf(int bar) => bar switch

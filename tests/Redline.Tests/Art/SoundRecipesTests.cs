@@ -29,6 +29,10 @@ public sealed class SoundRecipesTests
         { "VideoJingle", Samples(3.9), Samples(4.1) },
         // A sting over the victory screen's own sounds: over before the prize has run far.
         { "NewRecord", Samples(1), Samples(1.5) },
+        // A slider steps many times a second: each step's tick is over before the next.
+        { "SliderTick", Samples(0.05), Samples(0.1) },
+        // Two bars at 128 beats a minute.
+        { "MusicSample", Samples(3.7), Samples(3.8) },
     };
 
     [Theory]
@@ -45,6 +49,18 @@ public sealed class SoundRecipesTests
         Assert.InRange(level.Average(), -0.005, 0.005);
         Assert.InRange(Math.Abs(level[0]), 0, 0.01);
         Assert.InRange(Math.Abs(level[^1]), 0, 0.01);
+    }
+
+    /// The music slider's sample is the track itself, from where theme A comes in, 15 s into it: neither
+    /// made again louder or softer, nor cut from the quiet intro, so it sounds as loud as the music will.
+    [Fact]
+    public void The_music_sample_is_the_soundtrack_at_its_own_level_from_the_theme()
+    {
+        var track = SoundBook.Make("SOUNDTRACK").Samples;
+        var sample = SoundBook.Make("MusicSample").Samples;
+        var from = Samples(15);
+        var inside = Samples(0.01)..^Samples(0.4);
+        Assert.Equal(track.AsSpan(from, sample.Length)[inside].ToArray(), sample.AsSpan()[inside].ToArray());
     }
 
     static int Samples(double seconds) => (int)(seconds * SoundWave.SampleRate);
