@@ -30,6 +30,7 @@ public sealed class Game
         Device = services.Device;
         Ads = services.Ads;
         Runs = services.Runs;
+        Settings = services.Settings;
         Random = new GameRandom(services.Seed);
         Calls = new DelayedCalls(Clock);
         NumberText.Warm();
@@ -41,6 +42,7 @@ public sealed class Game
     public IDevice Device { get; }
     public VideoAds Ads { get; }
     public IRecordRuns Runs { get; }
+    public PlayerSettings Settings { get; }
     public GameRandom Random { get; }
     public SceneClock Clock { get; } = new();
     public DelayedCalls Calls { get; }

@@ -7,4 +7,7 @@ public sealed record GameServices(IPersistentStore Store, ISoundDevice Sound, ID
     public VideoAds Ads { get; init; } = VideoAds.None;
 
     public IRecordRuns Runs { get; init; } = new InMemoryRecordRuns();
+
+    /// The player's settings, which the host reads from its own file; a fresh install's where there is none.
+    public PlayerSettings Settings { get; init; } = new();
 }
