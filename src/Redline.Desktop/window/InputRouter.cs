@@ -69,7 +69,7 @@ internal sealed class InputRouter
         }
         if (held is not null && Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            if (ReferenceEquals(held, hovered)) game.QueuePointerPress(point);
+            if (ReferenceEquals(held, hovered)) game.QueuePointerPress(point, aimed: true);
             held = null;
         }
 

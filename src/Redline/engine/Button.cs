@@ -20,9 +20,20 @@ public sealed class Button : Component
         return this;
     }
 
-    internal void Press()
+    /// The controls that the keyboard's Left and Right (and the gamepad's) press while this one has the
+    /// focus, instead of moving the focus on: a slider's step down and step up.
+    public Button? Less { get; set; }
+    public Button? More { get; set; }
+
+    /// Where across the control, from 0 at its left edge to 1 at its right, the press being run was aimed by
+    /// the pointer; null for a press by name or by a key.
+    public float? PressedAt { get; private set; }
+
+    internal void Press(float? at = null)
     {
+        PressedAt = at;
         foreach (var operation in operations)
             operation();
+        PressedAt = null;
     }
 }

@@ -12,7 +12,7 @@ public sealed class Game
     readonly ISceneCatalog catalog;
     readonly ContactSystem contacts = new();
     // Room for more presses than one frame ever takes, so that the first press of a run does not grow it.
-    readonly Queue<(string? Control, Vector2 Point)> presses = new(16);
+    readonly Queue<(string? Control, Vector2 Point, bool Aimed)> presses = new(16);
     readonly Dictionary<string, SoundClip> clips = new();
     int? requestedScene;
     bool closed;
@@ -95,11 +95,13 @@ public sealed class Game
     }
 
     /// Presses a control by name at the beginning of the next frame, as a click on it would.
-    public void QueuePress(string control) => presses.Enqueue((control, default));
+    public void QueuePress(string control) => presses.Enqueue((control, default, false));
 
     /// A click or tap at a point of the 1280 x 720 screen, taken at the beginning of the next frame.
     /// It presses the topmost control under the point if that control is shown and interactable.
-    public void QueuePointerPress(Vector2 screenPoint) => presses.Enqueue((null, screenPoint));
+    /// A press aimed by the pointer tells the control where on it it landed (a slider takes its value from
+    /// that); a key's press at the control's centre does not.
+    public void QueuePointerPress(Vector2 screenPoint, bool aimed = false) => presses.Enqueue((null, screenPoint, aimed));
 
     public void RequestLoad(int index)
     {
@@ -231,7 +233,7 @@ public sealed class Game
                 if (Scene.ControlAt(press.Point) is { Interactable: true } hit)
                 {
                     ControlPressed?.Invoke(hit.Owner.Name);
-                    hit.Press();
+                    hit.Press(press.Aimed ? hit.Owner.Across(press.Point) : null);
                 }
                 continue;
             }

@@ -77,6 +77,13 @@ public sealed class SceneObject
         return MathF.Abs(local.X) <= Size.X / 2 && MathF.Abs(local.Y) <= Size.Y / 2;
     }
 
+    /// How far across its box, from 0 at the left edge to 1 at the right, a point of the object's space lies.
+    public float Across(Vector2 point)
+    {
+        if (Size.X <= 0 || !Matrix3x2.Invert(WorldMatrix, out var toLocal)) return 0.5f;
+        return Math.Clamp(Vector2.Transform(point, toLocal).X / Size.X + 0.5f, 0f, 1f);
+    }
+
     public T Add<T>(T component) where T : Component
     {
         component.Attach(this);
