@@ -18,13 +18,13 @@ internal static class SettingsJson
 
     /// Reads the text into the settings, which hold the defaults; each bad value is told to
     /// <paramref name="bad"/> in a few words. False when the text is no JSON object at all.
-    public static bool Read(ReadOnlySpan<byte> json, PlayerSettings settings, Action<string> bad)
+    public static bool Read(ReadOnlyMemory<byte> json, PlayerSettings settings, Action<string> bad)
     {
         JsonDocument document;
         try
         {
-            var reader = new Utf8JsonReader(json);
-            document = JsonDocument.ParseValue(ref reader);
+            // The whole text, not its first value alone: a file with more after its object is not this file.
+            document = JsonDocument.Parse(json);
         }
         catch (JsonException)
         {
