@@ -208,6 +208,26 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_without_a_change_costs_the_host_no_allocation()
+    {
+        var settings = Read();
+        var keeper = new SettingsKeeper(settings, folder.Path, errors);
+        var volumes = new SoundVolumes(settings, new SilentSoundDevice());
+        settings.EffectsVolume = 5;
+        keeper.Keep(0);
+        volumes.Apply();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 1; frame < 600; frame++)
+        {
+            keeper.Keep(frame / 60.0);
+            volumes.Apply();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_change_the_file_does_not_hold_leaves_a_damaged_file_for_the_player_to_see()
     {
         File.WriteAllText(File_, "{\"effectsVolume\": 4");
