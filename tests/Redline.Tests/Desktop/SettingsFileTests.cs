@@ -208,6 +208,18 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_run_neither_reads_nor_writes_the_file()
+    {
+        File.WriteAllText(File_, "{\"effectsVolume\": 4");
+        var output = new StringWriter();
+
+        Assert.Equal(0, Redline.Desktop.Cli.Run(["--headless", "--seconds", "2", "--data-dir", folder.Path], output, errors));
+
+        Assert.DoesNotContain(SettingsFile.FileName, errors.ToString());
+        Assert.Equal("{\"effectsVolume\": 4", File.ReadAllText(File_));
+    }
+
+    [Fact]
     public void A_frame_without_a_change_costs_the_host_no_allocation()
     {
         var settings = Read();
