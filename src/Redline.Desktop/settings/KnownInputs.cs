@@ -15,7 +15,7 @@ internal static class KnownInputs
 
     static readonly string[] PadInputs =
     [
-        "A", "B", "X", "Y", "LB", "RB", "LT", "RT", "LS", "RS", "Start", "Select",
+        "A", "B", "X", "Y", "LB", "RB", "LT", "RT", "Back", "Guide", "Start", "LS", "RS",
         "DpadUp", "DpadDown", "DpadLeft", "DpadRight",
         "LeftStickUp", "LeftStickDown", "LeftStickLeft", "LeftStickRight",
         "RightStickUp", "RightStickDown", "RightStickLeft", "RightStickRight",
