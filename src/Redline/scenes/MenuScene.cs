@@ -79,7 +79,9 @@ internal static class MenuScene
             "CarLevelBack", menu.HideCarCanvas, menu.ShowChoice);
         BuildCarGarage(scene, menu.InCanvasb, choices.Cars, shop);
 
-        scene.MarkChosenItems(menuObject);
+        var checks = scene.MarkChosenItems(menuObject);
+        foreach (var choice in (ReadOnlySpan<string>)["Automatic", "Sequential", "Manual", "Arrows", "Swipe"])
+            checks.ShowWhileChosen(scene, scene.Controls[choice]);
         scene.AddSoundSource(menuObject);
         menuObject.Add(menu);
     }
@@ -182,7 +184,11 @@ internal static class MenuScene
         offers.OfferShields(panel, x + step, y, width);
     }
 
-    static void Choice(Button button) => button.LockedPicture = "ButtonChosen";
+    static void Choice(Button button)
+    {
+        button.LockedPicture = "ButtonChosen";
+        button.Owner.Scene.AddChosenMark(button, 28);
+    }
 
     static SceneObject BuildChoicePanel(Scene scene, SceneObject screen, MainMenuSript menu, PCarScript cars)
     {
@@ -381,6 +387,7 @@ internal static class MenuScene
                 ThumbWidth, ThumbHeight, choose[i]).Owner;
             button.Get<ImageView>().Picture = "Thumb";
             scene.Picture(prefix + (i + 1) + "Picture", button, picture(i + 1), 0, -2, 64, 46).PreserveAspect = true;
+            scene.AddChosenMark(button.Get<Button>(), 22);
             thumbnails[i] = button;
         }
         return thumbnails;
