@@ -456,7 +456,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     static readonly float[] LargerSteps = [LargerScale, 1.15f, 1.05f];
 
     /// The largest of the larger sizes at which the text still fits its box (every line as wide as the box
-    /// at most, all lines as high as it), or the normal size when none does. Worked out again only when the
+    /// at most, the letters of all lines as high as it), or the normal size when none does. Worked out again only when the
     /// text, its size or its box changes.
     int Larger(Label label, ReadOnlySpan<char> text, TextLayout layout, int pixels, Vector2 size)
     {
@@ -477,7 +477,9 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
 
     internal static bool Fits(TextLayout layout, int pixels, Vector2 size)
     {
-        if (layout.Lines * pixels * LineSpacing > size.Y) return false;
+        // The lines are drawn a line height apart, centred in the box: the room under the last line's
+        // letters is no part of the text.
+        if ((layout.Lines - 1) * pixels * LineSpacing + pixels > size.Y) return false;
         for (var line = 0; line < layout.LineCount; line++)
             if (layout.WidthOf(line) > size.X) return false;
         return true;
