@@ -271,7 +271,8 @@ internal static class MenuScene
         var panel = scene.Group(name, screen, shown: false);
         scene.Picture(name + "Plate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text(name + "Title", panel, title, PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
-        scene.Text(name + "Text", panel, text, PanelX, 342, 540, 276, 17, SceneBuilding.Paper, align: TextAlign.Left);
+        // The box ends where the keys' caption begins, so that a larger text stops short of it.
+        scene.Text(name + "Text", panel, text, PanelX, 342, 540, 240, 17, SceneBuilding.Paper, align: TextAlign.Left);
         scene.Control(back, panel, "Back", PanelX, 642, 200, 56, showMain).FirstFocus = 1;
         return panel;
     }

@@ -108,7 +108,8 @@ internal sealed class RaceHud
     {
         scene.Picture("CounterPlate", screen, "CounterPlate", 822, 130, 196, 56);
         scene.Picture("CoinIcon", screen, "CoinIcon", 746, 130, 40, 40);
-        CoinText = scene.Text("CoinText", screen, "0", 808, 131, 84, 40, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        // The count's box ends short of the shield's icon, so that larger digits stop short of it too.
+        CoinText = scene.Text("CoinText", screen, "0", 804, 131, 76, 40, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
         scene.Picture("ShieldIcon", screen, "ShieldIcon", 864, 130, 38, 38);
         ShieldText = scene.Text("ShieldText", screen, "1", 900, 131, 36, 40, 26, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
         var holder = scene.Create("Economy", screen);
