@@ -13,7 +13,7 @@ public sealed class ShopFrontScript : Script
     const long NoticeFrames = 120;
 
     static readonly Rgba PriceInk = new(0.08f, 0.07f, 0.12f);
-    static readonly Rgba PriceShort = new(0.62f, 0.02f, 0.06f);
+    static readonly Rgba PriceShort = new(0.46f, 0f, 0.03f);
     static readonly Rgba BoughtInk = new(1f, 0.72f, 0.12f);
     static readonly Rgba RefusedInk = new(1f, 0.5f, 0.48f);
 

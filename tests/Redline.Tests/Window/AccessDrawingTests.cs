@@ -107,11 +107,12 @@ public sealed class AccessDrawingTests(WindowFixture window)
     /// Larger text grows the texts that have the room, up to 1.25 times; a text whose box it fills already
     /// keeps its size. Every line stays inside its box.
     [Theory]
-    [InlineData("RulesPanelText", "Rules", true)]
     [InlineData("Play", "", true)]
     [InlineData("GearsCaption", "", true)]
     [InlineData("RideName", "", true)]
     [InlineData("ChoiceTitle", "Play", true)]
+    [InlineData("RulesPanelTitle", "Rules", true)]
+    [InlineData("RulesPanelText", "Rules", false)]
     [InlineData("RulesKeys", "Rules", false)]
     public void Larger_text_grows_inside_its_box(string labelled, string presses, bool grows)
     {
