@@ -124,6 +124,27 @@ public sealed class AccessDrawingTests(WindowFixture window)
         Assert.All(larger, line => Assert.True(Inside(line.Area, box), $"{labelled}: '{line.Text}' at {line.Area} leaves {box}"));
     }
 
+    /// The access choices cost a steady frame nothing either: the larger sizes are worked out once per text.
+    [Theory]
+    [InlineData(SceneIndex.MenuScene)]
+    [InlineData(SceneIndex.RaceScene)]
+    public void A_steady_frame_with_every_access_choice_is_drawn_without_allocating(int scene)
+    {
+        var game = NewGame(new PlayerSettings { ReduceFlashing = true, ReduceMotion = true, LargerText = true }, scene);
+        var renderer = new Renderer(window.Textures, window.Fonts);
+        void Step()
+        {
+            game.Step();
+            Raylib.BeginDrawing();
+            renderer.Draw(game.Scene, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), default);
+            Raylib.EndDrawing();
+        }
+        for (var i = 0; i < 3; i++) Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++) Step();
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     readonly record struct DrawnLine(string Text, int Pixels, Rectangle Area);
 
     static bool Inside(Rectangle line, Rectangle box) =>
