@@ -17,6 +17,7 @@ public static class RacerPictures
         new("ChopRotor", Rotor.Width, Rotor.Height, Rotor.Draw),
         new("Splash", Spray.Width, Spray.Height, Spray.Draw),
         new("TurboStreak", Streak.Width, Streak.Height, Streak.Draw),
+        new("TurboFlame", Streak.Width, Streak.Height, Streak.DrawFlame),
     ];
 
     /// These choppers fly with their turning blades hidden, so their rotor is drawn in, as a blur over the mast.

@@ -12,6 +12,13 @@ internal static class Streak
 
     public static void Draw(SKCanvas c)
     {
+        DrawFlame(c);
+        SpeedLines(c);
+    }
+
+    /// The flame alone, without the speed lines rushing past it: for players who turn motion down.
+    public static void DrawFlame(SKCanvas c)
+    {
         Tongue(c, 0, 78, 7, [Red.WithAlpha(0), Hex(0xE8401A).WithAlpha(150), Hex(0xFF6A1A).WithAlpha(230)], [0, 0.5f, 1]);
         Tongue(c, 170, 56, 5, [Hex(0xFF7A1A).WithAlpha(0), Hex(0xFF9A1F).WithAlpha(210), Amber], [0, 0.45f, 1]);
         Tongue(c, 360, 32, 4, [Hex(0xFFE066).WithAlpha(0), Hex(0xFFF0A0), SKColors.White], [0, 0.4f, 1]);
@@ -21,6 +28,10 @@ internal static class Streak
             using var paint = new SKPaint { Shader = shader, IsAntialias = true };
             c.DrawPath(core, paint);
         }
+    }
+
+    static void SpeedLines(SKCanvas c)
+    {
         var random = new Random(23);
         for (var i = 0; i < 14; i++)
         {

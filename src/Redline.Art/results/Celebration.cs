@@ -16,6 +16,16 @@ internal static class Celebration
     public static void Draw(SKCanvas c, int w, int h, int frame)
     {
         var up = frame == 0;
+        Fireworks(c, up);
+        Stand(c, w, h, up);
+    }
+
+    /// The frame shown, and held, for players who turn flashing down: the flags raised and the confetti in
+    /// the air, with no firework bursting.
+    public static void DrawCalm(SKCanvas c, int w, int h) => Stand(c, w, h, up: true);
+
+    static void Fireworks(SKCanvas c, bool up)
+    {
         if (up)
         {
             Firework(c, new SKPoint(140, 120), 110, Red, Amber, 16);
@@ -29,7 +39,11 @@ internal static class Celebration
             Firework(c, new SKPoint(400, 70), 60, Red, Paper, 12);
             Firework(c, new SKPoint(64, 250), 44, Green, Paper, 10);
         }
+    }
 
+    /// The flags and the confetti.
+    static void Stand(SKCanvas c, int w, int h, bool up)
+    {
         // The flags cross at their poles' feet; raised they stand nearly upright, lowered they swing out wide.
         var lean = up ? 20f : 40f;
         Emblems.Flag(c, new SKPoint(474, 488), 350, 210, 144, -lean, -1, up ? 0.2f : 2.4f);

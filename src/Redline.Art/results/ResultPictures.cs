@@ -13,6 +13,7 @@ public static class ResultPictures
         Sized("ReasonCrash", 600, 400, Reasons.Crash),
         Sized("Celebrate1", 800, 500, (c, w, h) => Celebration.Draw(c, w, h, 0)),
         Sized("Celebrate2", 800, 500, (c, w, h) => Celebration.Draw(c, w, h, 1)),
+        Sized("CelebrateCalm", 800, 500, Celebration.DrawCalm),
         Sized("Award1", 320, 320, (c, _, _) => Awards.Medal(c, Metal.Bronze, 1)),
         Sized("Award2", 320, 320, (c, _, _) => Awards.Medal(c, Metal.Silver, 2)),
         Sized("Award3", 320, 320, (c, _, _) => Awards.Medal(c, Metal.Gold, 3)),

@@ -81,7 +81,8 @@ internal static class Plates
     {
         var outer = new SKRect(4, 4, w - 4, h - 4);
         using var body = RoundRect(outer, 26);
-        using var fill = Vertical(outer.Top, outer.Bottom, [new SKColor(0x74, 0x7C, 0x9E), new SKColor(0x5E, 0x66, 0x88)]);
+        // Light enough for the ink of its number (and of its best time) to read at 4.5:1 or more.
+        using var fill = Vertical(outer.Top, outer.Bottom, [new SKColor(0xAC, 0xB4, 0xD0), new SKColor(0x94, 0x9C, 0xBA)]);
         Inked(c, body, fill, 7);
         // A small lock tucked into the top-right corner, clear of a two-digit number in the middle.
         Padlock(c, new SKPoint(w - 29, 31), 0.6f);

@@ -77,15 +77,16 @@ internal static class ShopPlates
         c.DrawPath(tag, ink);
     }
 
-    static readonly SKColor[] Green = [new(0xD4, 0xFF, 0xB0), new(0x6C, 0xDE, 0x5A), new(0x2E, 0xAE, 0x40)];
-    static readonly SKColor[] Dull = [new(0xC8, 0xB0, 0xB0), new(0xA4, 0x84, 0x88), new(0x86, 0x64, 0x6A)];
+    static readonly SKColor[] Green = [new(0xD4, 0xFF, 0xB0), new(0x74, 0xE2, 0x62), new(0x48, 0xC2, 0x58)];
+    // Pale, so that the ink of the caption and the deep red of a price out of reach read on it at 4.5:1 or more.
+    static readonly SKColor[] Dull = [new(0xF4, 0xE8, 0xE8), new(0xE0, 0xCC, 0xCE), new(0xCC, 0xB2, 0xB6)];
 
     public static void Buy(SKCanvas c, int w, int h) =>
-        Plates.Raised(c, new SKRect(3, 3, w - 3, h - 3), 28, 7, 11, Green, new SKColor(0x16, 0x6A, 0x2A));
+        Plates.Raised(c, new SKRect(3, 3, w - 3, h - 3), 28, 7, 11, Green, new SKColor(0x2A, 0x8E, 0x3C));
 
     /// The same button drained of colour, in the same place, so the caption does not jump when the player can pay.
     public static void BuyLocked(SKCanvas c, int w, int h) =>
-        Plates.Raised(c, new SKRect(3, 3, w - 3, h - 3), 28, 7, 11, Dull, new SKColor(0x5E, 0x40, 0x46));
+        Plates.Raised(c, new SKRect(3, 3, w - 3, h - 3), 28, 7, 11, Dull, new SKColor(0xC0, 0xA6, 0xAA));
 
     /// The menu's panel with a gold frame and gold studs in the corners: the shop is where the coins go.
     public static void Panel(SKCanvas c, int w, int h)

@@ -45,7 +45,11 @@ internal sealed class VideoStage
         track = trackPicture.Owner;
         lines = new SceneObject[Lines.Length];
         for (var i = 0; i < lines.Length; i++)
+        {
             lines[i] = scene.Picture("VideoSpeedLine" + (i + 1), root, ArtNames.Plain, X, Lines[i].Y, LineWidth, LineHeight, Streak).Owner;
+            // Left out for players who turn motion down: the road and the ride still move.
+            lines[i].Effect = EffectKind.Motion;
+        }
         ridePicture = scene.Picture("VideoRide", root, ArtNames.Bike(3), RideFrom, RideY, RideWidth, RideHeight);
         ridePicture.PreserveAspect = true;
         ride = ridePicture.Owner;

@@ -9,6 +9,8 @@ namespace Redline.Desktop.Window;
 /// Draws a scene: first the race view's world objects, then the screen objects over them, each group in the
 /// order its objects were made, so that children draw over their parents. Only shown objects are drawn.
 /// The window is cleared to black before, so the bars of a window of another shape stay black.
+/// The player's access choices are the drawing's alone: flashing and motion turned down leave out or steady
+/// what the scene marks as such, and larger text grows the texts that have the room for it.
 internal sealed class Renderer(TextureBook textures, FontBook fonts)
 {
     const int Triangles = 4;
@@ -18,8 +20,10 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     readonly KeyCaps caps = new(fonts);
     readonly float[] fanAngles = new float[8];
     readonly TextPanel panel = new(fonts);
+    readonly Dictionary<Label, LargerFit> larger = new();
     Scene? scene;
     float scale;
+    bool calmFlashing, calmMotion, largerText;
 
     public FontBook Fonts => fonts;
 
@@ -41,13 +45,19 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         {
             scene = current;
             layouts.Clear();
+            larger.Clear();
         }
+        var settings = current.Game.Settings;
+        calmFlashing = settings.ReduceFlashing;
+        calmMotion = settings.ReduceMotion;
+        largerText = settings.LargerText;
         // Text is rasterised for one window scale; the sizes of another scale replace them, not add to them.
         if (box.Scale != scale)
         {
             if (scale != 0) fonts.Forget();
             scale = box.Scale;
             layouts.Clear();
+            larger.Clear();
             caps.Forget();
         }
         Quads = 0;
@@ -70,7 +80,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         // In the top left corner, over a screen's title and not the coins or a control the player needs; in a
         // race, whose top is the map and its gauges, just under them, over the scenery.
         if (SaveNotice?.Now(out var colour) is { } notice)
-            panel.Draw(notice, 20f, 700f, current.Index == SceneIndex.RaceScene ? RaceNoticeCorner : NoticeCorner, colour, Color.White, box);
+            panel.Draw(notice, largerText ? 20f * LargerScale : 20f, 700f, current.Index == SceneIndex.RaceScene ? RaceNoticeCorner : NoticeCorner, colour, Color.White, box);
     }
 
     /// The first draw of a texture of a new kind (its filter, its mip levels, its size) has the software
@@ -120,16 +130,23 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
 
     void DrawObject(SceneObject o, Letterbox box, ControlLooks looks)
     {
+        // An effect turned down is drawn as its steady picture, or not at all.
+        var steady = "";
+        if (o.Effect != EffectKind.None && TurnedDown(o.Effect))
+        {
+            if (o.SteadyPicture.Length == 0) return;
+            steady = o.SteadyPicture;
+        }
         var components = o.Components;
         for (var c = 0; c < components.Count; c++)
         {
             switch (components[c])
             {
                 case ImageView image:
-                    DrawImage(o, image, box, looks);
+                    DrawImage(o, image, box, looks, steady);
                     break;
                 case SpriteView sprite:
-                    DrawPicture(o, sprite.Picture, sprite.Tint, 1f, FillMethod.None, false, box, Look.Normal, tiles: sprite.Tiles);
+                    DrawPicture(o, steady.Length > 0 ? steady : sprite.Picture, sprite.Tint, 1f, FillMethod.None, false, box, Look.Normal, tiles: sprite.Tiles);
                     break;
                 case Label label:
                     DrawLabel(o, label, box, looks);
@@ -138,6 +155,29 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
                     DrawJoystick(o, stick, box);
                     break;
             }
+        }
+    }
+
+    bool TurnedDown(EffectKind effect) => effect switch
+    {
+        EffectKind.Flashing => calmFlashing,
+        EffectKind.Motion => calmMotion,
+        _ => false,
+    };
+
+    /// With motion turned down, an object that its own animation or a parent's only shakes is drawn where
+    /// that one stands at rest.
+    void Steady(SceneObject o, Letterbox box, ref Vector2 centre)
+    {
+        if (!calmMotion || o.Space != DrawSpace.World) return;
+        for (var c = o; c is not null; c = c.Parent)
+        {
+            if (c.Find<Animator>() is not { } animator || !animator.Shaking(out var rest)) continue;
+            var shift = rest - c.LocalPosition;
+            if (c.Parent is { } parent) shift = Vector2.TransformNormal(shift, parent.WorldMatrix);
+            // The race view's y axis points up, the window's down.
+            centre += new Vector2(shift.X, -shift.Y) * (Letterbox.PixelsPerUnit * box.Scale);
+            return;
         }
     }
 
@@ -159,10 +199,10 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         return Look.Normal;
     }
 
-    void DrawImage(SceneObject o, ImageView image, Letterbox box, ControlLooks looks)
+    void DrawImage(SceneObject o, ImageView image, Letterbox box, ControlLooks looks, string steady)
     {
         var look = LookOf(o, looks, out var control);
-        var picture = image.Picture;
+        var picture = steady.Length > 0 ? steady : image.Picture;
         if (control is { Interactable: false } && ReferenceEquals(control.Owner, o) && control.LockedPicture.Length > 0)
             picture = control.LockedPicture;
         DrawPicture(o, picture, image.Tint, image.FillAmount, image.Fill, image.PreserveAspect, box, look, control);
@@ -234,6 +274,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         var colour = Shade(tint, OpacityOf(o), look);
         if (colour.A == 0) return;
         Place(o, box, out var centre, out var size, out var degrees);
+        Steady(o, box, ref centre);
         Press(look, control, box, ref centre, ref size);
         if (size.X <= 0 || size.Y <= 0) return;
         if (preserveAspect)
@@ -376,21 +417,23 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
         var colour = Shade(label.Color, OpacityOf(o), look);
         if (colour.A == 0) return;
         Place(o, box, out var centre, out var size, out _);
+        Steady(o, box, ref centre);
         Press(look, control, box, ref centre, ref size);
         var unit = o.Space == DrawSpace.World ? Letterbox.PixelsPerUnit * box.Scale : box.Scale;
         var m = o.WorldMatrix;
         var pixels = FontPixels(label.FontSize * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) * unit);
-        if (look is Look.Hovered or Look.Held) pixels = PressedPixels(pixels, look == Look.Held);
 
         if (!layouts.TryGetValue(label, out var layout))
         {
             layout = new TextLayout();
             layouts[label] = layout;
         }
+        if (largerText && o.Space == DrawSpace.Screen) pixels = Larger(label, text, layout, pixels, size);
+        if (look is Look.Hovered or Look.Held) pixels = PressedPixels(pixels, look == Look.Held);
         if (!layout.IsFor(label.Version, pixels, size.X, label.Bold))
             layout.Build(text, label.Version, pixels, size.X, label.Bold, fonts.Get(label.Bold, pixels), TextSpacing);
 
-        var lineHeight = pixels * 1.18f;
+        var lineHeight = pixels * LineSpacing;
         var y = centre.Y - layout.Lines * lineHeight / 2f + (lineHeight - pixels) / 2f;
         var left = centre.X - size.X / 2f;
         for (var line = 0; line < layout.LineCount; line++)
@@ -404,6 +447,50 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             y += lineHeight;
             TextLines++;
         }
+    }
+
+    /// How much larger the player's larger text is, where it has the room.
+    internal const float LargerScale = 1.25f;
+
+    /// Steps down from the larger size, for a text with less room than that; the normal size is the last.
+    static readonly float[] LargerSteps = [LargerScale, 1.15f, 1.05f];
+
+    /// The largest of the larger sizes at which the text still fits its box (every line as wide as the box
+    /// at most, the letters of all lines as high as it), or the normal size when none does. Worked out again only when the
+    /// text, its size or its box changes.
+    int Larger(Label label, ReadOnlySpan<char> text, TextLayout layout, int pixels, Vector2 size)
+    {
+        if (larger.TryGetValue(label, out var fit) && fit.IsFor(label.Version, pixels, size)) return fit.Pixels;
+        var chosen = pixels;
+        foreach (var step in LargerSteps)
+        {
+            var candidate = FontPixels(pixels * step);
+            if (candidate <= pixels) break;
+            layout.Build(text, label.Version, candidate, size.X, label.Bold, fonts.Get(label.Bold, candidate), TextSpacing);
+            if (!Fits(layout, candidate, size)) continue;
+            chosen = candidate;
+            break;
+        }
+        larger[label] = new LargerFit(label.Version, pixels, size, chosen);
+        return chosen;
+    }
+
+    internal static bool Fits(TextLayout layout, int pixels, Vector2 size)
+    {
+        // The lines are drawn a line height apart, centred in the box: the room under the last line's
+        // letters is no part of the text.
+        if ((layout.Lines - 1) * pixels * LineSpacing + pixels > size.Y) return false;
+        for (var line = 0; line < layout.LineCount; line++)
+            if (layout.WidthOf(line) > size.X) return false;
+        return true;
+    }
+
+    /// The height of a line of text, in text heights.
+    internal const float LineSpacing = 1.18f;
+
+    readonly record struct LargerFit(int Version, int Normal, Vector2 Box, int Pixels)
+    {
+        public bool IsFor(int version, int normal, Vector2 box) => Version == version && Normal == normal && Box == box;
     }
 
     static void DrawJoystick(SceneObject o, VirtualJoystick stick, Letterbox box)

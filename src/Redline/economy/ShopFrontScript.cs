@@ -4,7 +4,8 @@ using Redline.State;
 
 namespace Redline.Economy;
 
-/// The shop as the player sees it: every offer looks locked while the coins cannot pay for it, and a press
+/// The shop as the player sees it: every offer looks locked while the coins cannot pay for it (its coin turns
+/// to a cross, so that it reads without its colour), and a press
 /// of a buy control says what came of it for two seconds. Bound after the coin script's buy operation,
 /// it tells a buy from a refusal by the coins having gone down since the last frame.
 public sealed class ShopFrontScript : Script
@@ -12,7 +13,7 @@ public sealed class ShopFrontScript : Script
     const long NoticeFrames = 120;
 
     static readonly Rgba PriceInk = new(0.08f, 0.07f, 0.12f);
-    static readonly Rgba PriceShort = new(0.62f, 0.02f, 0.06f);
+    static readonly Rgba PriceShort = new(0.46f, 0f, 0.03f);
     static readonly Rgba BoughtInk = new(1f, 0.72f, 0.12f);
     static readonly Rgba RefusedInk = new(1f, 0.5f, 0.48f);
 
@@ -24,6 +25,9 @@ public sealed class ShopFrontScript : Script
     /// The faces of an offer the coins can pay for, and of one they cannot.
     public string Face = "", LockedFace = "";
 
+    /// The coin beside a price the coins can pay, and the mark in its place beside one they cannot.
+    public string Coin = "", Short = "";
+
     readonly List<Offer> offers = new(33);
     int coinsBefore;
     long hideAt;
@@ -31,8 +35,8 @@ public sealed class ShopFrontScript : Script
     /// After the coin script, so that it starts with the loaded totals and sees this frame's buys.
     public override int StepOrder => 1;
 
-    /// Adds an offer: its face and price are shown as affordable or not, every frame.
-    public void Sell(ImageView face, Label price, int cost) => offers.Add(new Offer(face, price, cost));
+    /// Adds an offer: its face, price and coin are shown as affordable or not, every frame.
+    public void Sell(ImageView face, Label price, ImageView coin, int cost) => offers.Add(new Offer(face, price, coin, cost));
 
     protected override void Start() => coinsBefore = CoinScript.CoinInt;
 
@@ -44,6 +48,7 @@ public sealed class ShopFrontScript : Script
             var affordable = coins >= offer.Cost;
             offer.Face.Picture = affordable ? Face : LockedFace;
             offer.Price.Color = affordable ? PriceInk : PriceShort;
+            offer.Coin.Picture = affordable ? Coin : Short;
         }
         if (Notice.ActiveSelf && Game.Frames >= hideAt) Notice.SetActive(false);
         coinsBefore = coins;
@@ -87,5 +92,5 @@ public sealed class ShopFrontScript : Script
         hideAt = Game.Frames + NoticeFrames;
     }
 
-    readonly record struct Offer(ImageView Face, Label Price, int Cost);
+    readonly record struct Offer(ImageView Face, Label Price, ImageView Coin, int Cost);
 }

@@ -14,6 +14,10 @@ public sealed class AnimationClip
 
     public float Length { get; }
     public bool Loop { get; }
+
+    /// The clip only shakes its object about its first pose (an engine's tremble): players who turn motion
+    /// down see the object standing in that pose.
+    public bool Shakes { get; init; }
     public AnimationTrack? Position { get; private set; }
     public AnimationTrack? Rotation { get; private set; }
     public AnimationTrack? Scale { get; private set; }
@@ -50,6 +54,13 @@ public sealed class AnimationClip
         if (Rotation is { } r) target.LocalRotation = r.Sample(t, 0);
         if (Scale is { } s) target.LocalScale = new Vector2(s.Sample(t, 0), s.Sample(t, 1));
         if (Opacity is { } o) target.Opacity = o.Sample(t, 0);
+    }
+
+    /// The position of the clip's first pose, if it moves its object.
+    internal bool FirstPosition(out Vector2 at)
+    {
+        at = Position is { } p ? new Vector2(p.Sample(0f, 0), p.Sample(0f, 1)) : default;
+        return Position is not null;
     }
 
     static float[] Times(int n, Func<int, float> at)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Redline.Engine;
 
 /// Plays named states of an object; each state holds a clip. The playback speed stands for the speed of what it moves.
@@ -28,6 +30,13 @@ public sealed class Animator : Component
             : throw new InvalidOperationException($"'{Owner.Name}' has no animation state '{state}'");
         State = state;
         Time = 0f;
+    }
+
+    /// Whether the state playing only shakes the object, and where it stands at rest (in its parent's space).
+    public bool Shaking(out Vector2 rest)
+    {
+        rest = default;
+        return clip is { Shakes: true } shake && shake.FirstPosition(out rest);
     }
 
     internal void Advance(float dt)

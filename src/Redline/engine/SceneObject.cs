@@ -37,6 +37,13 @@ public sealed class SceneObject
     /// Multiplies the opacity of everything the object draws; animations drive it.
     public float Opacity { get; set; } = 1f;
 
+    /// What kind of effect the object's own pictures are, for players who turn flashing or motion down.
+    public EffectKind Effect { get; set; }
+
+    /// Drawn in the place of the object's own picture while its effect is turned down; with none, its own
+    /// pictures and texts are left out then (its children are drawn as they are).
+    public string SteadyPicture { get; set; } = "";
+
     /// Whether the object itself is switched on, whatever its parents are.
     public bool ActiveSelf => activeSelf;
 

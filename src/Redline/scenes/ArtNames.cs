@@ -63,6 +63,8 @@ public static class ArtNames
         .. Enumerable.Range(1, 13).Select(n => $"GhostRider{n}"),
         .. Enumerable.Range(1, 12).Select(n => $"GhostCar{n}"),
         "VideoFrame", "VideoBar", "VideoBarFill", "CloseVideoButton", "VideoOffer", "VideoOfferLocked", "Sponsored",
+        // What a player who turns flashing or motion down sees instead, and the marks that back a colour with a shape.
+        "CelebrateCalm", "TurboFlame", "MarkCheck", "MarkCross", "MarkReady", "MarkPassed",
     ];
 
 

@@ -79,7 +79,9 @@ internal static class MenuScene
             "CarLevelBack", menu.HideCarCanvas, menu.ShowChoice);
         BuildCarGarage(scene, menu.InCanvasb, choices.Cars, shop);
 
-        scene.MarkChosenItems(menuObject);
+        var checks = scene.MarkChosenItems(menuObject);
+        foreach (var choice in (ReadOnlySpan<string>)["Automatic", "Sequential", "Manual", "Arrows", "Swipe"])
+            checks.ShowWhileChosen(scene, scene.Controls[choice]);
         scene.AddSoundSource(menuObject);
         menuObject.Add(menu);
     }
@@ -182,7 +184,11 @@ internal static class MenuScene
         offers.OfferShields(panel, x + step, y, width);
     }
 
-    static void Choice(Button button) => button.LockedPicture = "ButtonChosen";
+    static void Choice(Button button)
+    {
+        button.LockedPicture = "ButtonChosen";
+        button.Owner.Scene.AddChosenMark(button, 28);
+    }
 
     static SceneObject BuildChoicePanel(Scene scene, SceneObject screen, MainMenuSript menu, PCarScript cars)
     {
@@ -265,7 +271,8 @@ internal static class MenuScene
         var panel = scene.Group(name, screen, shown: false);
         scene.Picture(name + "Plate", panel, "Panel", PanelX, 400, 600, 560);
         scene.Text(name + "Title", panel, title, PanelX, 170, 560, 60, 40, SceneBuilding.Paper, bold: true);
-        scene.Text(name + "Text", panel, text, PanelX, 342, 540, 276, 17, SceneBuilding.Paper, align: TextAlign.Left);
+        // The box ends where the keys' caption begins, so that a larger text stops short of it.
+        scene.Text(name + "Text", panel, text, PanelX, 342, 540, 240, 17, SceneBuilding.Paper, align: TextAlign.Left);
         scene.Control(back, panel, "Back", PanelX, 642, 200, 56, showMain).FirstFocus = 1;
         return panel;
     }
@@ -381,6 +388,7 @@ internal static class MenuScene
                 ThumbWidth, ThumbHeight, choose[i]).Owner;
             button.Get<ImageView>().Picture = "Thumb";
             scene.Picture(prefix + (i + 1) + "Picture", button, picture(i + 1), 0, -2, 64, 46).PreserveAspect = true;
+            scene.AddChosenMark(button.Get<Button>(), 22);
             thumbnails[i] = button;
         }
         return thumbnails;

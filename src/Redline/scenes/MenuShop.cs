@@ -49,14 +49,17 @@ internal sealed class MenuShop
             NoticeText = scene.Text("NoticeText", notice, "", noticeX, 110, 440, 40, 24, bold: true),
             Face = "BuyButton",
             LockedFace = "BuyButtonLocked",
+            Coin = "CoinIcon",
+            Short = "MarkCross",
         });
 
         var shop = new MenuShop(coins, front, hider);
         var buy = scene.Control("BuyShield", economy, "", 1030, StripY, 110, StripHeight, coins.BuyShield, front.TellShield);
         scene.Text("BuyShieldCaption", buy.Owner, "BUY", 0, -11, 100, 24, 20, SceneBuilding.Ink, bold: true);
-        scene.Picture("BuyShieldCoin", buy.Owner, "CoinIcon", -27, 11, 18, 18);
-        var price = scene.Text("BuyShieldPrice", buy.Owner, ShopPrices.Shield.ToString(CultureInfo.InvariantCulture), 9, 11, 60, 22, 18, SceneBuilding.Ink, bold: true);
-        front.Sell(buy.Owner.Get<ImageView>(), price, ShopPrices.Shield);
+        var coin = scene.Picture("BuyShieldCoin", buy.Owner, "CoinIcon", -27, 11, 18, 18);
+        // The price's box starts where the coin ends, so that a larger text stops short of it.
+        var price = scene.Text("BuyShieldPrice", buy.Owner, ShopPrices.Shield.ToString(CultureInfo.InvariantCulture), 11, 11, 56, 22, 18, SceneBuilding.Ink, bold: true);
+        front.Sell(buy.Owner.Get<ImageView>(), price, coin, ShopPrices.Shield);
         return shop;
     }
 
@@ -107,10 +110,10 @@ internal sealed class MenuShop
             var h = thumbnail.Size.Y;
             scene.Picture(prefix + n + "Lock", buy, "LockBadge", -thumbnail.Size.X / 2 + 12, -h / 2 + 11, 22, 22);
             var tag = scene.Picture(prefix + n + "Tag", buy, "BuyButton", 0, h / 2 - 11, thumbnail.Size.X - 6, 26);
-            scene.Picture(prefix + n + "Coin", buy, "CoinIcon", -thumbnail.Size.X / 2 + 14, h / 2 - 11, 16, 16);
+            var coin = scene.Picture(prefix + n + "Coin", buy, "CoinIcon", -thumbnail.Size.X / 2 + 14, h / 2 - 11, 16, 16);
             var cost = ShopPrices.Of(kind, n);
-            var price = scene.Text(prefix + n + "Price", buy, Price(cost), 7, h / 2 - 11, thumbnail.Size.X - 24, 22, 17, SceneBuilding.Ink, bold: true);
-            front.Sell(tag, price, cost);
+            var price = scene.Text(prefix + n + "Price", buy, Price(cost), 9, h / 2 - 11, thumbnail.Size.X - 30, 22, 17, SceneBuilding.Ink, bold: true);
+            front.Sell(tag, price, coin, cost);
             sold[i] = buy;
         }
         return sold;

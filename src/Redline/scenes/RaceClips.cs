@@ -24,7 +24,7 @@ internal static class RaceClips
 
     /// An engine ticking over: the vehicle trembles on its springs.
     public static AnimationClip Idle(float x, float lane) =>
-        new AnimationClip(0.12f, true).Move((0f, new(x, lane)), (0.06f, new(x, lane + 0.025f)), (0.12f, new(x, lane)));
+        new AnimationClip(0.12f, true) { Shakes = true }.Move((0f, new(x, lane)), (0.06f, new(x, lane + 0.025f)), (0.12f, new(x, lane)));
 
     /// A cruise pose: a slow bob on the suspension.
     public static AnimationClip Cruise(float x, float lane) =>

@@ -74,6 +74,7 @@ internal sealed class RaceHud
         BuildTank(scene, screen, booStop, boostOn, boostNo);
         BuildControls(scene, screen, panel);
         BuildNotices(scene, screen);
+        MarkBoostReady(scene, screen);
         BuildPausePanel(scene, screen);
 
         // Started last: it hides the control panel, inside which the others look things up at their start.
@@ -107,7 +108,8 @@ internal sealed class RaceHud
     {
         scene.Picture("CounterPlate", screen, "CounterPlate", 822, 130, 196, 56);
         scene.Picture("CoinIcon", screen, "CoinIcon", 746, 130, 40, 40);
-        CoinText = scene.Text("CoinText", screen, "0", 808, 131, 84, 40, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
+        // The count's box ends short of the shield's icon, so that larger digits stop short of it too.
+        CoinText = scene.Text("CoinText", screen, "0", 804, 131, 76, 40, 26, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
         scene.Picture("ShieldIcon", screen, "ShieldIcon", 864, 130, 38, 38);
         ShieldText = scene.Text("ShieldText", screen, "1", 900, 131, 36, 40, 26, SceneBuilding.Paper, bold: true, align: TextAlign.Left);
         var holder = scene.Create("Economy", screen);
@@ -230,6 +232,19 @@ internal sealed class RaceHud
             scene.Text(name + "Caption", o, caption, 0, size * 0.5f + 11, size * 1.3f, 24, 18, SceneBuilding.Paper, bold: true);
         return o.Add(new Button());
     }
+
+    /// The tank's fill turns from red to amber as the boost comes ready, and the boost control shows: its
+    /// badge turns from the flame to the lightning bolt too, so the tank tells it by a shape as well.
+    void MarkBoostReady(Scene scene, SceneObject screen)
+    {
+        var mark = scene.Picture("BoostReady", screen, "MarkReady", BoostBadgeX, 130, 52, 52).Owner;
+        mark.SetActive(false);
+        var control = boost.Owner;
+        scene.Create("BoostMarks", screen).Add(new StateMarksScript().Add(mark, () => control.Active));
+    }
+
+    /// The tank's badge, at the left end of its frame.
+    const float BoostBadgeX = 256;
 
     void BuildNotices(Scene scene, SceneObject screen)
     {

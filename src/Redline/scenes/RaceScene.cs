@@ -4,6 +4,7 @@ using Redline.Economy;
 using Redline.Engine;
 using Redline.Menu;
 using Redline.Race;
+using Redline.State;
 using static Redline.Scenes.RaceLayout;
 
 namespace Redline.Scenes;
@@ -24,6 +25,9 @@ internal static class RaceScene
         // so that they never close both lanes at once; the second goes the longer way round, past its far edge.
         var traffic1 = BuildTraffic(scene, world, "Traffic1", new Ecar1Script(), "Car1", wait: 0f, speed: 4f, changeFrom: 9f, changeTo: 5f, end: -13.1f);
         var traffic2 = BuildTraffic(scene, world, "Traffic2", new Ecar2Script(), "Car2", wait: 3.52f, speed: 4.286f, changeFrom: 8f, changeTo: 4f, end: -28.1f);
+        var marks = scene.Create("TrafficMarks", world).Add(new StateMarksScript());
+        MarkPassed(scene, marks, traffic1);
+        MarkPassed(scene, marks, traffic2);
         // The record's outline rides under the player's vehicle, where the two meet.
         var ghost = BuildGhost(scene, world);
         var player = BuildPlayer(scene, world, out var carSprite);
@@ -170,6 +174,17 @@ internal static class RaceScene
         return o.Add(script);
     }
 
+    /// A car already passed close by is drawn pale until it comes round again; a mark on its side says so
+    /// by a shape as well.
+    static void MarkPassed(Scene scene, StateMarksScript marks, TrafficCarScript car)
+    {
+        var body = car.Owner;
+        var look = body.Get<SpriteView>();
+        var mark = scene.Sprite(body.Name + "Passed", body, "MarkPassed", 0f, 0.12f, 0.8f, 0.8f).Owner;
+        mark.SetActive(false);
+        marks.Add(mark, () => look.Tint.A < 1f);
+    }
+
     /// The player's vehicle: its object stands where the tyres touch the road, and carries the chosen bike
     /// and rider, or the chosen car with its turning wheels, and the turbo streak behind.
     static PlayerParts BuildPlayer(Scene scene, SceneObject world, out SceneObject carSprite)
@@ -186,7 +201,10 @@ internal static class RaceScene
             .AddState("BikeStop2", RaceClips.Cruise(PlayerX, UpperLane)));
         scene.AddSoundSource(o);
 
-        scene.Sprite("BikeLine1", o, "TurboStreak", -3.75f, 0.62f, 4f, 1f);
+        // Its speed lines rushing past are left out for players who turn motion down: the flame alone tells the turbo.
+        var streak = scene.Sprite("BikeLine1", o, "TurboStreak", -3.75f, 0.62f, 4f, 1f).Owner;
+        streak.Effect = EffectKind.Motion;
+        streak.SteadyPicture = "TurboFlame";
 
         // The car's paint is written into its picture's tint every frame, so its shield shows on the shell.
         var shell = scene.Create("CarShell", o);

@@ -160,6 +160,7 @@ internal sealed class ResultScreen
             var item = scene.Control(prefix + number, variant, "", x, y, ItemWidth, ItemHeight, choose[i]).Owner;
             item.Get<ImageView>().Picture = "Thumb";
             scene.Picture(prefix + number + "Picture", item, picture(n), 0, -2, ItemWidth - 10, ItemHeight - 14).PreserveAspect = true;
+            scene.AddChosenMark(item.Get<Button>(), 26);
             if (n >= 3) forSale[n - 3] = item;
         }
         refer(forSale);

@@ -102,8 +102,9 @@ internal static class SceneBuilding
     }
 
     /// Marks the bike, rider, car and paint in use among the scene's choose controls, each of which
-    /// shows its chosen picture while it is the one in use.
-    public static void MarkChosenItems(this Scene scene, SceneObject holder)
+    /// shows its chosen picture while it is the one in use, and its check mark (the paint's chosen swatch
+    /// has one of its own). Returns the script that shows the check marks, for other choices.
+    public static StateMarksScript MarkChosenItems(this Scene scene, SceneObject holder)
     {
         var marks = new ChosenItemsScript
         {
@@ -115,7 +116,29 @@ internal static class SceneBuilding
         foreach (var item in marks.Bikes.Concat(marks.Riders).Concat(marks.Cars)) item.LockedPicture = "ThumbChosen";
         foreach (var paint in marks.Paints) paint.LockedPicture = "SwatchChosen";
         holder.Add(marks);
+        var checks = holder.Add(new StateMarksScript());
+        foreach (var item in marks.Bikes.Concat(marks.Riders).Concat(marks.Cars)) checks.ShowWhileChosen(scene, item);
+        return checks;
     }
+
+    /// A check mark over the top left corner of a choice control, hidden until `ShowWhileChosen` shows it.
+    /// Made with the control, so that whatever is made later over the control covers the mark as well.
+    public static void AddChosenMark(this Scene scene, Button choice, float size)
+    {
+        var o = choice.Owner;
+        scene.Picture(o.Name + ChosenMark, o, "MarkCheck", (size * 0.7f - o.Size.X) / 2, (size * 0.7f - o.Size.Y) / 2, size, size).Owner.SetActive(false);
+    }
+
+    /// Shows the choice control's check mark while it is the chosen one: the one that cannot be pressed,
+    /// whose face tells it by its colour.
+    public static void ShowWhileChosen(this StateMarksScript checks, Scene scene, Button choice)
+    {
+        var mark = scene.FindAny(choice.Owner.Name + ChosenMark)
+            ?? throw new InvalidOperationException($"the choice '{choice.Owner.Name}' has no check mark");
+        checks.Add(mark, () => !choice.Interactable);
+    }
+
+    const string ChosenMark = "Chosen";
 
     /// A label that carries a value between scripts and is never drawn.
     public static Label SharedLabel(this Scene scene, string name, SceneObject parent, string designText) =>

@@ -18,8 +18,8 @@ internal static class VictoryScene
         // The fireworks go up behind everything else on the screen, and the level's plate lies under its label.
         var screen = ResultScreen.Begin(scene, won, "VictoryBackground", "YOU WIN!", SceneBuilding.Paper, 150, canvas =>
         {
-            won.WinImage = scene.Picture("WinImage", canvas, "Celebrate1", 640, 372, 560, 350).Owner;
-            won.WinImage2 = scene.Picture("WinImage2", canvas, "Celebrate2", 640, 372, 560, 350).Owner;
+            won.WinImage = Fireworks(scene.Picture("WinImage", canvas, "Celebrate1", 640, 372, 560, 350).Owner);
+            won.WinImage2 = Fireworks(scene.Picture("WinImage2", canvas, "Celebrate2", 640, 372, 560, 350).Owner);
             scene.Picture("LevelPlate", canvas, "CounterPlate", 640, 40, 250, 58);
         });
         var canvas = screen.Canvas;
@@ -64,6 +64,15 @@ internal static class VictoryScene
         // Last of the screen's scripts: it hears the program close after the others, so the save of its count
         // carries what they settle as they close.
         canvas.Add(keeper);
+    }
+
+    /// The two frames take turns every second, each with bursts of light elsewhere: with flashing turned
+    /// down, whichever shows is drawn as the one calm frame, so the screen holds still.
+    static SceneObject Fireworks(SceneObject frame)
+    {
+        frame.Effect = EffectKind.Flashing;
+        frame.SteadyPicture = "CelebrateCalm";
+        return frame;
     }
 
     /// The race's time and the level's best on a plate under the ribbon, clear of the award, the ride and
