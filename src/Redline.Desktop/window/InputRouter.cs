@@ -537,8 +537,10 @@ internal sealed class InputRouter(IKeyboard keyboard, IMouse mouse, IGamepad pad
     /// The shown on-screen stick, under the point if one is given.
     static VirtualJoystick? Joystick(Scene scene, Vector2? point)
     {
-        foreach (var o in scene.Objects)
-            if (o.Active && o.Find<VirtualJoystick>() is { } stick && (point is not { } p || o.Contains(p))) return stick;
+        // By index: a list's enumerator through its interface would be a new object every frame.
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+            if (objects[i] is var o && o.Active && o.Find<VirtualJoystick>() is { } stick && (point is not { } p || o.Contains(p))) return stick;
         return null;
     }
 

@@ -97,4 +97,21 @@ public sealed class RaceKeyTests
         hands.Frames(2);
         Assert.Equal(["Restart"], hands.Pressed);
     }
+
+    /// Reading the hands in a steady race allocates nothing: Go held by its key, a pad button held too.
+    [Fact]
+    public void Reading_the_hands_in_a_race_allocates_nothing()
+    {
+        var (h, hands) = UnderWay();
+        h.Game.Settings.HoldGo = true;
+        hands.Pad.Available = true;
+        hands.Keys.Press(KeyboardKey.Space);
+        hands.Pad.Hold(GamepadButton.RightFaceUp);
+        hands.Frames(10);
+        var box = Redline.Desktop.Window.Letterbox.Fit(1280, 720);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++) hands.Router.Read(h.Game, box, 1f / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
