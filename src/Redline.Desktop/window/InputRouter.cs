@@ -40,9 +40,10 @@ internal sealed class InputRouter(IKeyboard keyboard, IMouse mouse, IGamepad pad
     float stickRepeat;
     Vector2 lastMouse;
 
-    /// With `Go` held to stay fast: what holds it down, and since which read.
+    /// With `Go` held to stay fast: what holds it down, since which read, and in which race.
     Holder goHolder;
     long goSince;
+    Scene? goScene;
     long reads;
 
     /// A control that should take the focus once it shows (the pause panel's Restart after a quick restart).
@@ -97,6 +98,8 @@ internal sealed class InputRouter(IKeyboard keyboard, IMouse mouse, IGamepad pad
         }
         else
         {
+            // A hold does not outlive its race: a new one starts slow, whatever is still held.
+            if (!ReferenceEquals(goScene, scene)) goHolder = Holder.None;
             ReadMouse(game, scene, settings, point, inside, hovered);
             LetGoOfGo(game, scene);
             ReadKeys(game, scene, settings);
@@ -116,7 +119,7 @@ internal sealed class InputRouter(IKeyboard keyboard, IMouse mouse, IGamepad pad
             if (settings.HoldGo && held is not null && ReferenceEquals(held, FirstUsable(scene, GoOnly)))
             {
                 game.QueuePointerPress(point, aimed: true);
-                HoldGo(Holder.Mouse);
+                HoldGo(Holder.Mouse, scene);
                 held = null;
             }
         }
@@ -216,7 +219,7 @@ internal sealed class InputRouter(IKeyboard keyboard, IMouse mouse, IGamepad pad
         {
             if (FirstUsable(scene, GameActions.Go.Controls) is null) return false;
             PressFirst(game, scene, GoOnly);
-            HoldGo(by);
+            HoldGo(by, scene);
             return true;
         }
         if (action == Restart) return QuickRestart(game, scene);
@@ -247,10 +250,11 @@ internal sealed class InputRouter(IKeyboard keyboard, IMouse mouse, IGamepad pad
         else if (--focusWait <= 0) focusWanted = null;
     }
 
-    void HoldGo(Holder by)
+    void HoldGo(Holder by, Scene scene)
     {
         goHolder = by;
         goSince = reads;
+        goScene = scene;
     }
 
     /// `Go` held to stay fast brakes once what held it is let go (if Brake is there to press then).

@@ -167,4 +167,29 @@ public sealed class BoundInputTests
         Assert.Same(controls["Other"], hands.Router.Looks.Focused);
         Assert.Equal(3, hands.Pressed.Count);
     }
+
+    /// The pad's stick walks the focus (here: steps the focused slider) once past the dead zone and again
+    /// every quarter second while held; a stick direction bound to an action presses it once per push.
+    [Theory]
+    [InlineData(0.3f, null, 0, 0)]
+    [InlineData(0.9f, null, 3, 0)]
+    [InlineData(0.9f, "Boost", 0, 1)]
+    public void The_pad_s_stick_steps_past_its_dead_zone_repeating_while_held(float push, string? boundTo, int steps, int boosts)
+    {
+        var hands = Hands("Less", "Bar", "More", "Boost");
+        var controls = hands.Game.Scene.Controls;
+        controls["Bar"].Less = controls["Less"];
+        controls["Bar"].More = controls["More"];
+        controls["Bar"].FirstFocus = 1;
+        if (boundTo is not null) hands.Game.Settings.Bindings.Set(GameActions.IndexOf(boundTo), ActionBindings.PadSlot, "PadLeftStickRight");
+        hands.Keys.Tap(KeyboardKey.Tab);
+        hands.Frame();
+
+        hands.Pad.Available = true;
+        hands.Pad.Tilt(GamepadAxis.LeftX, push);
+        hands.Frames(40);
+        Assert.Equal(steps, hands.Pressed.Count(p => p == "More"));
+        Assert.Equal(boosts, hands.Pressed.Count(p => p == "Boost"));
+        Assert.Same(controls["Bar"], hands.Router.Looks.Focused);
+    }
 }
