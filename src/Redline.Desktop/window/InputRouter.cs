@@ -17,9 +17,8 @@ internal sealed class InputRouter(IKeyboard keyboard, IMouse mouse, IGamepad pad
     /// How many frames a focus asked for waits for its control to show.
     const int FocusWaitFrames = 10;
 
-    static readonly int Up = GameActions.IndexOf(GameActions.Up.Id), Down = GameActions.IndexOf(GameActions.Down.Id);
-    static readonly int Go = GameActions.IndexOf(GameActions.Go.Id), Restart = GameActions.IndexOf(GameActions.Restart.Id);
-    static readonly int Accept = GameActions.IndexOf(GameActions.Accept.Id);
+    static readonly int Up = Index(GameActions.Up), Down = Index(GameActions.Down), Go = Index(GameActions.Go);
+    static readonly int Restart = Index(GameActions.Restart), Accept = Index(GameActions.Accept);
     static readonly string[] GoOnly = [GameActions.Go.Controls[0]], BrakeOnly = [GameActions.Go.Controls[1]];
     static readonly string[] PauseControl = ["Pause"];
 
@@ -186,18 +185,23 @@ internal sealed class InputRouter(IKeyboard keyboard, IMouse mouse, IGamepad pad
         if (stick is not null) TiltByKeys(stick);
     }
 
+    static readonly int Back = Index(GameActions.BackOut), FocusUp = Index(GameActions.FocusUp), FocusDown = Index(GameActions.FocusDown);
+    static readonly int FocusLeft = Index(GameActions.FocusLeft), FocusRight = Index(GameActions.FocusRight);
+    static readonly int NextFocus = Index(GameActions.NextFocus), FullScreen = Index(GameActions.FullScreen);
+
+    static int Index(GameAction action) => GameActions.IndexOf(action.Id);
+
     /// A menu action, by its place in `GameActions.All`; `backwards` for a step back through the controls.
     void DoMenuAction(Game game, Scene scene, int action, bool backwards)
     {
-        var id = GameActions.All[action].Id;
-        if (id == GameActions.BackOut.Id) PressFirst(game, scene, GameActions.BackOut.Controls);
-        else if (id == GameActions.Accept.Id) UseFocus(game, scene);
-        else if (id == GameActions.FocusUp.Id) MoveFocus(scene, new Vector2(0, -1));
-        else if (id == GameActions.FocusDown.Id) MoveFocus(scene, new Vector2(0, 1));
-        else if (id == GameActions.FocusLeft.Id) Step(game, scene, -1);
-        else if (id == GameActions.FocusRight.Id) Step(game, scene, 1);
-        else if (id == GameActions.NextFocus.Id) MoveFocusInOrder(scene, backwards ? -1 : 1);
-        else if (id == GameActions.FullScreen.Id) FullScreenToggles++;
+        if (action == Back) PressFirst(game, scene, GameActions.BackOut.Controls);
+        else if (action == Accept) UseFocus(game, scene);
+        else if (action == FocusUp) MoveFocus(scene, new Vector2(0, -1));
+        else if (action == FocusDown) MoveFocus(scene, new Vector2(0, 1));
+        else if (action == FocusLeft) Step(game, scene, -1);
+        else if (action == FocusRight) Step(game, scene, 1);
+        else if (action == NextFocus) MoveFocusInOrder(scene, backwards ? -1 : 1);
+        else if (action == FullScreen) FullScreenToggles++;
     }
 
     /// Left or right: on a control with a step down and up of its own (a slider) that step, else the focus moves.
