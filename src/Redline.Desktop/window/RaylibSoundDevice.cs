@@ -6,7 +6,8 @@ namespace Redline.Desktop.Window;
 
 /// The speakers through raylib. Each clip is loaded once; every one-shot play takes a voice of its own
 /// (an alias sharing the clip's samples), so the same clip can overlap itself. Each source keeps the
-/// voices it started, to stop, pause and resume only its own.
+/// voices it started, to stop, pause and resume only its own. Every voice carries its clip's volume (the
+/// effects' or the music's) all the time, so a change reaches the sounds playing at once.
 internal sealed class RaylibSoundDevice : ISoundDevice, IDisposable
 {
     /// Overlapping plays of one clip beyond this many take over the voice that started first.
@@ -22,6 +23,7 @@ internal sealed class RaylibSoundDevice : ISoundDevice, IDisposable
 
     readonly Dictionary<string, (Sound Clip, List<Voice> Voices)> clips = new();
     long plays;
+    int effectsPercent = PlayerSettings.FullVolume, musicPercent = PlayerSettings.FullVolume;
 
     public void Add(SoundWave wave)
     {
@@ -45,6 +47,7 @@ internal sealed class RaylibSoundDevice : ISoundDevice, IDisposable
         var voices = new List<Voice>(VoicesPerClip);
         for (var i = 0; i < VoicesPerClip; i++) voices.Add(new Voice(Raylib.LoadSoundAlias(sound)));
         clips[wave.Name] = (sound, voices);
+        SetGain(wave.Name, voices);
     }
 
     public bool HasClip(string name) => clips.ContainsKey(name);
@@ -94,6 +97,19 @@ internal sealed class RaylibSoundDevice : ISoundDevice, IDisposable
     });
 
     public void Release(int source) => Stop(source);
+
+    public void SetVolumes(int effectsPercent, int musicPercent)
+    {
+        this.effectsPercent = effectsPercent;
+        this.musicPercent = musicPercent;
+        foreach (var (name, entry) in clips) SetGain(name, entry.Voices);
+    }
+
+    void SetGain(string clip, List<Voice> voices)
+    {
+        var gain = SoundRoles.Gain(clip, effectsPercent, musicPercent);
+        foreach (var v in voices) Raylib.SetSoundVolume(v.Sound, gain);
+    }
 
     void ForEachVoiceOf(int source, Action<Voice> act)
     {

@@ -3,6 +3,7 @@ using System.Globalization;
 using Raylib_cs;
 using Redline.Desktop.Replays;
 using Redline.Desktop.Save;
+using Redline.Desktop.Settings;
 using Redline.Desktop.Videos;
 using Redline.Engine;
 using Redline.Platform;
@@ -75,7 +76,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         // shown again, so a race would not pause. Running on keeps the window's state in view; the loop
         // draws nothing meanwhile (see Play).
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        if (options.Screenshot is null) flags |= ConfigFlags.VSyncHint;
+        if (options.Screenshot is null && start.Settings.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var size = start.Size;
         Raylib.InitWindow(size.Width, size.Height, "Redline");
@@ -164,6 +165,7 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         var flushMs = Stopwatch.GetElapsedTime(flushStarted).TotalMilliseconds;
         // Written by the game that holds the save, while it still does.
         if (leaving is { } left && store is not null && store.Status != SaveStatus.Off) WindowMemory.Write(saveFolder, left, errors);
+        settingsKeeper?.KeepNow();
         store?.Dispose();
         if (options.Stats) WriteStats(loop, start.Textures, flushMs);
         return code;
@@ -274,6 +276,9 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
     /// Where the races played are kept, once play has begun.
     ReplayShelf? shelf;
 
+    /// Keeps the settings file, once play has begun, in a game that holds the save.
+    SettingsKeeper? settingsKeeper;
+
     /// How far past the recorded outcome a replay in the window goes on, so that its next screen is seen.
     const long ReplayBeyond = 120;
 
@@ -286,6 +291,9 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
         var focusPause = new FocusPause();
         var autopilot = options.Autopilot ? new Autopilot(input) : null;
         var recorder = StartRecording(game, store, seed);
+        var volumes = new SoundVolumes(game.Settings, game.Sound);
+        var display = new DisplaySettings(game.Settings, fullScreen, game.Settings.Vsync);
+        if (Replay is null && store is { Status: not SaveStatus.Off }) settingsKeeper = new SettingsKeeper(game.Settings, saveFolder, errors);
         var watch = Replay is { } replay ? new ReplayWatch(game, replay) : null;
         // The race scene started with the game, before the watch could see it.
         watch?.RaceStarted();
@@ -311,6 +319,10 @@ internal sealed class WindowRunner(Options options, InputScript input, string sa
             if (watch is { Done: true } && replayEnd == long.MaxValue) replayEnd = game.Frames + ReplayBeyond;
             if (game.Frames >= replayEnd) break;
             if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, Game.StepSeconds);
+            // What the steps changed on the Options panel takes effect before the frame is drawn.
+            volumes.Apply();
+            display.Apply();
+            settingsKeeper?.Keep(Stopwatch.GetElapsedTime(0, now).TotalSeconds);
             Show(loop, router);
         }
         recorder?.Close();

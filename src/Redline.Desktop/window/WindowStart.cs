@@ -1,5 +1,6 @@
 using Redline.Desktop.Replays;
 using Redline.Desktop.Save;
+using Redline.Desktop.Settings;
 using Redline.Desktop.Videos;
 using Redline.Engine;
 using Redline.Platform;
@@ -23,6 +24,8 @@ internal sealed class WindowStart
         // screenshot is always made at the size asked, whatever the player's window was.
         Remembered = options.Screenshot is null && replay is null ? WindowMemory.Read(saveFolder, errors) : null;
         Size = Remembered is { } last && !options.WindowSizeGiven ? (last.Width, last.Height) : options.WindowSize;
+        // A replay keeps nothing of the player's, their settings included.
+        Settings = replay is null ? SettingsFile.Read(saveFolder, errors) : new PlayerSettings();
         var opening = Letterbox.Fit(Size.Width, Size.Height);
         Textures = new TextureBook(Art) { Tier = ArtSizing.TierOf(opening.Scale) };
         foreach (var name in FirstPictures) Textures.Want(name);
@@ -39,6 +42,7 @@ internal sealed class WindowStart
 
     public ArtLoading Art { get; }
     public WindowPlace? Remembered { get; }
+    public PlayerSettings Settings { get; }
     public (int Width, int Height) Size { get; }
     public TextureBook Textures { get; }
     public Task<FontBook> FontSearch { get; }
@@ -67,7 +71,7 @@ internal sealed class WindowStart
         {
             ClassLevelValues.Reset();
             var store = Store = openStore();
-            started = new Game(new GameServices(store, Sound, Device, Seed) { Ads = HouseVideos.OnThisMachine(network, Sound).Ads, Runs = new RecordFiles(store.Folder, errors) }, new GameScenes());
+            started = new Game(new GameServices(store, Sound, Device, Seed) { Ads = HouseVideos.OnThisMachine(network, Sound).Ads, Runs = new RecordFiles(store.Folder, errors), Settings = Settings }, new GameScenes());
             started.Start();
         }
         // The title's text is rasterised here, while the window opens, and the look at a scene's pictures

@@ -14,4 +14,8 @@ public interface ISoundDevice
 
     /// The source's scene is gone: its sounds end with it.
     void Release(int source);
+
+    /// The effects' and the music's volume, in percent (see `SoundRoles`): for every play from now on and at
+    /// once for the sounds playing.
+    void SetVolumes(int effectsPercent, int musicPercent);
 }

@@ -9,4 +9,5 @@ public sealed class SilentSoundDevice : ISoundDevice
     public void Pause(int source) { }
     public void Resume(int source) { }
     public void Release(int source) { }
+    public void SetVolumes(int effectsPercent, int musicPercent) { }
 }

@@ -98,4 +98,21 @@ public sealed class PointerPressTests
         game.Step();
         Assert.Equal(["Front", "Back", "Front"], s.Pressed);
     }
+
+    [Theory]
+    [InlineData(100, true, 0f)]      // Back's left edge
+    [InlineData(150, true, 0.25f)]
+    [InlineData(200, true, 0.5f)]    // its centre (Front covers its right part)
+    [InlineData(150, false, -1f)]    // a key's press at a point says nowhere
+    public void A_press_aimed_by_the_pointer_tells_the_control_where_across_it_it_landed(float x, bool aimed, float expected)
+    {
+        var s = new Scene1();
+        var game = TestScenes.Start(null, s.Build);
+        float? at = -2f;
+        s.Back.OnPress(() => at = s.Back.PressedAt);
+        game.QueuePointerPress(new Vector2(x, 200), aimed);
+        game.Step();
+        Assert.Equal(expected < 0 ? null : expected, at);
+        Assert.Null(s.Back.PressedAt);
+    }
 }
