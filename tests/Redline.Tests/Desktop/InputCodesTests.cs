@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Redline.Desktop.Settings;
 using Redline.Desktop.Window;
 using Redline.Platform;
 
@@ -47,4 +48,19 @@ public sealed class InputCodesTests
                 Assert.True(InputCodes.IsKnown(pad, pad: true), $"{action.Id}: {pad}");
         }
     }
+
+    /// The settings file accepts exactly the inputs the window can read: a name it kept that the window could
+    /// not hear would leave its action deaf, and one it refused could never be chosen.
+    [Fact]
+    public void The_settings_file_binds_exactly_the_inputs_the_window_reads()
+    {
+        var keys = Enum.GetValues<KeyboardKey>().Select(InputCodes.NameOf).OfType<string>().ToArray();
+        Assert.All(keys, key => Assert.True(KnownInputs.IsKey(key), $"the settings file refuses the key {key}"));
+        Assert.All(InputCodes.Pad, pad => Assert.True(KnownInputs.IsPad(pad.Name), $"the settings file refuses {pad.Name}"));
+        Assert.All(KeyNamesOfEveryCase(), name => Assert.Equal(KnownInputs.IsKey(name), InputCodes.IsKnown(name, pad: false)));
+    }
+
+    /// Names a file might hold: every key's, the enum's own spellings, and a few that are none.
+    static IEnumerable<string> KeyNamesOfEveryCase() =>
+        Enum.GetNames<KeyboardKey>().Concat(Enum.GetValues<KeyboardKey>().Select(InputCodes.NameOf).OfType<string>()).Concat(["w", "Shift", "PadA", ""]);
 }
