@@ -1,16 +1,32 @@
 using System.Numerics;
 using Raylib_cs;
 using Redline.Engine;
+using Redline.Platform;
 
 namespace Redline.Desktop.Window;
 
-/// Turns the mouse, the keyboard and a gamepad into presses of on-screen controls. Every press goes
-/// through the same door as a click: at the control's centre, so a control that is hidden, covered or
-/// not interactable is never pressed by a key either.
-internal sealed class InputRouter
+/// Turns the mouse, the keyboard and a gamepad into presses of on-screen controls, by the player's bindings.
+/// Every press goes through the same door as a click: at the control's centre, so a control that is hidden,
+/// covered or not interactable is never pressed by a key either. A key presses its race action's first usable
+/// control; a key that pressed nothing there does its menu action (the arrows move the focus where no lane
+/// control shows).
+internal sealed class InputRouter(IKeyboard keyboard, IMouse mouse, IGamepad pad)
 {
-    const int Pad = 0;
     const float StickDeadZone = 0.35f;
+
+    /// How many frames a focus asked for waits for its control to show.
+    const int FocusWaitFrames = 10;
+
+    static readonly int Up = Index(GameActions.Up), Down = Index(GameActions.Down), Go = Index(GameActions.Go);
+    static readonly int Restart = Index(GameActions.Restart), Accept = Index(GameActions.Accept);
+    static readonly string[] GoOnly = [GameActions.Go.Controls[0]], BrakeOnly = [GameActions.Go.Controls[1]];
+    static readonly string[] PauseControl = ["Pause"];
+
+    enum Holder { None, Keys, Pad, Mouse }
+
+    readonly BoundInputs bound = new();
+    readonly bool[] padDown = new bool[InputCodes.Pad.Length];
+    readonly bool[] padPressed = new bool[InputCodes.Pad.Length];
 
     VirtualJoystick? dragged;
     Button? held;
@@ -23,12 +39,27 @@ internal sealed class InputRouter
     float stickRepeat;
     Vector2 lastMouse;
 
+    /// With `Go` held to stay fast: what holds it down, since which read, and in which race.
+    Holder goHolder;
+    long goSince;
+    Scene? goScene;
+    long reads;
+
+    /// A control that should take the focus once it shows (the pause panel's Restart after a quick restart).
+    string? focusWanted;
+    int focusWait;
+
+    public InputRouter() : this(new RaylibKeyboard(), new RaylibMouse(), new RaylibGamepad()) { }
+
     public ControlLooks Looks { get; private set; }
 
     /// Reads this frame's input and queues the presses for the game's next step.
     public void Read(Game game, Letterbox box, float frameSeconds)
     {
+        reads++;
         var scene = game.Scene;
+        var settings = game.Settings;
+        bound.Follow(settings.Bindings);
         if (anchor is not null && !ReferenceEquals(anchor.Owner.Scene, scene)) anchor = null;
         if (focused is not null && !ReferenceEquals(focused.Owner.Scene, scene)) focused = null;
         if (focused is not null && !Usable(focused))
@@ -40,75 +71,209 @@ internal sealed class InputRouter
             anchor = successor is null && InPlace(focused) ? focused : null;
             focused = successor;
         }
+        TakeWantedFocus(scene);
         // While the keyboard is in use, a panel that opens (or controls that appear) get the focus on their
         // main action at once, so Enter presses what a player expects.
         if (showFocus && focused is null && anchor is null) focused = FirstFocus(scene, rankedOnly: true);
         if (held is not null && !ReferenceEquals(held.Owner.Scene, scene)) held = null;
         if (dragged is not null && !ReferenceEquals(dragged.Owner.Scene, scene)) dragged = null;
 
-        var mouse = Raylib.GetMousePosition();
-        if (Vector2.DistanceSquared(mouse, lastMouse) > 4f) showFocus = false;
-        lastMouse = mouse;
-        var point = box.ToReference(mouse);
+        var at = mouse.Position;
+        if (Vector2.DistanceSquared(at, lastMouse) > 4f) showFocus = false;
+        lastMouse = at;
+        var point = box.ToReference(at);
         var inside = point.X >= 0 && point.Y >= 0 && point.X <= Letterbox.ReferenceWidth && point.Y <= Letterbox.ReferenceHeight;
         var hovered = inside ? scene.ControlAt(point) : null;
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && inside)
+        TakeKeyPresses();
+        ReadPadState();
+        FullScreenToggles = 0;
+        if (settings.Listening != InputListen.None)
+        {
+            // The panel is choosing a binding: the next input is its, and nothing is pressed.
+            held = null;
+            goHolder = Holder.None;
+            Listen(settings);
+        }
+        else
+        {
+            // A hold does not outlive its race: a new one starts slow, whatever is still held.
+            if (!ReferenceEquals(goScene, scene)) goHolder = Holder.None;
+            ReadMouse(game, scene, settings, point, inside, hovered);
+            LetGoOfGo(game, scene);
+            ReadKeys(game, scene, settings);
+            if (pad.Available) ReadPad(game, scene, settings, frameSeconds);
+        }
+
+        Looks = new ControlLooks(hovered, held, showFocus ? focused : null, fromPad);
+    }
+
+    void ReadMouse(Game game, Scene scene, PlayerSettings settings, Vector2 point, bool inside, Button? hovered)
+    {
+        if (mouse.IsPressed && inside)
         {
             dragged = Joystick(scene, point);
             held = dragged is null ? hovered : null;
+            // Held to stay fast, Go goes at once and brakes when the button is let go.
+            if (settings.HoldGo && held is not null && ReferenceEquals(held, FirstUsable(scene, GoOnly)))
+            {
+                game.QueuePointerPress(point, aimed: true);
+                HoldGo(Holder.Mouse, scene);
+                held = null;
+            }
         }
         if (dragged is not null)
         {
-            if (Raylib.IsMouseButtonDown(MouseButton.Left) && dragged.Owner.Active) Steer(dragged, point);
+            if (mouse.IsDown && dragged.Owner.Active) Steer(dragged, point);
             else
             {
                 dragged.Release();
                 dragged = null;
             }
         }
-        if (held is not null && Raylib.IsMouseButtonReleased(MouseButton.Left))
+        if (held is not null && mouse.IsReleased)
         {
             if (ReferenceEquals(held, hovered)) game.QueuePointerPress(point, aimed: true);
             held = null;
         }
-
-        ReadKeys(game, scene);
-        if (Raylib.IsGamepadAvailable(Pad)) ReadPad(game, scene, frameSeconds);
-
-        Looks = new ControlLooks(hovered, held, showFocus ? focused : null, fromPad);
     }
 
-    void ReadKeys(Game game, Scene scene)
+    /// While the panel listens: the next key, or for the gamepad its next input (a key's Escape cancels).
+    void Listen(PlayerSettings settings)
     {
-        TakeKeyPresses();
-        var stick = dragged is null ? Joystick(scene, null) : null;
-        foreach (var (key, controls) in KeyMap.Keys)
+        var forPad = settings.Listening == InputListen.Pad;
+        for (var i = 0; i < keyPressCount; i++)
         {
-            for (var n = Presses(key); n > 0; n--)
-            {
-                fromPad = false;
-                if (!PressFirst(game, scene, controls) && !(stick is not null && key is KeyboardKey.Up or KeyboardKey.Down))
-                    Navigate(key, scene);
-            }
-        }
-        if (Presses(KeyboardKey.Enter) + Presses(KeyboardKey.KpEnter) + Presses(KeyboardKey.Tab) + Presses(KeyboardKey.Left) + Presses(KeyboardKey.Right) > 0)
+            var key = keyPresses[i];
+            if (forPad && key != KeyboardKey.Escape) continue;
+            if (InputCodes.NameOf(key) is not { } name) continue;
             fromPad = false;
-        if (stick is not null) TiltByKeys(stick);
-        // Alt+Enter is the full screen's, as on most desktops: it presses nothing.
-        var enters = 0;
-        FullScreenToggles = Presses(KeyboardKey.F11);
+            settings.Hear(name);
+            return;
+        }
+        if (!forPad) return;
+        for (var p = 0; p < padPressed.Length; p++)
+        {
+            if (!padPressed[p]) continue;
+            fromPad = true;
+            settings.Hear(InputCodes.Pad[p].Name);
+            return;
+        }
+    }
+
+    void ReadKeys(Game game, Scene scene, PlayerSettings settings)
+    {
+        var stick = dragged is null ? Joystick(scene, null) : null;
         for (var i = 0; i < keyPressCount; i++)
         {
-            if (keyPresses[i] is not (KeyboardKey.Enter or KeyboardKey.KpEnter)) continue;
-            if (HeldAt(i, KeyboardKey.LeftAlt, KeyboardKey.RightAlt)) FullScreenToggles++;
-            else enters++;
+            var key = keyPresses[i];
+            // Alt+Enter is the full screen's, as on most desktops, whatever Enter is bound to.
+            if (key is KeyboardKey.Enter or KeyboardKey.KpEnter && HeldAt(i, KeyboardKey.LeftAlt, KeyboardKey.RightAlt))
+            {
+                FullScreenToggles++;
+                continue;
+            }
+            var race = bound.ActionOfKey(key, ActionGroup.Race);
+            var menu = bound.ActionOfKey(key, ActionGroup.Menu);
+            if (race < 0 && menu < 0) continue;
+            fromPad = false;
+            if (race >= 0 && PressAction(game, scene, settings, race, Holder.Keys)) continue;
+            // With a stick on screen the lane keys tilt it instead.
+            if (stick is not null && (race == Up || race == Down)) continue;
+            if (menu >= 0) DoMenuAction(game, scene, menu, HeldAt(i, KeyboardKey.LeftShift, KeyboardKey.RightShift));
         }
-        for (; enters > 0; enters--) UseFocus(game, scene);
-        for (var i = 0; i < keyPressCount; i++)
-            if (keyPresses[i] == KeyboardKey.Tab) MoveFocusInOrder(scene, HeldAt(i, KeyboardKey.LeftShift, KeyboardKey.RightShift) ? -1 : 1);
-        for (var n = Presses(KeyboardKey.Left); n > 0; n--) MoveFocus(scene, new Vector2(-1, 0));
-        for (var n = Presses(KeyboardKey.Right); n > 0; n--) MoveFocus(scene, new Vector2(1, 0));
+        if (stick is not null) TiltByKeys(stick);
+    }
+
+    static readonly int Back = Index(GameActions.BackOut), FocusUp = Index(GameActions.FocusUp), FocusDown = Index(GameActions.FocusDown);
+    static readonly int FocusLeft = Index(GameActions.FocusLeft), FocusRight = Index(GameActions.FocusRight);
+    static readonly int NextFocus = Index(GameActions.NextFocus), FullScreen = Index(GameActions.FullScreen);
+
+    static int Index(GameAction action) => GameActions.IndexOf(action.Id);
+
+    /// A menu action, by its place in `GameActions.All`; `backwards` for a step back through the controls.
+    void DoMenuAction(Game game, Scene scene, int action, bool backwards)
+    {
+        if (action == Back) PressFirst(game, scene, GameActions.BackOut.Controls);
+        else if (action == Accept) UseFocus(game, scene);
+        else if (action == FocusUp) MoveFocus(scene, new Vector2(0, -1));
+        else if (action == FocusDown) MoveFocus(scene, new Vector2(0, 1));
+        else if (action == FocusLeft) Step(game, scene, -1);
+        else if (action == FocusRight) Step(game, scene, 1);
+        else if (action == NextFocus) MoveFocusInOrder(scene, backwards ? -1 : 1);
+        else if (action == FullScreen) FullScreenToggles++;
+    }
+
+    /// Left or right: on a control with a step down and up of its own (a slider) that step, else the focus moves.
+    void Step(Game game, Scene scene, int sign)
+    {
+        if (showFocus && focused is not null && (sign < 0 ? focused.Less : focused.More) is { } step)
+        {
+            if (Usable(step)) game.QueuePointerPress(step.Owner.WorldPosition);
+            return;
+        }
+        MoveFocus(scene, new Vector2(sign, 0));
+    }
+
+    /// A race action's press: its first usable control. `Go` held to stay fast presses only Go, and brakes
+    /// when let go; the quick restart asks first while a race is under way. False if it pressed nothing.
+    bool PressAction(Game game, Scene scene, PlayerSettings settings, int action, Holder by)
+    {
+        if (action == Go && settings.HoldGo)
+        {
+            if (FirstUsable(scene, GameActions.Go.Controls) is null) return false;
+            PressFirst(game, scene, GoOnly);
+            HoldGo(by, scene);
+            return true;
+        }
+        if (action == Restart) return QuickRestart(game, scene);
+        return PressFirst(game, scene, GameActions.All[action].Controls);
+    }
+
+    /// Paused (or on a result screen), the restart goes at once. In a race under way, and in its countdown,
+    /// it pauses with the focus on the pause panel's Restart, so a second press or Enter confirms it.
+    bool QuickRestart(Game game, Scene scene)
+    {
+        if (PressFirst(game, scene, GameActions.Restart.Controls)) return true;
+        if (!PressFirst(game, scene, PauseControl)) return false;
+        focusWanted = GameActions.Restart.Controls[0];
+        focusWait = FocusWaitFrames;
+        return true;
+    }
+
+    void TakeWantedFocus(Scene scene)
+    {
+        if (focusWanted is null) return;
+        if (scene.Controls.TryGetValue(focusWanted, out var wanted) && Usable(wanted))
+        {
+            focused = wanted;
+            anchor = null;
+            showFocus = true;
+            focusWanted = null;
+        }
+        else if (--focusWait <= 0) focusWanted = null;
+    }
+
+    void HoldGo(Holder by, Scene scene)
+    {
+        goHolder = by;
+        goSince = reads;
+        goScene = scene;
+    }
+
+    /// `Go` held to stay fast brakes once what held it is let go (if Brake is there to press then).
+    void LetGoOfGo(Game game, Scene scene)
+    {
+        if (goHolder == Holder.None || goSince == reads) return;
+        var down = goHolder switch
+        {
+            Holder.Mouse => mouse.IsDown,
+            Holder.Keys => bound.AnyKeyDown(Go, keyboard),
+            _ => bound.AnyPadDown(Go, padDown) || bound.AnyPadDown(Accept, padDown),
+        };
+        if (down) return;
+        goHolder = Holder.None;
+        PressFirst(game, scene, BrakeOnly);
     }
 
     /// Whether either of a modifier's keys was held for the press queued at the index: held since before this
@@ -122,8 +287,8 @@ internal sealed class InputRouter
 
         bool HeldBefore(KeyboardKey key)
         {
-            if (Raylib.IsKeyReleased(key)) return true;
-            if (!Raylib.IsKeyDown(key)) return false;
+            if (keyboard.IsReleased(key)) return true;
+            if (!keyboard.IsDown(key)) return false;
             for (var i = 0; i < keyPressCount; i++)
                 if (keyPresses[i] == key) return false;
             return true;
@@ -134,8 +299,9 @@ internal sealed class InputRouter
     const int KeyQueueRoom = 16;
 
     /// This frame's key presses, in the order they came, from the system's queue: a key pressed and released
-    /// between two frames is in it, though it is no longer down when the frame looks.
-    readonly KeyboardKey[] keyPresses = new KeyboardKey[KeyQueueRoom];
+    /// between two frames is in it, though it is no longer down when the frame looks. Past the queue's room,
+    /// room for each bound key that went down in the frame.
+    readonly KeyboardKey[] keyPresses = new KeyboardKey[KeyQueueRoom + 3 * GameActions.All.Length];
     int keyPressCount;
 
     /// Whether a key went down since the last frame.
@@ -144,28 +310,30 @@ internal sealed class InputRouter
     /// How often the full-screen keys (F11, Alt+Enter) were pressed since the last frame.
     public int FullScreenToggles { get; private set; }
 
+    /// Every press is queued while there is room; past that, a bound key down now and not before counts once.
+    /// Never twice for one press.
     void TakeKeyPresses()
     {
         keyPressCount = 0;
-        for (int key; (key = Raylib.GetKeyPressed()) != 0;)
-            if (keyPressCount < keyPresses.Length) keyPresses[keyPressCount++] = (KeyboardKey)key;
+        for (KeyboardKey key; (key = keyboard.NextPressed()) != KeyboardKey.Null;)
+            if (keyPressCount < KeyQueueRoom) keyPresses[keyPressCount++] = key;
+        if (keyPressCount < KeyQueueRoom) return;
+        foreach (var key in bound.AllKeys)
+            if (key != KeyboardKey.Null && keyboard.IsPressed(key) && !Queued(key)) keyPresses[keyPressCount++] = key;
+
+        bool Queued(KeyboardKey key)
+        {
+            for (var i = 0; i < keyPressCount; i++)
+                if (keyPresses[i] == key) return true;
+            return false;
+        }
     }
 
-    /// How many times the key went down since the last frame: once for each press in the queue. Every press
-    /// is queued while there is room; past that, a key down now and not before counts once. Never twice for one press.
-    int Presses(KeyboardKey key)
-    {
-        var n = 0;
-        for (var i = 0; i < keyPressCount; i++)
-            if (keyPresses[i] == key) n++;
-        return n == 0 && keyPressCount == KeyQueueRoom && Raylib.IsKeyPressed(key) ? 1 : n;
-    }
-
-    /// With joystick steering the Up and Down keys tilt the on-screen stick while they are held.
+    /// With joystick steering the lane keys tilt the on-screen stick while they are held.
     void TiltByKeys(VirtualJoystick stick)
     {
-        bool up = Raylib.IsKeyDown(KeyboardKey.Up);
-        bool down = Raylib.IsKeyDown(KeyboardKey.Down);
+        var up = bound.AnyKeyDown(Up, keyboard);
+        var down = bound.AnyKeyDown(Down, keyboard);
         if (up != down)
         {
             stick.Move(up ? 1f : -1f, 0f);
@@ -178,37 +346,46 @@ internal sealed class InputRouter
         }
     }
 
-    void Navigate(KeyboardKey key, Scene scene)
+    /// Which gamepad inputs are held now, and which of them went down since the last frame: a stick's
+    /// direction counts as held past the dead zone. Read every frame, so an input held when the panel begins
+    /// to listen is not taken for a new one.
+    void ReadPadState()
     {
-        if (key == KeyboardKey.Up) MoveFocus(scene, new Vector2(0, -1));
-        else if (key == KeyboardKey.Down) MoveFocus(scene, new Vector2(0, 1));
+        var available = pad.Available;
+        for (var p = 0; p < padDown.Length; p++)
+        {
+            var input = InputCodes.Pad[p];
+            var down = available && (input.IsStick ? pad.Axis(input.Axis) * input.Sign >= StickDeadZone : pad.IsDown(input.Button));
+            padPressed[p] = down && !padDown[p];
+            padDown[p] = down;
+        }
     }
 
-    void ReadPad(Game game, Scene scene, float frameSeconds)
+    void ReadPad(Game game, Scene scene, PlayerSettings settings, float frameSeconds)
     {
-        // A button it reads, or the stick pushed, makes the gamepad the last thing used.
-        foreach (var button in (ReadOnlySpan<GamepadButton>)[GamepadButton.RightFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight])
-            if (Raylib.IsGamepadButtonPressed(Pad, button)) fromPad = true;
-        foreach (var (button, controls) in KeyMap.Pad)
+        for (var p = 0; p < padPressed.Length; p++)
         {
-            if (!Raylib.IsGamepadButtonPressed(Pad, button)) continue;
+            if (!padPressed[p]) continue;
+            var race = bound.ActionOfPad(p, ActionGroup.Race);
+            var menu = bound.ActionOfPad(p, ActionGroup.Menu);
+            if (race < 0 && menu < 0) continue;
+            // A button it reads makes the gamepad the last thing used.
             fromPad = true;
-            if (PressFirst(game, scene, controls)) continue;
-            if (button == GamepadButton.LeftFaceUp) MoveFocus(scene, new Vector2(0, -1));
-            else if (button == GamepadButton.LeftFaceDown) MoveFocus(scene, new Vector2(0, 1));
+            if (race >= 0 && PressAction(game, scene, settings, race, Holder.Pad)) continue;
+            // The gamepad's Accept is Go while Go or Brake shows: its thumb rests there in a race.
+            if (menu == Accept && PressAction(game, scene, settings, Go, Holder.Pad)) continue;
+            if (menu >= 0) DoMenuAction(game, scene, menu, backwards: false);
         }
-        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftFaceLeft)) MoveFocus(scene, new Vector2(-1, 0));
-        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftFaceRight)) MoveFocus(scene, new Vector2(1, 0));
-        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown) && !PressFirst(game, scene, ["Go", "Brake"])) UseFocus(game, scene);
 
-        var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        var stick = new Vector2(pad.Axis(GamepadAxis.LeftX), pad.Axis(GamepadAxis.LeftY));
         if (stick.Length() >= StickDeadZone) fromPad = true;
         if (Joystick(scene, null) is { } joystick)
         {
             if (dragged is null) joystick.Move(-stick.Y, stick.X);
             return;
         }
-        // Without an on-screen stick the gamepad's stick walks the focus, repeating while held.
+        // Without an on-screen stick the gamepad's stick walks the focus, repeating while held; a direction
+        // bound to an action presses that instead.
         stickRepeat -= frameSeconds;
         if (stick.Length() < StickDeadZone)
         {
@@ -216,8 +393,21 @@ internal sealed class InputRouter
             return;
         }
         if (stickRepeat > 0f) return;
+        var across = MathF.Abs(stick.X) > MathF.Abs(stick.Y);
+        var direction = across ? new Vector2(MathF.Sign(stick.X), 0) : new Vector2(0, MathF.Sign(stick.Y));
+        if (StickDirectionBound(direction)) return;
         stickRepeat = 0.25f;
-        MoveFocus(scene, MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0) : new Vector2(0, MathF.Sign(stick.Y)));
+        if (across) Step(game, scene, (int)direction.X);
+        else MoveFocus(scene, direction);
+    }
+
+    static readonly int StickLeft = InputCodes.PadOf("PadLeftStickLeft"), StickRight = InputCodes.PadOf("PadLeftStickRight");
+    static readonly int StickUp = InputCodes.PadOf("PadLeftStickUp"), StickDown = InputCodes.PadOf("PadLeftStickDown");
+
+    bool StickDirectionBound(Vector2 direction)
+    {
+        var input = direction.X < 0 ? StickLeft : direction.X > 0 ? StickRight : direction.Y < 0 ? StickUp : StickDown;
+        return bound.ActionOfPad(input, ActionGroup.Race) >= 0 || bound.ActionOfPad(input, ActionGroup.Menu) >= 0;
     }
 
     /// Presses the first of the named controls that a click at its centre would press; false if none.
@@ -355,8 +545,10 @@ internal sealed class InputRouter
     /// The shown on-screen stick, under the point if one is given.
     static VirtualJoystick? Joystick(Scene scene, Vector2? point)
     {
-        foreach (var o in scene.Objects)
-            if (o.Active && o.Find<VirtualJoystick>() is { } stick && (point is not { } p || o.Contains(p))) return stick;
+        // By index: a list's enumerator through its interface would be a new object every frame.
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+            if (objects[i] is var o && o.Active && o.Find<VirtualJoystick>() is { } stick && (point is not { } p || o.Contains(p))) return stick;
         return null;
     }
 

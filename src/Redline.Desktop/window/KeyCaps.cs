@@ -1,74 +1,85 @@
 using System.Numerics;
 using Raylib_cs;
 using Redline.Engine;
+using Redline.Platform;
 
 namespace Redline.Desktop.Window;
 
-/// A small key cap on the corner of every control that a key presses right now (the key map's own
-/// choice: the first of its controls that a click would press), so a player learns the keys by playing;
-/// a gamepad's button instead while the gamepad was the last thing used. Drawn over the scene, each
-/// cap's text laid out once per window scale, so a frame of caps allocates nothing.
+/// A small key cap on the corner of every control that a key presses right now (the input's own choice:
+/// the first of its action's controls that a click would press), so a player learns the keys by playing;
+/// a gamepad's button instead while the gamepad was the last thing used. The caps follow the player's
+/// bindings, made anew only when they change; each cap's text is laid out once per window scale, so a frame
+/// of caps allocates nothing.
 internal sealed class KeyCaps(FontBook fonts)
 {
     const float Height = 24f, TextPixels = 15f, Padding = 7f;
 
     static readonly Color KeyFace = new(255, 248, 235, 255), KeyLip = new(150, 140, 128, 255), Ink = new(20, 18, 31, 255);
     static readonly Color PadFace = new(42, 47, 90, 255), PadText = new(255, 248, 235, 255);
-    static readonly Color PadB = new(237, 41, 51, 255), PadX = new(74, 140, 244, 255), PadY = new(255, 184, 28, 255);
+    static readonly Color PadA = new(60, 186, 84, 255), PadB = new(237, 41, 51, 255), PadX = new(74, 140, 244, 255), PadY = new(255, 184, 28, 255);
 
     enum Shape { Key, Button, Plate }
 
     readonly record struct Cap(string[] Controls, string Text, Color Face, Shape Shape);
 
-    static readonly Cap[] Keyboard = Caps(KeyMap.Keys, k => KeyText(k) is { } text ? new Cap([], text, KeyFace, Shape.Key) : null);
-    static readonly Cap[] Pad = Caps(KeyMap.Pad, PadCap);
+    /// The left stick moves the on-screen joystick.
+    static readonly Cap StickPad = new([], "LS", PadFace, Shape.Plate);
 
-    /// The arrows tilt the on-screen joystick, the gamepad's left stick moves it.
-    static readonly Cap StickKeys = new([], "\u2191\u2193", KeyFace, Shape.Key), StickPad = new([], "LS", PadFace, Shape.Plate);
+    Cap[] keyboard = [], gamepad = [];
+    Cap stickKeys;
+    ActionBindings? capsOf;
+    int capsVersion = -1;
 
     readonly Dictionary<string, TextLayout> layouts = new();
     Scene? sticksOf;
     SceneObject? stick;
 
-    /// Whatever a key presses that has a cap of its own; a second key for the same controls (right
-    /// Shift, the gamepad's Start) adds none.
-    static Cap[] Caps<T>((T Input, string[] Controls)[] map, Func<T, Cap?> capOf)
+    /// One cap for each action with controls, of its first input: the fixed one (Esc, the gamepad's B), else
+    /// its first slot's. A second input for the same controls (right Shift, the gamepad's Start) adds none.
+    void Follow(ActionBindings bindings)
     {
-        var caps = new List<Cap>();
-        foreach (var (input, controls) in map)
-            if (capOf(input) is { } cap) caps.Add(cap with { Controls = controls });
-        return [.. caps];
+        if (ReferenceEquals(bindings, capsOf) && bindings.Version == capsVersion) return;
+        capsOf = bindings;
+        capsVersion = bindings.Version;
+        var keys = new List<Cap>();
+        var pads = new List<Cap>();
+        for (var a = 0; a < GameActions.All.Length; a++)
+        {
+            var action = GameActions.All[a];
+            if (action.Controls.Length == 0) continue;
+            if (FirstKey(bindings, a) is { } key) keys.Add(new Cap(action.Controls, InputNames.Shown(key), KeyFace, Shape.Key));
+            if ((action.FixedPad ?? bindings.Pad(a)) is { } button) pads.Add(PadCap(action.Controls, button));
+        }
+        keyboard = [.. keys];
+        gamepad = [.. pads];
+        // The lane keys tilt the on-screen joystick.
+        var up = FirstKey(bindings, GameActions.IndexOf(GameActions.Up.Id));
+        var down = FirstKey(bindings, GameActions.IndexOf(GameActions.Down.Id));
+        stickKeys = new Cap([], StickText(up, down), KeyFace, Shape.Key);
     }
 
-    static string? KeyText(KeyboardKey key) => key switch
-    {
-        KeyboardKey.Up => "\u2191",
-        KeyboardKey.Down => "\u2193",
-        KeyboardKey.Space => "SPACE",
-        KeyboardKey.LeftShift => "SHIFT",
-        KeyboardKey.S => "S",
-        KeyboardKey.Q => "Q",
-        KeyboardKey.E => "E",
-        KeyboardKey.One => "1",
-        KeyboardKey.Two => "2",
-        KeyboardKey.Three => "3",
-        KeyboardKey.Four => "4",
-        KeyboardKey.Five => "5",
-        KeyboardKey.Escape => "ESC",
-        _ => null,
-    };
+    static string? FirstKey(ActionBindings bindings, int action) =>
+        GameActions.All[action].FixedKey ?? bindings.Get(action, 0) ?? bindings.Get(action, 1);
 
-    static Cap? PadCap(GamepadButton button) => button switch
+    /// Two arrows read as one cap; other keys stand apart.
+    internal static string StickText(string? up, string? down)
     {
-        GamepadButton.LeftFaceUp => new Cap([], "\u2191", PadFace, Shape.Plate),
-        GamepadButton.LeftFaceDown => new Cap([], "\u2193", PadFace, Shape.Plate),
-        GamepadButton.RightTrigger2 => new Cap([], "RT", PadFace, Shape.Plate),
-        GamepadButton.LeftTrigger1 => new Cap([], "LB", PadFace, Shape.Plate),
-        GamepadButton.RightTrigger1 => new Cap([], "RB", PadFace, Shape.Plate),
-        GamepadButton.RightFaceUp => new Cap([], "Y", PadY, Shape.Button),
-        GamepadButton.RightFaceLeft => new Cap([], "X", PadX, Shape.Button),
-        GamepadButton.RightFaceRight => new Cap([], "B", PadB, Shape.Button),
-        _ => null,
+        var upText = up is null ? "" : InputNames.Shown(up);
+        var downText = down is null ? "" : InputNames.Shown(down);
+        if (upText.Length == 0 || downText.Length == 0) return upText + downText;
+        return IsArrow(upText) && IsArrow(downText) ? upText + downText : upText + "/" + downText;
+
+        static bool IsArrow(string text) => text.Length == 1 && text[0] is >= '\u2190' and <= '\u2193';
+    }
+
+    /// A face button is a round button in its colour, any other input a plate with its name.
+    static Cap PadCap(string[] controls, string input) => input switch
+    {
+        "PadA" => new Cap(controls, InputNames.Shown(input), PadA, Shape.Button),
+        "PadB" => new Cap(controls, InputNames.Shown(input), PadB, Shape.Button),
+        "PadX" => new Cap(controls, InputNames.Shown(input), PadX, Shape.Button),
+        "PadY" => new Cap(controls, InputNames.Shown(input), PadY, Shape.Button),
+        _ => new Cap(controls, InputNames.Shown(input), PadFace, Shape.Plate),
     };
 
     /// The layouts belong to one window scale, whose fonts go when it changes.
@@ -78,6 +89,7 @@ internal sealed class KeyCaps(FontBook fonts)
     public int Draw(Scene scene, Letterbox box, bool fromPad, List<NotedDraw>? record)
     {
         var drawn = 0;
+        Follow(scene.Game.Settings.Bindings);
         if (!ReferenceEquals(scene, sticksOf))
         {
             sticksOf = scene;
@@ -85,12 +97,12 @@ internal sealed class KeyCaps(FontBook fonts)
             foreach (var o in scene.Objects)
                 if (o.Find<VirtualJoystick>() is not null) stick = o;
         }
-        if (stick is { Active: true } && stick.Space == DrawSpace.Screen)
+        if (stick is { Active: true } && stick.Space == DrawSpace.Screen && (fromPad || stickKeys.Text.Length > 0))
         {
-            DrawCap(fromPad ? StickPad : StickKeys, box.ToWindow(stick.WorldPosition + new Vector2(stick.Size.X * 0.36f, -stick.Size.Y * 0.36f)), box.Scale, record);
+            DrawCap(fromPad ? StickPad : stickKeys, box.ToWindow(stick.WorldPosition + new Vector2(stick.Size.X * 0.36f, -stick.Size.Y * 0.36f)), box.Scale, record);
             drawn++;
         }
-        var caps = fromPad ? Pad : Keyboard;
+        var caps = fromPad ? gamepad : keyboard;
         for (var i = 0; i < caps.Length; i++)
         {
             if (InputRouter.FirstUsable(scene, caps[i].Controls) is not { } control) continue;

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Menu;
+using Redline.Platform;
 using Redline.Race;
 
 namespace Redline.Results;
@@ -12,8 +13,20 @@ public sealed class ReasonTextScript : Script
 {
     public Label Caption = null!, Hint = null!;
 
-    const string PressGo = "You never pressed GO: press it (or Space) to race at speed.";
     const string FasterRide = "A faster ride from the shop wins the harder levels.";
+
+    /// Names the key that is Go's now, as its cap reads.
+    string pressGo = "";
+
+    protected override void Start()
+    {
+        var bindings = Game.Settings.Bindings;
+        var go = GameActions.IndexOf(GameActions.Go.Id);
+        var key = bindings.Get(go, 0) ?? bindings.Get(go, 1);
+        pressGo = key is null
+            ? "You never pressed GO: press it to race at speed."
+            : $"You never pressed GO: press it (or {InputNames.Shown(key)}) to race at speed.";
+    }
 
     protected override void Step()
     {
@@ -25,10 +38,10 @@ public sealed class ReasonTextScript : Script
             _ when GameScript.LostOnTime => ("OUT OF TIME", Advice(tooSlow, "Pass cars close by to fill the tank, then BOOST.")),
             _ => ("A RIVAL GOT THERE FIRST", Advice(tooSlow, "Your ride can win here: stay on GO, and BOOST when it lights up.")),
         };
-        // The texts are constants, so a changed reference is a changed reason.
+        // The texts are made once, so a changed reference is a changed reason.
         if (!ReferenceEquals(Caption.Text, caption)) Caption.Text = caption;
         if (!ReferenceEquals(Hint.Text, hint)) Hint.Text = hint;
     }
 
-    static string Advice(bool tooSlow, string onThisRide) => !PlayerScript.WentFast ? PressGo : tooSlow ? FasterRide : onThisRide;
+    string Advice(bool tooSlow, string onThisRide) => !PlayerScript.WentFast ? pressGo : tooSlow ? FasterRide : onThisRide;
 }

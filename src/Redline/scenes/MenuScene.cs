@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Menu;
+using Redline.Platform;
 
 namespace Redline.Scenes;
 
@@ -281,12 +282,16 @@ internal static class MenuScene
     static void BuildKeys(Scene scene, SceneObject panel)
     {
         scene.Text("RulesKeysCaption", panel, "KEYS (A GAMEPAD WORKS TOO)", PanelX, 478, 540, 28, 19, SceneBuilding.Amber, bold: true, align: TextAlign.Left);
-        scene.Text("RulesKeys", panel, RaceKeys, PanelX - 135, 546, 270, 104, 16, SceneBuilding.Paper, align: TextAlign.Left);
-        scene.Text("RulesKeys2", panel, OtherKeys, PanelX + 135, 546, 270, 104, 16, SceneBuilding.Paper, align: TextAlign.Left);
+        KeyList(scene, panel, "RulesKeys", KeyTexts.RulesRace, PanelX - 135);
+        KeyList(scene, panel, "RulesKeys2", KeyTexts.RulesScreens, PanelX + 135);
     }
 
-    const string RaceKeys = "SPACE  go, brake\nSHIFT  boost    S  shield\n\u2191 \u2193  change lanes\nQ, E  gear down, up    1 to 5  gears";
-    const string OtherKeys = "ESC  pause, resume, back\nENTER  the focused button\n\u2190 \u2192  TAB  move the focus\nF11, ALT+ENTER  full screen";
+    /// A column of keys, as the bindings in force have them.
+    static void KeyList(Scene scene, SceneObject panel, string name, Func<ActionBindings, string> written, float x)
+    {
+        var keys = scene.Text(name, panel, written(scene.Game.Settings.Bindings), x, 546, 270, 104, 16, SceneBuilding.Paper, align: TextAlign.Left);
+        keys.Owner.Add(new KeysTextScript { Keys = keys, Written = written });
+    }
 
     /// 24 level buttons, 6 to a row; each chooses its level and starts the race in one press.
     static SceneObject BuildLevelPanel(Scene scene, SceneObject parent, string name, string title, string buttonPrefix,

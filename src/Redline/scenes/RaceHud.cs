@@ -39,10 +39,6 @@ internal sealed class RaceHud
     public Label ShieldText { get; private set; } = null!;
     public Label WinText { get; private set; } = null!;
 
-    /// The keys, for a player who has paused to find them.
-    const string Keys =
-        "SPACE  go / brake\nSHIFT  boost   S  shield\nUP, DOWN  change lanes\nQ, E  gear down, up   1 to 5  manual gears\nESC  pause, resume\nF11, ALT+ENTER  full screen";
-
     public static RaceHud Build(Scene scene, SceneObject carSprite)
     {
         var hud = new RaceHud();
@@ -262,7 +258,9 @@ internal sealed class RaceHud
         scene.Text("PauseTitle", panel, "PAUSED", 640, 205, 460, 60, 48, SceneBuilding.Paper, bold: true);
         // Six lines with a paragraph's gap between them take 185 pixels; Resume stands low enough that the
         // focus ring around it stays clear of the last one.
-        scene.Text("PauseKeys", panel, Keys, 640, 330, 420, 186, 19, SceneBuilding.Paper, align: TextAlign.Left);
+        // The keys, for a player who has paused to find them: the bindings in force.
+        var keys = scene.Text("PauseKeys", panel, KeyTexts.Pause(scene.Game.Settings.Bindings), 640, 330, 420, 186, 19, SceneBuilding.Paper, align: TextAlign.Left);
+        keys.Owner.Add(new KeysTextScript { Keys = keys, Written = KeyTexts.Pause });
         resume = scene.Control("Resume", panel, "RESUME", 640, 476, 300, 62);
         resume.FirstFocus = 1;
         restart = scene.Control("Restart", panel, "RESTART", 530, 562, 200, 58);

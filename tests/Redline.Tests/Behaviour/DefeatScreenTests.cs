@@ -67,12 +67,12 @@ public class DefeatScreenTests
     /// bike slower than the level needs (bike 1 wins levels 1 to 4, and a car races at its bike's speed), and
     /// only then how to race faster on the ride they have.
     [Theory]
-    [InlineData(1, 1, 0, "", "rival", "You never pressed GO: press it (or Space) to race at speed.")]
-    [InlineData(19, 1, 0, "", "rival", "You never pressed GO: press it (or Space) to race at speed.")]
+    [InlineData(1, 1, 0, "", "rival", "You never pressed GO: press it (or SPACE) to race at speed.")]
+    [InlineData(19, 1, 0, "", "rival", "You never pressed GO: press it (or SPACE) to race at speed.")]
     [InlineData(19, 1, 0, "Go", "rival", "A faster ride from the shop wins the harder levels.")]
     [InlineData(19, 1, 4, "Go", "rival", "A faster ride from the shop wins the harder levels.")]
     [InlineData(4, 1, 0, "Go Brake", "rival", "Your ride can win here: stay on GO, and BOOST when it lights up.")]
-    [InlineData(1, 1, 0, "", "clock", "You never pressed GO: press it (or Space) to race at speed.")]
+    [InlineData(1, 1, 0, "", "clock", "You never pressed GO: press it (or SPACE) to race at speed.")]
     [InlineData(1, 1, 0, "Go Brake", "clock", "Pass cars close by to fill the tank, then BOOST.")]
     public void A_race_lost_to_a_rival_or_the_clock_names_the_cause_to_mend(int level, int bike, int car, string presses, string way, string hint)
     {
@@ -87,6 +87,17 @@ public class DefeatScreenTests
         Assert.Equal(SceneIndex.DefeatScene, h.Scene.Index);
         Assert.Equal(way == "clock" ? "OUT OF TIME" : "A RIVAL GOT THERE FIRST", h.Label("ReasonCaption").Text);
         Assert.Equal(hint, h.Label("ReasonHint").Text);
+    }
+
+    [Fact]
+    public void The_advice_to_press_go_names_the_key_that_is_go_s_now()
+    {
+        var h = GameHarness.Race(1);
+        h.Game.Settings.Bindings.Set(Redline.Platform.GameActions.IndexOf("Go"), 0, "W");
+        foreach (var traffic in (string[])["Traffic1Body", "Traffic2Body"]) h.Object(traffic).SetActive(false);
+        for (var s = 0; s < 100 && h.Scene.Index == SceneIndex.RaceScene; s++) h.Seconds(1);
+        h.Frames(1);
+        Assert.Equal("You never pressed GO: press it (or W) to race at speed.", h.Label("ReasonHint").Text);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Redline.Desktop.Window;
 using Raylib_cs;
 using Redline.Engine;
+using Redline.Platform;
 using Redline.State;
 using Redline.Tests.Support;
 
@@ -66,11 +67,13 @@ public sealed class KeyPressTests
         var h = index == SceneIndex.RaceScene ? GameHarness.Race(1).Calm() : GameHarness.In(index);
         h.Seconds(seconds);
         foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) h.Press(press);
-        var escape = KeyMap.Keys.Single(k => k.Key == KeyboardKey.Escape).Controls;
+        var bound = new BoundInputs();
+        bound.Follow(h.Game.Settings.Bindings);
+        var back = bound.ActionOfKey(KeyboardKey.Escape, ActionGroup.Menu);
 
-        Assert.Equal(expected, InputRouter.FirstUsable(h.Scene, escape)?.Owner.Name);
+        Assert.Equal(expected, InputRouter.FirstUsable(h.Scene, GameActions.All[back].Controls)?.Owner.Name);
         // The gamepad's back buttons go the same way.
-        Assert.All(KeyMap.Pad.Where(p => p.Button is GamepadButton.RightFaceRight or GamepadButton.MiddleRight), p => Assert.Equal(escape, p.Controls));
+        Assert.All(["PadB", "PadStart"], pad => Assert.Equal(back, bound.ActionOfPad(InputCodes.PadOf(pad), ActionGroup.Menu)));
     }
 
     [Fact]
