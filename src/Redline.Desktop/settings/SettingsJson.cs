@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using Redline.Desktop.Window;
 using Redline.Platform;
 
 namespace Redline.Desktop.Settings;
@@ -163,7 +164,7 @@ internal static class SettingsJson
             return false;
         }
         var name = e.GetString()!;
-        if (!(pad ? KnownInputs.IsPad(name) : KnownInputs.IsKey(name)))
+        if (!InputCodes.IsKnown(name, pad))
         {
             bad($"the {kind} of \"{action}\" is \"{name}\", which is no {kind} the game knows");
             return false;

@@ -54,10 +54,24 @@ public sealed class InputCodesTests
     [Fact]
     public void The_settings_file_binds_exactly_the_inputs_the_window_reads()
     {
-        var keys = Enum.GetValues<KeyboardKey>().Select(InputCodes.NameOf).OfType<string>().ToArray();
-        Assert.All(keys, key => Assert.True(KnownInputs.IsKey(key), $"the settings file refuses the key {key}"));
-        Assert.All(InputCodes.Pad, pad => Assert.True(KnownInputs.IsPad(pad.Name), $"the settings file refuses {pad.Name}"));
-        Assert.All(KeyNamesOfEveryCase(), name => Assert.Equal(KnownInputs.IsKey(name), InputCodes.IsKnown(name, pad: false)));
+        // A fixed input (Escape, the pad's B) stays on its own action: the file binds it nowhere else.
+        foreach (var name in KeyNamesOfEveryCase())
+            Assert.True((InputCodes.IsKnown(name, pad: false) && !ActionBindings.IsFixed(name, pad: false)) == BindsAsKey(name), $"the settings file is wrong about the key \"{name}\"");
+        foreach (var pad in InputCodes.Pad)
+            Assert.True(ActionBindings.IsFixed(pad.Name, pad: true) != BindsAsPad(pad.Name), $"the settings file is wrong about {pad.Name}");
+    }
+
+    static bool BindsAsKey(string name) => Binds("""{"bindings": {"Shield": {"keys": [""" + Json(name) + """, null]}}}""", s => s.Bindings.Get(GameActions.IndexOf("Shield"), 0) == name);
+
+    static bool BindsAsPad(string name) => Binds("""{"bindings": {"Shield": {"pad": """ + Json(name) + "}}}", s => s.Bindings.Pad(GameActions.IndexOf("Shield")) == name);
+
+    static string Json(string name) => System.Text.Json.JsonSerializer.Serialize(name);
+
+    static bool Binds(string json, Func<PlayerSettings, bool> bound)
+    {
+        var settings = new PlayerSettings();
+        SettingsJson.Read(System.Text.Encoding.UTF8.GetBytes(json), settings, _ => { });
+        return bound(settings);
     }
 
     /// Names a file might hold: every key's, the enum's own spellings, and a few that are none.
