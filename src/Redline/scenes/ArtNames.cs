@@ -63,6 +63,9 @@ public static class ArtNames
         .. Enumerable.Range(1, 13).Select(n => $"GhostRider{n}"),
         .. Enumerable.Range(1, 12).Select(n => $"GhostCar{n}"),
         "VideoFrame", "VideoBar", "VideoBarFill", "CloseVideoButton", "VideoOffer", "VideoOfferLocked", "Sponsored",
+        // The Options panel's.
+        "OptionsPanel", "OptionsTab", "OptionsTabOn", "KeyCap", "KeyCapWaiting", "KeyCapEmpty", "SwitchOn", "SwitchOff", "SliderKnob",
+        "PageSound", "PageControls", "PageDisplay", "PageAccess", "MarkCheck", "MarkSwap", "MarkWarning", .. Redline.Menu.PadGlyph.All,
     ];
 
 
@@ -71,5 +74,6 @@ public static class ArtNames
         "Alarm", "CARSTART", "HIGHWAYSOUND", "Helico", "OPENCARDOOR", "CLOSECARDOOR", "SOUNDTRACK",
         "Coins", "Rocket", "BRAKE", "SPORTCAR", "SPORTCAR2", "CHEERS", "ZapC1", "WATER_Bubbles",
         "EXPLOSION", "CARCRASH", "NEGATIVE_Failure", "VideoJingle", "NewRecord",
+        "SliderTick", "MusicSample",
     ];
 }
