@@ -37,6 +37,8 @@ internal static class OptionsPanel
         scene.AddSoundSource(keeper);
         var panel = scene.Group("OptionsPanel", screen, shown: false);
         scene.Picture("OptionsShade", panel, ArtNames.Plain, 640, 360, 1280, 720, Shade);
+        // Twice over: the plate lets a little of what lies beneath show through, which the small print must not have.
+        scene.Picture("OptionsPlateUnder", panel, "OptionsPanel", 640, 400, 1220, 600);
         scene.Picture("OptionsPlate", panel, "OptionsPanel", 640, 400, 1220, 600);
 
         var options = new OptionsScript
@@ -242,15 +244,21 @@ internal static class OptionsPanel
         scene.Picture("BindFixedPadGlyph", fixedPad, PadGlyph.Of(pad) ?? PadGlyph.All[0], 0, -1, 32, 32);
     }
 
-    /// A cap that no press changes: a picture, not a control.
-    static SceneObject FixedCap(Scene scene, SceneObject keys, string name, float x, float y) =>
-        scene.Picture(name, keys, "KeyCap", x, y, CapWidth, 40).Owner;
+    /// A cap that no press changes: a picture, not a control, with a padlock on its corner.
+    static SceneObject FixedCap(Scene scene, SceneObject keys, string name, float x, float y)
+    {
+        var cap = scene.Picture(name, keys, "KeyCap", x, y, CapWidth, 40).Owner;
+        scene.Picture(name + "Lock", cap, "LockBadge", CapWidth / 2 - 6, -12, 26, 26);
+        return cap;
+    }
+
 
     /// Over the whole screen while shown: an input another action has, and the choice to swap or keep.
     static void BuildPrompt(Scene scene, SceneObject page, ControlsPageScript script)
     {
         var prompt = scene.Group("BindPrompt", page, shown: false);
         scene.Picture("BindPromptShade", prompt, ArtNames.Plain, 640, 360, 1280, 720, Shade);
+        scene.Picture("BindPromptPlateUnder", prompt, "OptionsPanel", 640, 410, 640, 270);
         scene.Picture("BindPromptPlate", prompt, "OptionsPanel", 640, 410, 640, 270);
         scene.Picture("BindPromptMark", prompt, "MarkSwap", 640, 320, 48, 48);
         script.PromptText = scene.Text("BindPromptText", prompt, "", 640, 372, 580, 48, 30, SceneBuilding.Paper, bold: true);
