@@ -91,8 +91,13 @@ public sealed class SoundPageScript : Script
         if (volume == shown) return;
         shown = volume;
         var share = volume / (float)PlayerSettings.FullVolume;
-        fill.FillAmount = share;
-        knob.LocalPosition = new System.Numerics.Vector2((share - 0.5f) * bar.Owner.Size.X, knob.LocalPosition.Y);
+        var width = bar.Owner.Size.X;
+        // The fill is a plate with rounded ends, so it is drawn as long as the share rather than cut off.
+        var o = fill.Owner;
+        o.Size = new System.Numerics.Vector2(share * width, o.Size.Y);
+        o.LocalPosition = new System.Numerics.Vector2((share - 1f) * width / 2f, o.LocalPosition.Y);
+        o.SetActive(volume > 0);
+        knob.LocalPosition = new System.Numerics.Vector2((share - 0.5f) * width, knob.LocalPosition.Y);
         value.Text = percent[volume / PlayerSettings.VolumeStep];
     }
 }

@@ -83,7 +83,7 @@ internal static class MenuScene
         scene.AddSoundSource(menuObject);
         menuObject.Add(menu);
         // Made last, so that it lies over everything, the shop and the offers too.
-        scene.Controls["Options"].OnPress(OptionsPanel.Build(scene, screen).Open);
+        scene.Controls["Options"].OnPress(OptionsPanel.Build(scene, screen, screen).Open);
     }
 
     /// The stage with the chosen vehicle, between two spotlights: returns the spotlights, the choice images.

@@ -30,12 +30,13 @@ internal static class OptionsPanel
         ("OptionsAccessTab", "Access", "PageAccess"),
     ];
 
-    /// Builds the panel, hidden; the scene binds its opener to `Open` of the script returned.
-    public static OptionsScript Build(Scene scene, SceneObject screen)
+    /// Builds the panel, hidden, in the group it opens from (the race's pause panel: it holds the race as that
+    /// does), and its scripts beside it on the screen; the scene binds its opener to `Open` of the script returned.
+    public static OptionsScript Build(Scene scene, SceneObject screen, SceneObject openedFrom)
     {
         var keeper = scene.Create("OptionsKeeper", screen);
         scene.AddSoundSource(keeper);
-        var panel = scene.Group("OptionsPanel", screen, shown: false);
+        var panel = scene.Group("OptionsPanel", openedFrom, shown: false);
         scene.Picture("OptionsShade", panel, ArtNames.Plain, 640, 360, 1280, 720, Shade);
         // Twice over: the plate lets a little of what lies beneath show through, which the small print must not have.
         scene.Picture("OptionsPlateUnder", panel, "OptionsPanel", 640, 400, 1220, 600);
@@ -148,7 +149,6 @@ internal static class OptionsPanel
         bar.OnPress(at);
         scene.Picture(name + "Track", bar.Owner, "VideoBar", 0, 0, 440, 24);
         var fill = scene.Picture(name + "Fill", bar.Owner, "VideoBarFill", 0, 0, 440, 24);
-        fill.Fill = FillMethod.Horizontal;
         var knob = scene.Picture(name + "Knob", bar.Owner, "SliderKnob", 220, 0, 52, 52).Owner;
         var more = scene.Control(name + "Up", page, "+", 980, y, 64, 64, up);
         bar.Less = less;

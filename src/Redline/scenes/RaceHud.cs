@@ -80,7 +80,7 @@ internal sealed class RaceHud
         var menuObject = scene.Create("RaceMenu", screen);
         menu = menuObject.Add(new GameMenuScript());
         // Over the pause panel, which it leaves as it was: closed, it returns to the race still paused.
-        options.OnPress(OptionsPanel.Build(scene, screen).Open);
+        options.OnPress(OptionsPanel.Build(scene, screen, options.Owner.Parent!).Open);
     }
 
     void BuildClock(Scene scene, SceneObject screen, ChoiceLabels choices)

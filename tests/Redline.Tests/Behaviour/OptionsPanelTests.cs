@@ -136,7 +136,11 @@ public sealed class OptionsPanelTests
         Assert.Equal(volume, effects ? Settings(h).EffectsVolume : Settings(h).MusicVolume);
         var name = effects ? "Effects" : "Music";
         Assert.Equal((volume / 100f - 0.5f) * o.Size.X, h.Object(name + "Knob").LocalPosition.X, 3);
-        Assert.Equal(volume / 100f, h.Object(name + "Fill").Get<ImageView>().FillAmount, 3);
+        var fill = h.Object(name + "Fill");
+        Assert.Equal(volume > 0, fill.ActiveSelf);
+        // The fill runs from the bar's left end to the knob.
+        Assert.Equal(-o.Size.X / 2, fill.LocalPosition.X - fill.Size.X / 2, 3);
+        Assert.Equal(volume / 100f * o.Size.X, fill.Size.X, 3);
     }
 
     [Fact]
