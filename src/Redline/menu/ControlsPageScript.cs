@@ -29,7 +29,6 @@ public sealed class ControlsPageScript : Script
     public Label Status = null!;
     public SceneObject Prompt = null!;
     public Label PromptText = null!;
-    public Button BindSwap = null!;
     public OptionSwitch HoldGo = null!;
 
     /// The two sub-pages, their tabs and the face that marks the one in front.
@@ -195,7 +194,6 @@ public sealed class ControlsPageScript : Script
         PromptText.Text = InputNames.Shown(heard) + " is on " + GameActions.All[holder].Shown;
         Status.Text = Idle;
         Prompt.SetActive(true);
-        BindSwap.FirstFocus = 1;
     }
 
     void StopListening()

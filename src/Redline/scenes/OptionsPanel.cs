@@ -263,7 +263,8 @@ internal static class OptionsPanel
         scene.Picture("BindPromptMark", prompt, "MarkSwap", 640, 320, 48, 48);
         script.PromptText = scene.Text("BindPromptText", prompt, "", 640, 372, 580, 48, 30, SceneBuilding.Paper, bold: true);
         scene.Text("BindPromptLine", prompt, "Swap them, or cancel to keep both as they are.", 640, 414, 580, 34, 22, SceneBuilding.Paper);
-        script.BindSwap = scene.Control("BindSwap", prompt, "Swap", 530, 484, 190, 60, script.Swap);
+        // The focus comes to Swap while the prompt covers the slot it came from.
+        scene.Control("BindSwap", prompt, "Swap", 530, 484, 190, 60, script.Swap).FirstFocus = 1;
         scene.Control("BindCancel", prompt, "Cancel", 750, 484, 190, 60, script.Cancel);
         script.Prompt = prompt;
     }
