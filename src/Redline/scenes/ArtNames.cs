@@ -65,6 +65,9 @@ public static class ArtNames
         "VideoFrame", "VideoBar", "VideoBarFill", "CloseVideoButton", "VideoOffer", "VideoOfferLocked", "Sponsored",
         // What a player who turns flashing or motion down sees instead, and the marks that back a colour with a shape.
         "CelebrateCalm", "TurboFlame", "MarkCheck", "MarkCross", "MarkReady", "MarkPassed",
+        // The Options panel's.
+        "OptionsPanel", "OptionsTab", "OptionsTabOn", "KeyCap", "KeyCapWaiting", "KeyCapEmpty", "SwitchOn", "SwitchOff", "SliderKnob",
+        "PageSound", "PageControls", "PageDisplay", "PageAccess", "MarkSwap", "MarkWarning", .. Redline.Menu.PadGlyph.All,
     ];
 
 
@@ -73,5 +76,6 @@ public static class ArtNames
         "Alarm", "CARSTART", "HIGHWAYSOUND", "Helico", "OPENCARDOOR", "CLOSECARDOOR", "SOUNDTRACK",
         "Coins", "Rocket", "BRAKE", "SPORTCAR", "SPORTCAR2", "CHEERS", "ZapC1", "WATER_Bubbles",
         "EXPLOSION", "CARCRASH", "NEGATIVE_Failure", "VideoJingle", "NewRecord",
+        "SliderTick", "MusicSample",
     ];
 }

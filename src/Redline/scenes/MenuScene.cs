@@ -85,6 +85,8 @@ internal static class MenuScene
             checks.ShowWhileChosen(scene, scene.Controls[choice]);
         scene.AddSoundSource(menuObject);
         menuObject.Add(menu);
+        // Made last, so that it lies over everything, the shop and the offers too.
+        scene.Controls["Options"].OnPress(OptionsPanel.Build(scene, screen, screen).Open);
     }
 
     /// The stage with the chosen vehicle, between two spotlights: returns the spotlights, the choice images.
@@ -160,7 +162,9 @@ internal static class MenuScene
         faded.Tint = SceneBuilding.Ink;
         faded.Owner.Opacity = 0.3f;
         scene.Text("GhostOffMark", menu.GhostOff, "OFF", 0, 1, 64, 28, 20, SceneBuilding.Redline, bold: true);
-        scene.Control("Quit", panel, "Quit", PanelX + 175, 624, 165, 56, menu.Quit);
+        // Between the switches and Quit, which gives up some of its width for it.
+        scene.Control("Options", panel, "Options", PanelX + 90, 624, 140, 56);
+        scene.Control("Quit", panel, "Quit", PanelX + 212, 624, 90, 56, menu.Quit);
         return panel;
     }
 

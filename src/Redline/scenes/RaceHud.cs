@@ -25,7 +25,7 @@ internal sealed class RaceHud
     FillerScript tank = null!;
     VirtualJoystick joystick = null!;
     Button go = null!, brake = null!, boost = null!, shield = null!, up = null!, down = null!;
-    Button shiftUp = null!, shiftDown = null!, pause = null!, resume = null!, restart = null!, toMenu = null!;
+    Button shiftUp = null!, shiftDown = null!, pause = null!, resume = null!, restart = null!, toMenu = null!, options = null!;
     readonly Button[] gears = new Button[5];
 
     public SpedoMeterScript Spedo { get; private set; } = null!;
@@ -76,6 +76,8 @@ internal sealed class RaceHud
         // Started last: it hides the control panel, inside which the others look things up at their start.
         var menuObject = scene.Create("RaceMenu", screen);
         menu = menuObject.Add(new GameMenuScript());
+        // Over the pause panel, which it leaves as it was: closed, it returns to the race still paused.
+        options.OnPress(OptionsPanel.Build(scene, screen, options.Owner.Parent!).Open);
     }
 
     void BuildClock(Scene scene, SceneObject screen, ChoiceLabels choices)
@@ -254,7 +256,7 @@ internal sealed class RaceHud
         var panel = scene.Group("PausePanel", screen);
         // The shade covers every control of the race, so none can be pressed while paused.
         scene.Picture("PauseShade", panel, "Panel", 640, 360, 1400, 800, new Rgba(0f, 0f, 0f, 0.55f));
-        scene.Picture("PausePlate", panel, "Panel", 640, 380, 520, 470);
+        scene.Picture("PausePlate", panel, "Panel", 640, 414, 520, 538);
         scene.Text("PauseTitle", panel, "PAUSED", 640, 205, 460, 60, 48, SceneBuilding.Paper, bold: true);
         // Six lines with a paragraph's gap between them take 185 pixels; Resume stands low enough that the
         // focus ring around it stays clear of the last one.
@@ -265,6 +267,7 @@ internal sealed class RaceHud
         resume.FirstFocus = 1;
         restart = scene.Control("Restart", panel, "RESTART", 530, 562, 200, 58);
         toMenu = scene.Control("Menu", panel, "MENU", 750, 562, 200, 58);
+        options = scene.Control("Options", panel, "OPTIONS", 640, 638, 200, 58);
     }
 
     /// Every control's operations, in the order they run.

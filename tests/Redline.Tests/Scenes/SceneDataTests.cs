@@ -1,6 +1,7 @@
 using System.Reflection;
 using Redline.Economy;
 using Redline.Engine;
+using Redline.Platform;
 using Redline.Scenes;
 using Redline.State;
 using Redline.Tests.Support;
@@ -106,6 +107,16 @@ public class SceneDataTests
         Assert.All(new[] { "TimeText", "CountText", "CountImage", "LevelText" }, name => Assert.NotNull(race.Object(name)));
     }
 
+    /// A control that waits for a key to bind gets one, as the host would hand it over: the arrow that both
+    /// a lane and the focus have, so that some slot meets a clash and its prompt shows.
+    static void HearWhileListening(GameHarness h)
+    {
+        var settings = h.Game.Settings;
+        if (settings.Listening == InputListen.None) return;
+        settings.Hear(settings.Listening == InputListen.Pad ? "PadDpadUp" : "Up");
+        h.Frames(1);
+    }
+
     /// Presses every control that can be pressed, breadth first, up to four presses deep (in a race, from
     /// its start signal on); returns every control that was shown, interactable and uncovered at some point.
     static HashSet<string> Explore(int index, Dictionary<string, int> stored, int car = 0)
@@ -129,7 +140,11 @@ public class SceneDataTests
             }
             // A result screen shows its controls after 4 s.
             if (index is SceneIndex.DefeatScene or SceneIndex.VictoryScene) h.Seconds(4);
-            foreach (var press in path) h.Press(press);
+            foreach (var press in path)
+            {
+                h.Press(press);
+                HearWhileListening(h);
+            }
             if (h.Scene.Index != index) continue;
             var usable = h.Scene.Controls.Values
                 .Where(b => b.Owner.Active && b.Interactable && h.Scene.ControlAt(b.Owner.WorldPosition) == b)

@@ -1,0 +1,56 @@
+using Redline.Engine;
+using Redline.Platform;
+
+namespace Redline.Menu;
+
+/// The Access page: switches for less flashing, less motion and larger text. Each takes effect at once;
+/// none of them changes a rule of the race.
+public sealed class AccessPageScript : Script
+{
+    public OptionSwitch ReduceFlashing = null!, ReduceMotion = null!, LargerText = null!;
+
+    SoundClip tick = null!;
+    SoundSource source = null!;
+
+    PlayerSettings Settings => Game.Settings;
+
+    protected override void Start()
+    {
+        tick = LoadClip("SliderTick");
+        source = Owner.Get<SoundSource>();
+        Show();
+    }
+
+    protected override void Step() => Show();
+
+    public void SwitchReduceFlashing()
+    {
+        Settings.ReduceFlashing = !Settings.ReduceFlashing;
+        Changed();
+    }
+
+    public void SwitchReduceMotion()
+    {
+        Settings.ReduceMotion = !Settings.ReduceMotion;
+        Changed();
+    }
+
+    public void SwitchLargerText()
+    {
+        Settings.LargerText = !Settings.LargerText;
+        Changed();
+    }
+
+    void Changed()
+    {
+        Show();
+        SoundSwitch.Play(source, tick);
+    }
+
+    void Show()
+    {
+        ReduceFlashing.Show(Settings.ReduceFlashing);
+        ReduceMotion.Show(Settings.ReduceMotion);
+        LargerText.Show(Settings.LargerText);
+    }
+}
