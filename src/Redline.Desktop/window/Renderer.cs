@@ -452,6 +452,10 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
     /// How much larger the player's larger text is, where it has the room.
     internal const float LargerScale = 1.25f;
 
+    /// The share of its box's width a larger text may fill: a caption that reaches its button's rim reads
+    /// as cramped, and a hovered control draws its text a little larger still.
+    const float LargerRoom = 0.86f;
+
     /// Steps down from the larger size, for a text with less room than that; the normal size is the last.
     static readonly float[] LargerSteps = [LargerScale, 1.15f, 1.05f];
 
@@ -467,7 +471,7 @@ internal sealed class Renderer(TextureBook textures, FontBook fonts)
             var candidate = FontPixels(pixels * step);
             if (candidate <= pixels) break;
             layout.Build(text, label.Version, candidate, size.X, label.Bold, fonts.Get(label.Bold, candidate), TextSpacing);
-            if (!Fits(layout, candidate, size)) continue;
+            if (!Fits(layout, candidate, size with { X = size.X * LargerRoom })) continue;
             chosen = candidate;
             break;
         }
