@@ -6,7 +6,8 @@ namespace Redline.Desktop.Replays;
 /// opacity and whether it is shown, each text, picture, tint and fill) and the race clock, hashed into 64
 /// bits. Two runs of a race that agree frame for frame are the same race; the first frame whose
 /// fingerprints differ is where they parted. The record's ghost is left out: it is only drawn, and a replay
-/// races without the records of the game that played it. The list of what to read is made once, as the
+/// races without the records of the game that played it; so is what shows the player's settings, since a
+/// replay plays under the defaults. The list of what to read is made once, as the
 /// race starts, so a frame reads it without allocating.
 internal sealed class RaceTrace
 {
@@ -24,11 +25,18 @@ internal sealed class RaceTrace
         this.game = game;
         var kept = new List<SceneObject>(race.Objects.Count);
         foreach (var o in race.Objects)
-            if (!OfTheGhost(o)) kept.Add(o);
+            if (!OfTheGhost(o) && !OnlyDrawn(o)) kept.Add(o);
         objects = [.. kept];
         labels = [.. kept.Select(o => o.Find<Label>())];
         sprites = [.. kept.Select(o => o.Find<SpriteView>())];
         images = [.. kept.Select(o => o.Find<ImageView>())];
+    }
+
+    static bool OnlyDrawn(SceneObject o)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+            if (at.OnlyDrawn) return true;
+        return false;
     }
 
     static bool OfTheGhost(SceneObject o)

@@ -45,6 +45,11 @@ public sealed class SceneObject
     public string SteadyPicture { get; set; } = "";
 
     /// Whether the object itself is switched on, whatever its parents are.
+    /// A picture of the player's own choices, not of the play (the settings panel, the list of keys in force):
+    /// with its children it is drawn as any other, but a replay leaves it out when it compares two runs of a
+    /// race, which may be played under different settings and are still the same race.
+    public bool OnlyDrawn { get; set; }
+
     public bool ActiveSelf => activeSelf;
 
     /// Whether the object takes part in the scene: itself and every parent switched on.

@@ -35,8 +35,10 @@ internal static class OptionsPanel
     public static OptionsScript Build(Scene scene, SceneObject screen, SceneObject openedFrom)
     {
         var keeper = scene.Create("OptionsKeeper", screen);
+        keeper.OnlyDrawn = true;
         scene.AddSoundSource(keeper);
         var panel = scene.Group("OptionsPanel", openedFrom, shown: false);
+        panel.OnlyDrawn = true;
         scene.Picture("OptionsShade", panel, ArtNames.Plain, 640, 360, 1280, 720, Shade);
         // Twice over: the plate lets a little of what lies beneath show through, which the small print must not have.
         scene.Picture("OptionsPlateUnder", panel, "OptionsPanel", 640, 400, 1220, 600);
@@ -87,6 +89,7 @@ internal static class OptionsPanel
     static SceneObject Keeper(Scene scene, SceneObject screen, string name)
     {
         var keeper = scene.Create(name, screen);
+        keeper.OnlyDrawn = true;
         scene.AddSoundSource(keeper);
         return keeper;
     }

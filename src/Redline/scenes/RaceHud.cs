@@ -262,6 +262,7 @@ internal sealed class RaceHud
         // focus ring around it stays clear of the last one.
         // The keys, for a player who has paused to find them: the bindings in force.
         var keys = scene.Text("PauseKeys", panel, KeyTexts.Pause(scene.Game.Settings.Bindings), 640, 330, 420, 186, 19, SceneBuilding.Paper, align: TextAlign.Left);
+        keys.Owner.OnlyDrawn = true;
         keys.Owner.Add(new KeysTextScript { Keys = keys, Written = KeyTexts.Pause });
         resume = scene.Control("Resume", panel, "RESUME", 640, 476, 300, 62);
         resume.FirstFocus = 1;

@@ -80,6 +80,21 @@ public sealed class ReplayTests : IDisposable
         }
     }
 
+    /// A replay plays under the default settings: a race raced with keys and volumes of the player's own, whose
+    /// pause panel lists other keys and whose Options panel shows other values, is still the same race.
+    [Fact]
+    public void A_race_played_under_the_players_own_settings_replays_as_recorded()
+    {
+        var h = new GameHarness(seed: 3);
+        h.Load(SceneIndex.MenuScene);
+        LevelScript.LvlInt = 1;
+        h.Game.Settings.Bindings.Set(GameActions.IndexOf("Up"), 0, "W");
+        h.Game.Settings.EffectsVolume = 40;
+        h.Game.Settings.LargerText = true;
+        var verdict = Verdict(Assert.Single(RaceByAutopilot(h)).Text, out var asRecorded);
+        Assert.True(asRecorded, verdict);
+    }
+
     static IReadOnlyList<KeyValuePair<string, int>> Sorted(InMemoryStore store) =>
         [.. store.Values.OrderBy(p => p.Key, StringComparer.Ordinal)];
 
