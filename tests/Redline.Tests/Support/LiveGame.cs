@@ -71,6 +71,15 @@ public sealed class LiveGame : IDisposable
         return Letterbox.Fit(w, h).ToWindow(new Vector2(x, y));
     }
 
+    /// A click as a hand makes it, at a point of the reference screen: down, a moment, up. (A press and release
+    /// that both come between two frames is not seen at all.)
+    public void Click(float x, float y)
+    {
+        var at = OnWindow(x, y);
+        Tool("xdotool", "mousemove", "--window", Window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture),
+            "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+    }
+
     /// The reference rectangle's mean colour in the frame, at the window's size now.
     public (double R, double G, double B) Mean(WindowFrame frame, float x, float y, float halfWidth, float halfHeight)
     {

@@ -143,14 +143,14 @@ public sealed class LiveWindowTests(LiveWindowTests.DrawnArt art) : IDisposable,
         LiveGame.Until(() => game.Geometry() == (0, 0, screen[0], screen[1]), TimeSpan.FromSeconds(5), "the window to fill the screen");
         Thread.Sleep(300);
         var lit = Light(PauseFace(game, game.Capture()));
-        Click(game, PauseX, PauseY);
+        game.Click(PauseX, PauseY);
         LiveGame.Until(() => Light(PauseFace(game, game.Capture())) < 0.6 * lit, TimeSpan.FromSeconds(5), "a click on Pause in full screen to pause");
 
         LiveGame.Tool("xdotool", "key", "alt+Return");
         LiveGame.Until(() => game.Geometry() is (_, _, 960, 540), TimeSpan.FromSeconds(5), "the window back at its size");
         // Held still, once the window's new size has its pictures.
         LiveGame.Until(() => !Running(game), TimeSpan.FromSeconds(5), "the paused race to show still");
-        Click(game, 640, 460); // Resume
+        game.Click(640, 460); // Resume
         LiveGame.Until(() => Running(game), TimeSpan.FromSeconds(5), "a click on Resume to go on");
 
         var run = game.Stop();
@@ -221,13 +221,5 @@ public sealed class LiveWindowTests(LiveWindowTests.DrawnArt art) : IDisposable,
         using var picture = SkiaSharp.SKBitmap.Decode(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.Equal(Remembered.Replace("false", "true"), File.ReadAllText(place));
-    }
-
-    /// A click as a hand makes it: down, a moment, up.
-    static void Click(LiveGame game, float x, float y)
-    {
-        var at = game.OnWindow(x, y);
-        LiveGame.Tool("xdotool", "mousemove", "--window", game.Window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture),
-            "mousedown", "1", "sleep", "0.1", "mouseup", "1");
     }
 }
