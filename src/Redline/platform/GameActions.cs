@@ -26,7 +26,7 @@ public static class GameActions
     public static readonly GameAction Restart = new("Restart", "Quick restart", ActionGroup.Race, ["Restart"], ["R", null], null);
 
     public static readonly GameAction BackOut = new("Back", "Pause / back", ActionGroup.Menu, Back, ["Escape", null], "PadStart") { FixedKey = "Escape", FixedPad = "PadB" };
-    public static readonly GameAction Accept = new("Accept", "Press", ActionGroup.Menu, [], ["Enter", "KpEnter"], "PadA");
+    public static readonly GameAction Accept = new("Accept", "Choose", ActionGroup.Menu, [], ["Enter", "KpEnter"], "PadA");
     public static readonly GameAction FocusUp = new("FocusUp", "Focus up", ActionGroup.Menu, [], ["Up", null], "PadDpadUp");
     public static readonly GameAction FocusDown = new("FocusDown", "Focus down", ActionGroup.Menu, [], ["Down", null], "PadDpadDown");
     public static readonly GameAction FocusLeft = new("FocusLeft", "Focus left", ActionGroup.Menu, [], ["Left", null], "PadDpadLeft");
