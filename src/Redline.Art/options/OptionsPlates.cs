@@ -20,18 +20,7 @@ internal static class OptionsPlates
     static readonly SKColor KeyLip = new(0x96, 0x8C, 0x80);
 
     /// The menu's panel without its red accent line, where the tabs stand instead.
-    public static void Panel(SKCanvas c, int w, int h)
-    {
-        var outer = new SKRect(4, 4, w - 4, h - 4);
-        using var body = RoundRect(outer, 30);
-        using var fill = Vertical(outer.Top, outer.Bottom, [Dusk.Alpha(Solid), Night.Alpha(Solid)]);
-        c.DrawPath(body, fill);
-        using var rim = RoundRect(Inset(outer, 6), 24);
-        using var rimPaint = Stroke(Paper.Alpha(0.28f), 2.5f);
-        c.DrawPath(rim, rimPaint);
-        using var ink = Outline(7);
-        c.DrawPath(body, ink);
-    }
+    public static void Panel(SKCanvas c, int w, int h) => Plates.PanelBody(c, w, h, Solid);
 
     /// A tab's outline: rounded at the top, open at the bottom, where it meets the panel.
     static SKPath TabShape(float left, float top, float right, float bottom, float radius) => Shape(b =>

@@ -9,19 +9,25 @@ internal static class Plates
 {
     public static void Panel(SKCanvas c, int w, int h)
     {
+        PanelBody(c, w, h, 0.92f);
+        using var accent = Stroke(Red, 4);
+        c.DrawLine(30, 20, w - 30, 20, accent);
+        using var accentGlow = Stroke(Amber.Alpha(0.55f), 1.5f);
+        c.DrawLine(34, 25, w - 34, 25, accentGlow);
+    }
+
+    /// The panel's dusk-to-night body, its light inner rim and its ink outline, at the opacity given.
+    public static void PanelBody(SKCanvas c, int w, int h, float opacity)
+    {
         var outer = new SKRect(4, 4, w - 4, h - 4);
         using var body = RoundRect(outer, 30);
-        using var fill = Vertical(outer.Top, outer.Bottom, [Dusk.Alpha(0.92f), Night.Alpha(0.92f)]);
+        using var fill = Vertical(outer.Top, outer.Bottom, [Dusk.Alpha(opacity), Night.Alpha(opacity)]);
         c.DrawPath(body, fill);
         using var rim = RoundRect(Inset(outer, 6), 24);
         using var rimPaint = Stroke(Paper.Alpha(0.28f), 2.5f);
         c.DrawPath(rim, rimPaint);
         using var ink = Outline(7);
         c.DrawPath(body, ink);
-        using var accent = Stroke(Red, 4);
-        c.DrawLine(30, 20, w - 30, 20, accent);
-        using var accentGlow = Stroke(Amber.Alpha(0.55f), 1.5f);
-        c.DrawLine(34, 25, w - 34, 25, accentGlow);
     }
 
     public static void HudPlate(SKCanvas c, int w, int h)

@@ -5,19 +5,13 @@ namespace Redline.Menu;
 
 /// The Access page: switches for less flashing, less motion and larger text. Each takes effect at once;
 /// none of them changes a rule of the race.
-public sealed class AccessPageScript : Script
+public sealed class AccessPageScript : OptionsPageScript
 {
     public OptionSwitch ReduceFlashing = null!, ReduceMotion = null!, LargerText = null!;
 
-    SoundClip tick = null!;
-    SoundSource source = null!;
-
-    PlayerSettings Settings => Game.Settings;
-
     protected override void Start()
     {
-        tick = LoadClip("SliderTick");
-        source = Owner.Get<SoundSource>();
+        base.Start();
         Show();
     }
 
@@ -44,7 +38,7 @@ public sealed class AccessPageScript : Script
     void Changed()
     {
         Show();
-        SoundSwitch.Play(source, tick);
+        Tick();
     }
 
     void Show()

@@ -9,7 +9,7 @@ namespace Redline.Menu;
 /// that another action has raises a prompt that offers to swap the two. The race's actions and the menus'
 /// are two sub-pages: an input is only ever taken from an action of the same group, so a clash always
 /// shows on the sub-page where it happens.
-public sealed class ControlsPageScript : Script
+public sealed class ControlsPageScript : OptionsPageScript
 {
     public const string Idle = "Press a slot, then the key you want on it.";
     public const string ListeningKey = "Press a key (Esc cancels)";
@@ -41,18 +41,14 @@ public sealed class ControlsPageScript : Script
     ImageView[] faces = null!;
     readonly string?[] shownInput = new string?[GameActions.All.Length * ActionBindings.Slots];
     readonly string[] shownText = new string[GameActions.All.Length * ActionBindings.Slots];
-    SoundClip tick = null!;
-    SoundSource source = null!;
     int shownVersion = -1, listening = -1;
     int pendingAction, pendingSlot, holderAction, holderSlot;
 
-    PlayerSettings Settings => Game.Settings;
     ActionBindings Bindings => Game.Settings.Bindings;
 
     protected override void Start()
     {
-        tick = LoadClip("SliderTick");
-        source = Owner.Get<SoundSource>();
+        base.Start();
         faces = new ImageView[Slots.Length];
         for (var i = 0; i < Slots.Length; i++) faces[i] = Slots[i].Owner.Get<ImageView>();
         Status.Text = Idle;
@@ -99,7 +95,7 @@ public sealed class ControlsPageScript : Script
         Bindings.Swap(pendingAction, pendingSlot, holderAction, holderSlot);
         ClosePrompt();
         Status.Text = Swapped;
-        SoundSwitch.Play(source, tick);
+        Tick();
     }
 
     /// BindCancel: both keep what they had.
@@ -116,14 +112,14 @@ public sealed class ControlsPageScript : Script
         StopBinding();
         Bindings.Reset();
         Status.Text = ResetDone;
-        SoundSwitch.Play(source, tick);
+        Tick();
     }
 
     public void SwitchHoldGo()
     {
         Settings.HoldGo = !Settings.HoldGo;
         HoldGo.Show(Settings.HoldGo);
-        SoundSwitch.Play(source, tick);
+        Tick();
     }
 
     public void ShowRaceKeys() => ShowGroup(race: true);
@@ -179,14 +175,14 @@ public sealed class ControlsPageScript : Script
         if (!pad && Bindings.Get(action, other) == heard)
         {
             Bindings.Swap(action, slot, action, other);
-            SoundSwitch.Play(source, tick);
+            Tick();
             return;
         }
         var (holder, theirs) = Bindings.Holder(action, heard, pad);
         if (holder < 0)
         {
             Bindings.Set(action, slot, heard);
-            SoundSwitch.Play(source, tick);
+            Tick();
             return;
         }
         (pendingAction, pendingSlot, holderAction, holderSlot) = (action, slot, holder, theirs);

@@ -6,7 +6,7 @@ namespace Redline.Menu;
 /// The Display page: full screen or a window, vsync, and a few window sizes. The host applies each choice
 /// and reports the window as it is (a press of F11 too), and the page shows what it reports: the size in
 /// force carries a check mark, and while the game is full screen no size can be chosen.
-public sealed class DisplayPageScript : Script
+public sealed class DisplayPageScript : OptionsPageScript
 {
     public const string SizeNote = "The window keeps its place on the desktop, as ever.";
     public const string FullScreenNote = "Leave full screen to choose a window size.";
@@ -18,15 +18,9 @@ public sealed class DisplayPageScript : Script
     public SceneObject[] SizeMarks = null!;
     public Label Note = null!;
 
-    SoundClip tick = null!;
-    SoundSource source = null!;
-
-    PlayerSettings Settings => Game.Settings;
-
     protected override void Start()
     {
-        tick = LoadClip("SliderTick");
-        source = Owner.Get<SoundSource>();
+        base.Start();
         Show();
     }
 
@@ -36,14 +30,14 @@ public sealed class DisplayPageScript : Script
     {
         Settings.FullScreen = !Settings.FullScreen;
         Show();
-        SoundSwitch.Play(source, tick);
+        Tick();
     }
 
     public void SwitchVsync()
     {
         Settings.Vsync = !Settings.Vsync;
         Show();
-        SoundSwitch.Play(source, tick);
+        Tick();
     }
 
     /// Asks the host for the window size of that place in `PlayerSettings.WindowSizes`.
@@ -51,7 +45,7 @@ public sealed class DisplayPageScript : Script
     {
         Settings.WindowSizeAsked = size;
         Show();
-        SoundSwitch.Play(source, tick);
+        Tick();
     }
 
     void Show()

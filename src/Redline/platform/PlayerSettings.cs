@@ -70,19 +70,6 @@ public sealed class PlayerSettings
         return input;
     }
 
-    /// Every value back to what a fresh install has; the window's state is the host's and stays.
-    public void Reset()
-    {
-        EffectsVolume = FullVolume;
-        MusicVolume = FullVolume;
-        HoldGo = false;
-        Vsync = true;
-        ReduceFlashing = false;
-        ReduceMotion = false;
-        LargerText = false;
-        Bindings.Reset();
-    }
-
     static int Volume(int value) => Math.Clamp((value + VolumeStep / 2) / VolumeStep * VolumeStep, 0, FullVolume);
 
     void Change<T>(ref T field, T value) where T : IEquatable<T>

@@ -101,6 +101,13 @@ internal static class OptionsPanel
         return scene.Text(name + "Line", page, explanation, TextLeft + LineWidth / 2, y + 44, LineWidth, 34, 22, SceneBuilding.Paper, align: TextAlign.Left);
     }
 
+    /// A setting's row with its switch at the right, level with its name.
+    static OptionSwitch SwitchRow(Scene scene, SceneObject page, string name, string title, string explanation, float y, Action press)
+    {
+        Row(scene, page, name, title, explanation, y);
+        return Switch(scene, page, name + "Switch", SwitchX, y + 14, press);
+    }
+
     /// A pressable plate without a caption, for controls whose caption must lie over faces of their own.
     static Button Plate(Scene scene, string name, SceneObject parent, string picture, float x, float y, float w, float h)
     {
@@ -277,10 +284,8 @@ internal static class OptionsPanel
         var keeper = Keeper(scene, screen, "DisplayKeeper");
         var page = Page(scene, panel, "DisplayPage");
         var script = new DisplayPageScript();
-        Row(scene, page, "FullScreen", "Full screen", "The whole monitor, without the window's frame. F11 and Alt+Enter switch it too.", 200);
-        script.FullScreen = Switch(scene, page, "FullScreenSwitch", SwitchX, 214, script.SwitchFullScreen);
-        Row(scene, page, "Vsync", "Vsync", "Frames keep time with the monitor: smooth, without tearing.", 330);
-        script.Vsync = Switch(scene, page, "VsyncSwitch", SwitchX, 344, script.SwitchVsync);
+        script.FullScreen = SwitchRow(scene, page, "FullScreen", "Full screen", "The whole monitor, without the window's frame. F11 and Alt+Enter switch it too.", 200, script.SwitchFullScreen);
+        script.Vsync = SwitchRow(scene, page, "Vsync", "Vsync", "Frames keep time with the monitor: smooth, without tearing.", 330, script.SwitchVsync);
         script.Note = Row(scene, page, "WindowSize", "Window size", DisplayPageScript.SizeNote, 460);
 
         var sizes = PlayerSettings.WindowSizes;
@@ -304,12 +309,9 @@ internal static class OptionsPanel
         var keeper = Keeper(scene, screen, "AccessKeeper");
         var page = Page(scene, panel, "AccessPage");
         var script = new AccessPageScript();
-        Row(scene, page, "ReduceFlashing", "Reduce flashing", "No fireworks, flickering flames or flashes over the whole screen.", 200);
-        script.ReduceFlashing = Switch(scene, page, "ReduceFlashingSwitch", SwitchX, 214, script.SwitchReduceFlashing);
-        Row(scene, page, "ReduceMotion", "Reduce motion", "No shaking and no speed streaks.", 330);
-        script.ReduceMotion = Switch(scene, page, "ReduceMotionSwitch", SwitchX, 344, script.SwitchReduceMotion);
-        Row(scene, page, "LargerText", "Larger text", "The text of panels and notices a size bigger.", 460);
-        script.LargerText = Switch(scene, page, "LargerTextSwitch", SwitchX, 474, script.SwitchLargerText);
+        script.ReduceFlashing = SwitchRow(scene, page, "ReduceFlashing", "Reduce flashing", "No fireworks, flickering flames or flashes over the whole screen.", 200, script.SwitchReduceFlashing);
+        script.ReduceMotion = SwitchRow(scene, page, "ReduceMotion", "Reduce motion", "No shaking and no speed streaks.", 330, script.SwitchReduceMotion);
+        script.LargerText = SwitchRow(scene, page, "LargerText", "Larger text", "The text of panels and notices a size bigger.", 460, script.SwitchLargerText);
         scene.Text("AccessLine", page, "None of these changes the race itself: only how it shows.", TextLeft + TextWidth / 2, 610, TextWidth, 34, 22, SceneBuilding.Paper, align: TextAlign.Left);
         keeper.Add(script);
         return page;

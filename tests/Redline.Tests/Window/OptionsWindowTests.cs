@@ -17,11 +17,6 @@ public sealed class OptionsWindowTests(LiveWindowTests.DrawnArt art) : IDisposab
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    // On the 1280 x 720 screen: Go's face, the pause control's and the lane arrow's, in the near lane the
-    // rider's body and a stretch of empty road; and the menu's Play.
-    const float GoX = 1166, GoY = 632, PauseX = 1198, PauseY = 130, UpX = 44, UpY = 668, RiderX = 365, RoadX = 735, NearLaneY = 442;
-    const float PlayX = 250, PlayY = 175;
-
     /// Where each control of the menu scene lies on the reference screen, as the scene builds it.
     readonly Dictionary<string, Vector2> menuPlaces = Places(SceneIndex.MenuScene);
 
@@ -29,17 +24,6 @@ public sealed class OptionsWindowTests(LiveWindowTests.DrawnArt art) : IDisposab
     {
         var h = GameHarness.In(scene);
         return h.Scene.Controls.ToDictionary(c => c.Key, c => c.Value.Owner.WorldPosition);
-    }
-
-    static bool Yellow((double R, double G, double B) c) => c.R > 200 && c.G > 150 && c.B < 170;
-
-    static double Distance((double R, double G, double B) a, (double R, double G, double B) b) =>
-        Math.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
-
-    static bool RiderInTheNearLane(LiveGame game)
-    {
-        var frame = game.Capture();
-        return Distance(game.Mean(frame, RiderX, NearLaneY, 35, 17), game.Mean(frame, RoadX, NearLaneY, 35, 17)) > 25;
     }
 
     void Press(LiveGame game, string control)
@@ -66,7 +50,7 @@ public sealed class OptionsWindowTests(LiveWindowTests.DrawnArt art) : IDisposab
         var settings = Path.Combine(save, "settings.json");
         using var game = LiveGame.Start(folder, art.Cache, "--offline", "--seed", "1", "--window-size", "1280x720");
         LiveGame.Tool("xdotool", "windowfocus", "--sync", game.Window);
-        LiveGame.Until(() => Yellow(game.Mean(game.Capture(), PlayX, PlayY, 6, 6)), TimeSpan.FromSeconds(60), "the menu");
+        LiveRaceScreen.WaitForMenu(game);
 
         Press(game, "Options");
         Press(game, "OptionsControlsTab");
@@ -88,17 +72,12 @@ public sealed class OptionsWindowTests(LiveWindowTests.DrawnArt art) : IDisposab
         Press(game, "Play");
         Press(game, "Bike");
         Press(game, "Level1");
-        LiveGame.Until(() =>
-        {
-            var frame = game.Capture();
-            var (go, pause, up) = (game.Mean(frame, GoX, GoY, 4, 4), game.Mean(frame, PauseX, PauseY, 4, 4), game.Mean(frame, UpX, UpY, 3, 3));
-            return go.G > go.R + 40 && go.G > go.B + 40 && Yellow(pause) && up.B > up.R + 60;
-        }, TimeSpan.FromSeconds(20), "the start signal");
-        Assert.True(RiderInTheNearLane(game), "the rider is not in the near lane at the start");
+        LiveRaceScreen.WaitForStartSignal(game);
+        Assert.True(LiveRaceScreen.RiderInTheNearLane(game), "the rider is not in the near lane at the start");
         Type("Up");
-        Assert.True(RiderInTheNearLane(game), "the arrow still changes lanes");
+        Assert.True(LiveRaceScreen.RiderInTheNearLane(game), "the arrow still changes lanes");
         LiveGame.Tool("xdotool", "key", "w");
-        LiveGame.Until(() => !RiderInTheNearLane(game), TimeSpan.FromSeconds(2), "the rider to leave the near lane");
+        LiveGame.Until(() => !LiveRaceScreen.RiderInTheNearLane(game), TimeSpan.FromSeconds(2), "the rider to leave the near lane");
 
         var run = game.Stop();
         Assert.Equal(0, run.Code);
